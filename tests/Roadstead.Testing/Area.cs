@@ -1,0 +1,4 @@
+// PENDING: lead
+namespace Roadstead.Testing;
+
+internal static class Area;
