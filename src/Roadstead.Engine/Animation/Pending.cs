@@ -1,0 +1,4 @@
+// PENDING: windows
+namespace Roadstead.Engine.Animation;
+
+internal static class Pending;

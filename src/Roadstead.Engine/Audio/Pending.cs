@@ -1,0 +1,4 @@
+// PENDING: graphics
+namespace Roadstead.Engine.Audio;
+
+internal static class Pending;

@@ -1,0 +1,25 @@
+namespace Roadstead.Engine;
+
+/// <summary>A backend without a window: its input is whatever was queued, and it draws nothing.</summary>
+public class HeadlessBackend : IBackend
+{
+    private readonly List<InputEvent> _queued = [];
+
+    public (int Width, int Height) Size { get; set; } = (1280, 720);
+
+    public List<string> OpenedUrls { get; } = [];
+
+    public void Queue(InputEvent input) => _queued.Add(input);
+
+    public void PollEvents(List<InputEvent> events)
+    {
+        events.AddRange(_queued);
+        _queued.Clear();
+    }
+
+    public virtual void Render(EngineHost host)
+    {
+    }
+
+    public void OpenUrl(string url) => OpenedUrls.Add(url);
+}

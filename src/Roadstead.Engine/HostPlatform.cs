@@ -1,0 +1,9 @@
+namespace Roadstead.Engine;
+
+/// <summary>The kind of host whose services the game may call.</summary>
+public enum HostPlatform
+{
+    Desktop,
+    Android,
+    Ios,
+}

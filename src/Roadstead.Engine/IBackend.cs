@@ -1,0 +1,15 @@
+namespace Roadstead.Engine;
+
+/// <summary>The window and devices under the engine.</summary>
+public interface IBackend
+{
+    /// <summary>The size of the drawing surface, in pixels.</summary>
+    (int Width, int Height) Size { get; }
+
+    /// <summary>Appends everything that happened since the last call, oldest first.</summary>
+    void PollEvents(List<InputEvent> events);
+
+    void Render(EngineHost host);
+
+    void OpenUrl(string url);
+}

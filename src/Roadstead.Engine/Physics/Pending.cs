@@ -1,0 +1,4 @@
+// PENDING: graphics
+namespace Roadstead.Engine.Physics;
+
+internal static class Pending;
