@@ -1,4 +1,0 @@
-// PENDING: lead
-namespace Roadstead.Testing;
-
-internal static class Area;
