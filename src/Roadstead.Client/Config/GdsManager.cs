@@ -35,7 +35,8 @@ public sealed class GdsManager : IDataSource
         RegistAllGds();
         var start = Stopwatch.GetTimestamp();
         LoadAllGds();
-        EngineLog.Info(FormattableString.Invariant($"$$$$$Parse All Gds Total Time: {Stopwatch.GetElapsedTime(start).TotalSeconds:0.0###}"));
+        var seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        EngineLog.Message(FormattableString.Invariant($"$$$$$Parse All Gds Total Time: {seconds:0.0###}"));
         LoadGdsFinish = true;
     }
 
