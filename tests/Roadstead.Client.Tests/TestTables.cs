@@ -1,6 +1,5 @@
 using Google.Protobuf;
 using Roadstead.Client.Config;
-using Roadstead.Client.Foundation;
 using Tables;
 
 namespace Roadstead.Client.Tests;
@@ -14,7 +13,6 @@ public static class TestTables
         var files = Files(rows);
         GdsManager.Instance.ReadFileDataFunc = name => files.GetValueOrDefault(name, []);
         GdsManager.Instance.InitGds();
-        LangUtil.GetValueFunc = GdsManager.Instance.GetValueFunc;
     }
 
     /// <summary>An English text.</summary>
