@@ -99,6 +99,7 @@ public sealed class EngineHost : IDisposable
         Hooks.RunStarts();
 
         RunSystems(static (system, _) => system.OnPrepareRender());
+        Camera.RenderTargets();
         Backend.Render(this);
 
         Routines.ResumeAtEndOfFrame();

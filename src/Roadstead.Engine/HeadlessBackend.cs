@@ -21,5 +21,7 @@ public class HeadlessBackend : IBackend
     {
     }
 
+    public virtual void Capture(Camera camera, RenderTarget target) => target.Clear(camera.Background);
+
     public void OpenUrl(string url) => OpenedUrls.Add(url);
 }

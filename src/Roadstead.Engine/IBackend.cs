@@ -11,5 +11,8 @@ public interface IBackend
 
     void Render(EngineHost host);
 
+    /// <summary>Draws what a camera sees into the target's pixels.</summary>
+    void Capture(Camera camera, RenderTarget target);
+
     void OpenUrl(string url);
 }

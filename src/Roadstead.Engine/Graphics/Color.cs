@@ -12,6 +12,12 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     /// <summary>Four bytes with red in the lowest, as vertices and pixels hold them.</summary>
     public uint Packed => ToByte(R) | ToByte(G) << 8 | ToByte(B) << 16 | ToByte(A) << 24;
 
+    /// <summary>Red, green, blue and alpha.</summary>
+    public Vector4 Vector => new(R, G, B, A);
+
+    /// <summary>With the colour weighted by its alpha: the form in which colours can be averaged.</summary>
+    public Vector4 Premultiplied => new(R * A, G * A, B * A, A);
+
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     /// <summary>From 0xRRGGBB.</summary>
@@ -19,6 +25,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color FromPacked(uint packed) =>
         new((packed & 255) / 255f, (packed >> 8 & 255) / 255f, (packed >> 16 & 255) / 255f, (packed >> 24) / 255f);
+
+    public static Color FromVector(Vector4 parts) => new(parts.X, parts.Y, parts.Z, parts.W);
+
+    public static Color FromPremultiplied(Vector4 parts) => parts.W > 0 ? FromVector(parts / parts.W) with { A = parts.W } : Clear;
 
     public static Color Lerp(Color from, Color to, float amount) => new(
         float.Lerp(from.R, to.R, amount), float.Lerp(from.G, to.G, amount), float.Lerp(from.B, to.B, amount), float.Lerp(from.A, to.A, amount));

@@ -1,4 +1,0 @@
-// PENDING: graphics
-namespace Roadstead.Engine.Audio;
-
-internal static class Pending;

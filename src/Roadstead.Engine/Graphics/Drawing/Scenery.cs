@@ -1,0 +1,118 @@
+using System.Runtime.InteropServices;
+
+namespace Roadstead.Engine.Graphics;
+
+/// <summary>
+/// All opaque meshes that stand still, merged into one buffer that the backend keeps. New pieces go to its end and
+/// removed ones leave holes; when it is full, it is laid out anew with room to spare.
+/// </summary>
+public sealed class Scenery
+{
+    private const int SpareVertices = 1 << 16;
+    private const int SpareIndices = SpareVertices * 2;
+
+    private readonly List<Piece> _pieces = [];
+    private readonly List<MeshRenderer> _arrivals = [];
+
+    /// <summary>True when the backend must replace its buffers with empty ones of the two capacities.</summary>
+    public bool IsLaidOutAnew { get; private set; }
+
+    public int VertexCapacity { get; private set; }
+
+    public int IndexCapacity { get; private set; }
+
+    /// <summary>What the backend must write into its buffers before it draws.</summary>
+    public Geometry Additions { get; private set; } = new();
+
+    /// <summary>Rises whenever a piece comes or goes.</summary>
+    internal int Version { get; private set; }
+
+    /// <summary>Rises whenever a piece that casts a shadow comes or goes.</summary>
+    internal int CasterVersion { get; private set; }
+
+    /// <summary>Queues a renderer with a mesh for the next <see cref="Commit"/>.</summary>
+    internal void Add(MeshRenderer renderer) => _arrivals.Add(renderer);
+
+    internal void Remove(Renderer renderer)
+    {
+        if (renderer.State.Piece is not { } index)
+            return;
+
+        NoteChange(_pieces[index].CastsShadow);
+        _pieces[index] = default;
+        renderer.State.Piece = null;
+    }
+
+    internal void Commit()
+    {
+        var (nextVertex, nextIndex) = (Additions.NextVertex, Additions.NextIndex);
+        // A new layout passed the whole scenery through the list; that much memory is not worth keeping.
+        if (IsLaidOutAnew)
+            Additions = new Geometry();
+
+        var (vertices, indices) = CountArrivals();
+        IsLaidOutAnew = nextVertex + vertices > VertexCapacity || nextIndex + indices > IndexCapacity;
+        if (IsLaidOutAnew)
+            StartOver();
+        else
+            Additions.Restart(nextVertex, nextIndex);
+
+        foreach (var renderer in _arrivals)
+        {
+            var first = Additions.NextIndex;
+            renderer.Emit(Additions, default);
+            renderer.State.Piece = _pieces.Count;
+            _pieces.Add(new Piece(renderer, renderer.Bounds, Additions.Since(first), renderer.CastsShadow));
+            NoteChange(renderer.CastsShadow);
+        }
+
+        _arrivals.Clear();
+    }
+
+    /// <summary>Appends the pieces in view that do, or do not, cast shadows. Neighbours in the buffer become one range.</summary>
+    internal void Collect(in Frustum view, bool casters, List<IndexRange> ranges)
+    {
+        foreach (ref readonly var piece in CollectionsMarshal.AsSpan(_pieces))
+        {
+            if (piece.Renderer is null || piece.CastsShadow != casters || !view.Touches(piece.Bounds))
+                continue;
+
+            if (ranges is [.., var last] && last.End == piece.Range.First)
+                ranges[^1] = last with { Count = last.Count + piece.Range.Count };
+            else
+                ranges.Add(piece.Range);
+        }
+    }
+
+    private void StartOver()
+    {
+        foreach (var piece in _pieces)
+        {
+            if (piece.Renderer is not null)
+                _arrivals.Add(piece.Renderer);
+        }
+
+        _pieces.Clear();
+        var (vertices, indices) = CountArrivals();
+        (VertexCapacity, IndexCapacity) = (vertices * 3 / 2 + SpareVertices, indices * 3 / 2 + SpareIndices);
+        Additions.Restart();
+        Additions.Reserve(vertices, indices);
+    }
+
+    private (int Vertices, int Indices) CountArrivals()
+    {
+        var (vertices, indices) = (0, 0);
+        foreach (var renderer in _arrivals)
+            (vertices, indices) = (vertices + renderer.Mesh!.Vertices.Length, indices + renderer.Mesh.Indices.Length);
+        return (vertices, indices);
+    }
+
+    private void NoteChange(bool castsShadow)
+    {
+        Version++;
+        if (castsShadow)
+            CasterVersion++;
+    }
+
+    private readonly record struct Piece(MeshRenderer? Renderer, Bounds Bounds, IndexRange Range, bool CastsShadow);
+}

@@ -1,0 +1,42 @@
+namespace Roadstead.Engine.Physics;
+
+/// <summary>A box whose edges follow the axes.</summary>
+public readonly record struct Bounds(Vector3 Min, Vector3 Max)
+{
+    public Vector3 Center => (Min + Max) / 2;
+
+    public Vector3 Size => Max - Min;
+
+    public static Bounds Around(Vector3 center, Vector3 size) => new(center - Vector3.Abs(size) / 2, center + Vector3.Abs(size) / 2);
+
+    public Bounds Including(Vector3 point) => new(Vector3.Min(Min, point), Vector3.Max(Max, point));
+
+    /// <summary>The smallest box that holds this one after it was moved, turned and scaled.</summary>
+    public Bounds Transform(in Matrix4x4 matrix)
+    {
+        var size = Size;
+        var reach = Vector4.Abs(matrix.X) * size.X + Vector4.Abs(matrix.Y) * size.Y + Vector4.Abs(matrix.Z) * size.Z;
+        return Around(Vector3.Transform(Center, matrix), reach.AsVector3());
+    }
+
+    /// <summary>How many steps it takes to enter the box; null when the line misses it or starts inside.</summary>
+    internal float? StepsToEnter(Vector3 origin, Vector3 step)
+    {
+        var (enter, leave) = (float.NegativeInfinity, float.PositiveInfinity);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            if (step[axis] == 0)
+            {
+                if (origin[axis] < Min[axis] || origin[axis] > Max[axis])
+                    return null;
+                continue;
+            }
+
+            var (toMin, toMax) = ((Min[axis] - origin[axis]) / step[axis], (Max[axis] - origin[axis]) / step[axis]);
+            enter = Math.Max(enter, Math.Min(toMin, toMax));
+            leave = Math.Min(leave, Math.Max(toMin, toMax));
+        }
+
+        return enter >= 0 && enter <= leave ? enter : null;
+    }
+}

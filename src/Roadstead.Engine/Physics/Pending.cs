@@ -1,4 +1,0 @@
-// PENDING: graphics
-namespace Roadstead.Engine.Physics;
-
-internal static class Pending;
