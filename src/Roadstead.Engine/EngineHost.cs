@@ -24,6 +24,10 @@ public sealed class EngineHost : IDisposable
         Assets = new AssetCache(options.Catalog);
         Preferences = new PreferenceStore(Path.Combine(options.ProfileFolder, PreferenceStore.FileName), options.Log);
         Running = this;
+
+        // These two must see the very first events, and in this order: a resize comes before the pointers that follow it.
+        System<UiSystem>();
+        System<InputSystem>();
     }
 
     /// <summary>The running engine, or null before it starts and after it shut down.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Roadstead.Engine.Graphics;
 
 /// <summary>An sRGB colour with straight alpha; each part runs from 0 to 1.</summary>
@@ -22,6 +24,23 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     /// <summary>From 0xRRGGBB.</summary>
     public static Color Hex(uint rgb, float alpha = 1) => new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, alpha);
+
+    /// <summary>Reads "#rgb", "#rrggbb" or "#rrggbbaa".</summary>
+    public static bool TryParse(ReadOnlySpan<char> text, out Color color)
+    {
+        color = default;
+        if (text is not ['#', .. var digits] || digits.Length is not (3 or 6 or 8)
+            || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value))
+            return false;
+
+        color = digits.Length switch
+        {
+            3 => new Color((value >> 8) / 15f, (value >> 4 & 15) / 15f, (value & 15) / 15f),
+            6 => Hex(value),
+            _ => Hex(value >> 8, (value & 255) / 255f),
+        };
+        return true;
+    }
 
     public static Color FromPacked(uint packed) =>
         new((packed & 255) / 255f, (packed >> 8 & 255) / 255f, (packed >> 16 & 255) / 255f, (packed >> 24) / 255f);

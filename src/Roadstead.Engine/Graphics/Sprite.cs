@@ -8,6 +8,8 @@ public class Sprite(Texture texture, Rect? area = null) : Asset
 
     public Rect Area { get; } = area ?? new Rect(0, 0, texture.Width, texture.Height);
 
+    public Vector2 Size => Area.Size;
+
     /// <summary>The left, bottom, right and top margins, in pixels, that nine-slicing does not stretch.</summary>
     public Vector4 Border { get; init; }
 

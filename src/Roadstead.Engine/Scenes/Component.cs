@@ -147,6 +147,8 @@ public abstract class Component
         if (shouldRun)
         {
             hooks.Join(this, _run.HasStarted);
+            if (this is IOverlayDrawer drawer)
+                UiSystem.Running?.Overlay.Add(drawer);
             EngineLog.Guard(this, static self => self.OnEnable());
         }
         else

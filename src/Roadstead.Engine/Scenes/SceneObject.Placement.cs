@@ -9,7 +9,11 @@ public sealed partial class SceneObject
     public Vector3 LocalPosition
     {
         get;
-        set => Place(ref field, value);
+        set
+        {
+            Place(ref field, value);
+            ExistingRect?.OwnerMoved();
+        }
     }
 
     public Quaternion LocalRotation

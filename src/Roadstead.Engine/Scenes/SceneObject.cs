@@ -65,6 +65,8 @@ public sealed partial class SceneObject(string name) : IEnumerable<SceneObject>
 
         component.Owner = this;
         _components.Add(component);
+        if (component is UiRect rect)
+            Adopt(rect);
         component.Sync();
         return component;
     }

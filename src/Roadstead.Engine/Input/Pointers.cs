@@ -1,0 +1,48 @@
+namespace Roadstead.Engine.Input;
+
+/// <summary>The mouse and the fingers in this frame. Positions are in pixels from the bottom left of the window.</summary>
+public static class Pointers
+{
+    /// <summary>Where the mouse, or the first finger, last was.</summary>
+    public static Vector2 Position => InputSystem.Current.Primary.Event.Position;
+
+    /// <summary>True when the mouse button, or the first finger, went down in this frame.</summary>
+    public static bool WentDown => InputSystem.Current.WentDown;
+
+    /// <summary>Notches that the wheel turned away from the player in this frame.</summary>
+    public static float Wheel => InputSystem.Current.Wheel;
+
+    /// <summary>The held mouse button is touch 0.</summary>
+    public static IReadOnlyList<Touch> Touches => InputSystem.Current.Touches;
+
+    /// <summary>The control that was pressed last, if the last press was on one. It has the keyboard if it wants it.</summary>
+    public static SceneObject? Selected
+    {
+        get => InputSystem.Current.Selected;
+        set => InputSystem.Current.Select(value);
+    }
+
+    public static bool IsOverUi(int id = 0) => HitOf(id)?.ExistingRect is not null;
+
+    /// <summary>True when the pointer is over the interface or over a collider that takes pointers.</summary>
+    public static bool IsOverObject(int id = 0) => HitOf(id) is not null;
+
+    /// <summary>The topmost interface object that blocks pointers at a point.</summary>
+    public static SceneObject? HitUi(Vector2 point) => UiSystem.Running?.Hit(point);
+
+    /// <summary>What a pointer at a point would reach: the interface first, then the nearest collider.</summary>
+    public static SceneObject? Hit(Vector2 point) => HitUi(point) ?? HitWorld(point);
+
+    /// <summary>Fills a list with the interface objects at a point, from the top down, and then the nearest collider.</summary>
+    public static void HitAll(Vector2 point, List<SceneObject> hits)
+    {
+        hits.Clear();
+        UiSystem.Running?.Hit(point, hits);
+        if (HitWorld(point) is { } collider)
+            hits.Add(collider);
+    }
+
+    private static SceneObject? HitOf(int id) => InputSystem.Current.Find(id)?.Event.Hit;
+
+    private static SceneObject? HitWorld(Vector2 point) => null; // PENDING: graphics (nearest collider that takes pointers, from Camera.Main)
+}

@@ -1,0 +1,119 @@
+namespace Roadstead.Engine.Ui;
+
+/// <summary>
+/// Takes one graphic's triangles, in the coordinates of its rectangle, into the draw list. Texture coordinates run from (0, 0) at the
+/// bottom left of its sprite to (1, 1) at the top right, wherever the sprite is really kept.
+/// </summary>
+public sealed class UiMesh
+{
+    private const float ScaleTolerance = 0.0005f;
+
+    private readonly UiDrawList _list;
+    private Matrix3x2 _toScreen;
+    private PaintContext _context;
+    private bool _isOnPixelGrid;
+    private Patch _patch;
+    private (int Vertex, int Index) _start;
+
+    internal UiMesh(UiDrawList list) => _list = list;
+
+    /// <summary>How many vertices this graphic has added.</summary>
+    public int VertexCount => _list.Vertices.Count - _start.Vertex;
+
+    /// <summary>Pixels to a canvas unit. Pictures are rasterised for it; a passing change of scale only stretches them.</summary>
+    internal float Density => _context.Density;
+
+    internal Atlas Atlas { get; } = new();
+
+    /// <summary>Takes back everything this graphic has added.</summary>
+    public void Clear()
+    {
+        _list.Vertices.RemoveRange(_start.Vertex, VertexCount);
+        _list.Indices.RemoveRange(_start.Index, _list.Indices.Count - _start.Index);
+        _list.Batches.RemoveAll(batch => batch.FirstIndex >= _start.Index);
+        if (_list.Batches is [.., var last])
+            _list.Batches[^1] = last with { IndexCount = _start.Index - last.FirstIndex };
+    }
+
+    public void AddVertex(Vector2 position, Vector2 uv, Color color) => _list.Vertices.Add(new UiVertex(
+        Vector2.Transform(position, _toScreen),
+        _patch.UvStart + (_patch.UvEnd - _patch.UvStart) * uv,
+        (color with { A = color.A * _context.Alpha }).Packed));
+
+    /// <summary>The corners count from this graphic's first vertex.</summary>
+    public void AddTriangle(int a, int b, int c)
+    {
+        var batches = _list.Batches;
+        if (batches is [.., var last] && last.Texture == _patch.Texture && last.Clip == _context.Clip)
+            batches[^1] = last with { IndexCount = last.IndexCount + 3 };
+        else
+            batches.Add(new UiBatch(_patch.Texture, _list.Indices.Count, 3, _context.Clip));
+        _list.Indices.AddRange(_start.Vertex + a, _start.Vertex + b, _start.Vertex + c);
+    }
+
+    /// <summary>Adds four vertices: bottom left, top left, top right, bottom right.</summary>
+    public void AddQuad(Rect area, Vector2 uvStart, Vector2 uvEnd, Color color)
+    {
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
+        var first = VertexCount;
+        AddVertex(area.Min, uvStart, color);
+        AddVertex(new Vector2(area.Min.X, area.Max.Y), new Vector2(uvStart.X, uvEnd.Y), color);
+        AddVertex(area.Max, uvEnd, color);
+        AddVertex(new Vector2(area.Max.X, area.Min.Y), new Vector2(uvEnd.X, uvStart.Y), color);
+        AddTriangle(first, first + 1, first + 2);
+        AddTriangle(first + 2, first + 3, first);
+    }
+
+    internal void Restart() => _list.Clear();
+
+    internal void Begin(Matrix3x2 toScreen, PaintContext context)
+    {
+        (_toScreen, _context, _start) = (toScreen, context, (_list.Vertices.Count, _list.Indices.Count));
+        _isOnPixelGrid = Math.Abs(toScreen.M11 - Density) + Math.Abs(toScreen.M22 - Density) < ScaleTolerance;
+        Use(Atlas.Solid);
+    }
+
+    internal void Use(Patch patch) => _patch = patch;
+
+    /// <summary>The nearest point on a corner of a pixel, unless the graphic is scaled or turned.</summary>
+    internal Vector2 Snap(Vector2 point)
+    {
+        if (!_isOnPixelGrid)
+            return point;
+        var screen = Vector2.Transform(point, _toScreen);
+        return point + (Vector2.Round(screen + new Vector2(0.01f)) - screen) / Density;
+    }
+
+    internal Rect Snap(Rect area) => Rect.Between(Snap(area.Min), Snap(area.Max));
+
+    /// <summary>Adds nine slices whose lower left and upper right borders keep their size, as far as the area has room for them.</summary>
+    internal void AddSlices(Rect area, Vector2 near, Vector2 far, Vector2 uvStart, Vector2 uvEnd, Color color, bool withCenter)
+    {
+        var fit = Vector2.Min(Vector2.One, area.Size / Vector2.Max(near + far, new Vector2(float.Epsilon)));
+        ReadOnlySpan<Vector2> stops = [area.Min, area.Min + near * fit, area.Max - far * fit, area.Max];
+        ReadOnlySpan<Vector2> uvs = [Vector2.Zero, uvStart, uvEnd, Vector2.One];
+        var first = VertexCount;
+        for (var i = 0; i < 16; i++)
+            AddVertex(new Vector2(stops[i % 4].X, stops[i / 4].Y), new Vector2(uvs[i % 4].X, uvs[i / 4].Y), color);
+
+        for (var slice = 0; slice < 9; slice++)
+        {
+            if (slice == 4 && !withCenter)
+                continue;
+            var corner = first + slice / 3 * 4 + slice % 3;
+            AddTriangle(corner, corner + 4, corner + 5);
+            AddTriangle(corner + 5, corner + 1, corner);
+        }
+    }
+
+    /// <summary>Adds a letter at a distance along a baseline that starts on the pixel grid.</summary>
+    internal void AddGlyph(Glyph glyph, float size, Vector2 lineStart, float distance, Color color)
+    {
+        var steps = (int)MathF.Round(distance * Density * Atlas.SubpixelSteps);
+        var (pixel, step) = Math.DivRem(steps, Atlas.SubpixelSteps);
+        Use(Atlas.Glyph(glyph, size * Density, step));
+        var corner = lineStart + (_patch.Ink.Min + new Vector2(pixel, 0)) / Density;
+        AddQuad(new Rect(corner, _patch.Ink.Size / Density), Vector2.Zero, Vector2.One, color);
+    }
+}

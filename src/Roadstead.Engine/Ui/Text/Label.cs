@@ -1,0 +1,138 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Roadstead.Engine.Ui;
+
+/// <summary>Text in a rectangle, with bold and colour tags. It is rasterised at the size at which it appears.</summary>
+public class Label : UiGraphic, IMeasurable
+{
+    private const float ShrinkStep = 0.5f;
+    private const float FitTolerance = 0.5f;
+
+    private static readonly Vector2[] RimOffsets = [new(-1, 0), new(1, 0), new(0, 1), new(-1, -1), new(1, -1), new(0, -2)];
+
+    private Letter[]? _letters;
+
+    [AllowNull]
+    public string Text { get; set => SetSource(ref field, value ?? ""); } = "";
+
+    public FontWeight Weight { get; set => SetSource(ref field, value); } = FontWeight.Regular;
+
+    /// <summary>When false, tags are shown like any other text.</summary>
+    public bool ObeysTags { get; set => SetSource(ref field, value); } = true;
+
+    /// <summary>The height of an em, in canvas units.</summary>
+    public float FontSize { get; set => SetLayout(ref field, value); } = 16;
+
+    /// <summary>The distance between lines, in ems.</summary>
+    public float LineHeight { get; set => SetLayout(ref field, value); } = 1.3f;
+
+    public Alignment Align { get; set => SetLook(ref field, value); }
+
+    public Alignment VerticalAlign { get; set => SetLook(ref field, value); } = Alignment.Center;
+
+    public bool Wrap { get; set => SetLayout(ref field, value); } = true;
+
+    /// <summary>Lowers the size, as far as <see cref="MinFontSize"/>, until the text fits its rectangle.</summary>
+    public bool ShrinkToFit { get; set => SetLook(ref field, value); }
+
+    public float MinFontSize { get; set => SetLook(ref field, value); } = 11;
+
+    /// <summary>A rim around the letters, for text that stands on a picture or on the world.</summary>
+    public Color? Rim { get; set => SetLook(ref field, value); }
+
+    /// <summary>The width of the text with no line broken.</summary>
+    public float PreferredWidth => Extent(FontSize, float.PositiveInfinity).X;
+
+    /// <summary>The height of the text at the rectangle's present width.</summary>
+    public float PreferredHeight => Extent(FontSize, WrapWidth).Y;
+
+    /// <summary>The size at which the text is drawn, after any shrinking.</summary>
+    public float ShownFontSize
+    {
+        get
+        {
+            var size = FontSize;
+            while (ShrinkToFit && size - ShrinkStep >= MinFontSize && !Fits(size))
+                size -= ShrinkStep;
+            return size;
+        }
+    }
+
+    /// <summary>Whether the text, as drawn, reaches beyond its rectangle.</summary>
+    public bool Overflows => Letters.Length > 0 && !Fits(ShownFontSize);
+
+    private Letter[] Letters => _letters ??= RichText.Parse(Text, Weight, ObeysTags);
+
+    private float WrapWidth => Wrap && Rect.Size.X > 0 ? Rect.Size.X : float.PositiveInfinity;
+
+    float IMeasurable.Measure(Orientation axis) => MathF.Ceiling(axis == Orientation.Horizontal ? PreferredWidth : PreferredHeight);
+
+    /// <summary>On a single line, the distance from its start to a place in the text.</summary>
+    internal float WidthBefore(int offset) => Letters.Where(letter => letter.Offset < offset).Sum(letter => letter.Glyph.Advance) * FontSize;
+
+    /// <summary>On a single line, the place in the text nearest to a distance from its start.</summary>
+    internal int OffsetAt(float x)
+    {
+        foreach (var letter in Letters)
+        {
+            var advance = letter.Glyph.Advance * FontSize;
+            if (x < advance / 2)
+                return letter.Offset;
+            x -= advance;
+        }
+        return Text.Length;
+    }
+
+    protected override void BuildMesh(UiMesh mesh)
+    {
+        if (Letters.Length == 0)
+            return;
+        var size = ShownFontSize;
+        if (Rim is { } rim)
+        {
+            foreach (var offset in RimOffsets)
+                AddLines(mesh, size, offset, rim with { A = rim.A * ShownColor.A }, obeyColors: false);
+        }
+        AddLines(mesh, size, Vector2.Zero, ShownColor, obeyColors: true);
+    }
+
+    private void AddLines(UiMesh mesh, float size, Vector2 offset, Color color, bool obeyColors)
+    {
+        var (area, letters) = (Rect.LocalRect, Letters);
+        var top = area.Max.Y - VerticalAlign.Lead(area.Height - Extent(size, WrapWidth).Y);
+        var baseline = top - (LineHeight + Fonts.CapHeight) * size / 2;
+        foreach (var line in new LineBreaker(letters, WrapWidth / size))
+        {
+            var pen = mesh.Snap(new Vector2(area.Min.X + Align.Lead(area.Width - line.Width * size), baseline) + offset);
+            var x = 0f;
+            foreach (var letter in letters.AsSpan(line.Start..line.End))
+            {
+                var tint = obeyColors && letter.Color is { } tagged ? tagged with { A = tagged.A * color.A } : color;
+                mesh.AddGlyph(letter.Glyph, size, pen, x, tint);
+                x += letter.Glyph.Advance * size;
+            }
+            baseline -= LineHeight * size;
+        }
+    }
+
+    private Vector2 Extent(float size, float maxWidth)
+    {
+        var extent = Vector2.Zero;
+        foreach (var line in new LineBreaker(Letters, maxWidth / size))
+            extent = new Vector2(Math.Max(extent.X, line.Width), extent.Y + LineHeight);
+        return extent * size;
+    }
+
+    /// <summary>The leading above the first line and below the last may stick out: there is no ink in it.</summary>
+    private bool Fits(float size)
+    {
+        var excess = Extent(size, WrapWidth) - Rect.Size;
+        return excess.X <= FitTolerance && excess.Y - (LineHeight - 1) * size <= FitTolerance;
+    }
+
+    private void SetSource<T>(ref T field, T value)
+    {
+        if (SetLayout(ref field, value))
+            _letters = null;
+    }
+}

@@ -1,0 +1,61 @@
+namespace Roadstead.Engine.Ui;
+
+/// <summary>
+/// The root of a piece of interface: it covers the window and scales its units to pixels. Inside another canvas it only
+/// lifts its subtree to its own sort order, out of any clipping.
+/// </summary>
+public sealed class UiCanvas : UiComponent
+{
+    /// <summary>Higher orders are drawn later and hit first. A nested canvas is never drawn below the one around it.</summary>
+    public int SortOrder { get; set => SetLook(ref field, value); }
+
+    public Vector2 ReferenceSize { get; set => SetScaling(ref field, value); } = new(1280, 720);
+
+    /// <summary>0 keeps the reference width, 1 the reference height. Null keeps the whole reference size in view.</summary>
+    public float? MatchHeight { get; set => SetScaling(ref field, value); }
+
+    public Rect PixelRect => Engine.Rect.Between(Vector2.Zero, Display.Size);
+
+    /// <summary>Pixels to a canvas unit.</summary>
+    public float Scale
+    {
+        get
+        {
+            var fit = Vector2.Max(Display.Size, Vector2.One) / ReferenceSize;
+            return MatchHeight is { } match ? MathF.Pow(fit.X, 1 - match) * MathF.Pow(fit.Y, match) : Math.Min(fit.X, fit.Y);
+        }
+    }
+
+    internal bool IsRoot => Owner.Parent?.GetInParents<UiCanvas>() is null;
+
+    protected override void OnEnable()
+    {
+        UiSystem.Running?.Add(this);
+        FitToDisplay();
+    }
+
+    protected override void OnDisable() => UiSystem.Running?.Remove(this);
+
+    internal override void OnParentChanged()
+    {
+        if (IsRunning)
+            FitToDisplay();
+    }
+
+    /// <summary>Places a root canvas so that world coordinates below it are screen pixels.</summary>
+    internal void FitToDisplay()
+    {
+        if (!IsRoot)
+            return;
+        Rect.AnchorMin = Rect.AnchorMax = Rect.Pivot = new Vector2(0.5f);
+        Rect.SizeDelta = Display.Size / Scale;
+        Owner.LocalScale = new Vector3(Scale);
+        Owner.Position = new Vector3(Display.Size / 2, 0);
+    }
+
+    private void SetScaling<T>(ref T field, T value)
+    {
+        if (SetLayout(ref field, value) && Owner is { IsActive: true })
+            FitToDisplay();
+    }
+}
