@@ -1,0 +1,146 @@
+namespace Roadstead.Client.Gameplay;
+
+/// <summary>
+/// Finds routes on the city grid by an A* search. Its tie-breaks fix which of several equal routes the server is sent.
+/// A route runs from its start to its end, both included, and is null when there is none. Main thread only.
+/// </summary>
+public sealed class SearchManager
+{
+    private static SearchManager? _instance;
+
+    private readonly SearchGrid _grid = new();
+    private readonly SortTileEntity[] _nodes = new SortTileEntity[SearchGrid.CellCount];
+    private readonly Listing[] _listings = new Listing[SearchGrid.CellCount];
+
+    /// <summary>The open cells by sort key. An improved cell is queued again, and its older entry skipped.</summary>
+    private readonly PriorityQueue<int, int> _open = new();
+
+    private SearchManager()
+    {
+        for (var cell = 0; cell < _nodes.Length; cell++)
+            _nodes[cell] = new SortTileEntity(cell / SearchGrid.Size, cell % SearchGrid.Size);
+    }
+
+    private enum Listing : byte
+    {
+        Unseen,
+        Open,
+        Closed,
+    }
+
+    public static SearchManager GetInstance() => _instance ??= new SearchManager();
+
+    public static int GetDistance(SortTileEntity a, SortTileEntity b) => Math.Abs(a.X - b.X) + Math.Abs(a.Z - b.Z);
+
+    /// <inheritdoc cref="SearchType.Connected"/>
+    public List<TileCoordinateEntity>? getRoadConnected(PlayerData player, TileCoordinateEntity start, TileCoordinateEntity end) =>
+        FindRoute(player, start, end, SearchType.Connected);
+
+    /// <inheritdoc cref="SearchType.BuildAll"/>
+    public List<TileCoordinateEntity>? getRoadToBuildAll(PlayerData player, TileCoordinateEntity start, TileCoordinateEntity end) =>
+        FindRoute(player, start, end, SearchType.BuildAll);
+
+    /// <inheritdoc cref="SearchType.BuildNew"/>
+    public List<TileCoordinateEntity>? getRoadToBuildNew(PlayerData player, TileCoordinateEntity start, TileCoordinateEntity end) =>
+        FindRoute(player, start, end, SearchType.BuildNew);
+
+    /// <inheritdoc cref="SearchType.AcrossBuilding"/>
+    public List<TileCoordinateEntity>? getRoadAcrossBuilding(PlayerData player, TileCoordinateEntity start, TileCoordinateEntity end) =>
+        FindRoute(player, start, end, SearchType.AcrossBuilding);
+
+    /// <inheritdoc cref="SearchType.Run"/>
+    public List<TileCoordinateEntity>? getRoadToRun(PlayerData player, TileCoordinateEntity start, TileCoordinateEntity end) =>
+        FindRoute(player, start, end, SearchType.Run);
+
+    /// <summary>Whether <see cref="getRoadConnected"/> would find a route, answered without searching.</summary>
+    public bool AreJoinedByRoad(PlayerData player, TileCoordinateEntity start, TileCoordinateEntity end) =>
+        NodeAt(start.X, start.Z) is { } from
+        && NodeAt(end.X, end.Z) is { } to
+        && _grid.GetCosts(player, SearchType.Connected).CanReach(from.Cell, to.Cell);
+
+    public List<TileCoordinateEntity>? getRoadListUseAStar(PlayerData player, Coordinate startPos, Coordinate endPos, SearchType searchType)
+    {
+        var costs = _grid.GetCosts(player, searchType);
+        if (NodeAt(startPos.X, startPos.Z) is not { } start
+            || NodeAt(endPos.X, endPos.Z) is not { } end
+            || !CanStartAt(player, start.X, start.Z, searchType)
+            || !costs.CanReach(start.Cell, end.Cell))
+        {
+            return null;
+        }
+
+        Explore(costs, start, end);
+        var route = GetSucceedPath(start.Cell, end.Cell)?.ConvertAll(node => new TileCoordinateEntity(node.X, node.Z));
+        _open.Clear();
+        Array.Clear(_listings);
+
+        if (searchType == SearchType.BuildNew)
+            route?.RemoveAll(player.PlayerDataRoad.IsRoad);
+        return route;
+    }
+
+    /// <summary>A proposed road includes its first tile, so it cannot begin on ground where none may be laid.</summary>
+    private static bool CanStartAt(PlayerData player, int x, int z, SearchType type) =>
+        type != SearchType.BuildNew || CityGround.GetGround(x, z).IsFree || player.PlayerDataRoad.IsRoad(x, z);
+
+    private List<TileCoordinateEntity>? FindRoute(
+        PlayerData player, TileCoordinateEntity start, TileCoordinateEntity end, SearchType type) =>
+        start == end && CanStartAt(player, start.X, start.Z, type)
+            ? [start]
+            : getRoadListUseAStar(player, start.ToCoordinate(), end.ToCoordinate(), type);
+
+    /// <summary>Closes the cheapest open node, again and again, until that is the end.</summary>
+    private void Explore(CostField costs, SortTileEntity start, SortTileEntity end)
+    {
+        Open(start, father: null, cost: 0, end);
+        while (_open.TryDequeue(out var cell, out _))
+        {
+            if (getTileEntityFromOpen(cell) is not { } current)
+                continue;
+
+            _listings[cell] = Listing.Closed;
+            if (current == end)
+                return;
+
+            foreach (var neighbour in CellNeighbours.Of(cell))
+            {
+                if (costs[neighbour] != CostField.Impassable)
+                    AddToOpenList(current, _nodes[neighbour], costs[neighbour], end);
+            }
+        }
+    }
+
+    /// <summary>Offers a way to a neighbour. A way that is no cheaper than a known one does not replace it.</summary>
+    private void AddToOpenList(SortTileEntity current, SortTileEntity neighbour, int length, SortTileEntity end)
+    {
+        if (_listings[neighbour.Cell] == Listing.Unseen || current.G + length < neighbour.G)
+            Open(neighbour, current, current.G + length, end);
+    }
+
+    private void Open(SortTileEntity node, SortTileEntity? father, int cost, SortTileEntity end)
+    {
+        node.FatherTile = father;
+        node.G = cost;
+        node.H = GetDistance(node, end);
+        _listings[node.Cell] = Listing.Open;
+        _open.Enqueue(node.Cell, node.SortKey);
+    }
+
+    private List<SortTileEntity>? GetSucceedPath(int startCell, int endCell)
+    {
+        if (getTileEntityFromClose(startCell) is null || getTileEntityFromClose(endCell) is not { } end)
+            return null;
+
+        var path = new List<SortTileEntity>();
+        for (var node = end; node is not null; node = node.FatherTile)
+            path.Add(node);
+        path.Reverse();
+        return path;
+    }
+
+    private SortTileEntity? getTileEntityFromOpen(int cell) => _listings[cell] == Listing.Open ? _nodes[cell] : null;
+
+    private SortTileEntity? getTileEntityFromClose(int cell) => _listings[cell] == Listing.Closed ? _nodes[cell] : null;
+
+    private SortTileEntity? NodeAt(int x, int z) => CityGround.Contains(x, z) ? _nodes[SearchGrid.CellOf(x, z)] : null;
+}

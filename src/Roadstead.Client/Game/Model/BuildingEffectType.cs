@@ -1,0 +1,38 @@
+namespace Roadstead.Client.Gameplay;
+
+/// <summary>The kinds of effect that a building level can have. Speeds are per minute, capacities in resource units.</summary>
+public enum BuildingEffectType
+{
+    None = -1,
+    FoodProductSpeed = 1,
+    WaterProductSpeed = 2,
+    OilProductSpeed = 3,
+    EnergyProductSpeed = 4,
+    WoodProductSpeed = 5,
+    IronProductSpeed = 6,
+    GoldProductSpeed = 7,
+    FoodProtectCapacity = 11,
+    WaterProtectCapacity = 12,
+    OilProtectCapacity = 13,
+    EnergyProtectCapacity = 14,
+    WoodProtectCapacity = 15,
+    IronProtectCapacity = 16,
+    GoldProtectCapacity = 17,
+    FoodDepotCapacity = 21,
+    WaterDepotCapacity = 22,
+    OilDepotCapacity = 23,
+    EnergyDepotCapacity = 24,
+    WoodDepotCapacity = 25,
+    IronDepotCapacity = 26,
+    GoldDepotCapacity = 27,
+    PopulationUpperLimit = 40,
+    InjuredSoldiers = 41,
+    PopulationProductSpeed = 42,
+    RankPopulationDepotCapacity = 43,
+    TrainingQueueCapacity = 50,
+    TroopsConfiguration = 100,
+    RestaurantFoodStorage = 110,
+    RestaurantWaterStorage = 111,
+    OilPowerPlantStorage = 120,
+    OilConsumption = 121,
+}

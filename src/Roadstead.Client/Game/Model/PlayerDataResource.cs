@@ -1,0 +1,93 @@
+namespace Roadstead.Client.Gameplay;
+
+/// <summary>The player's nine stocks. None is ever negative, and the client does not cap them at their storage limit.</summary>
+public sealed partial class PlayerDataResource
+{
+    private readonly long[] _stocks = new long[(int)ResourceType.Diamond + 1];
+
+    public long Food { get => this[ResourceType.Food]; set => this[ResourceType.Food] = value; }
+
+    public long Water { get => this[ResourceType.Water]; set => this[ResourceType.Water] = value; }
+
+    public long Oil { get => this[ResourceType.Oil]; set => this[ResourceType.Oil] = value; }
+
+    public long Energy { get => this[ResourceType.Energy]; set => this[ResourceType.Energy] = value; }
+
+    public long Wood { get => this[ResourceType.Wood]; set => this[ResourceType.Wood] = value; }
+
+    public long Iron { get => this[ResourceType.Iron]; set => this[ResourceType.Iron] = value; }
+
+    public long Gold { get => this[ResourceType.Gold]; set => this[ResourceType.Gold] = value; }
+
+    public long Population { get => this[ResourceType.Population]; set => this[ResourceType.Population] = value; }
+
+    public long Diamond { get => this[ResourceType.Diamond]; set => this[ResourceType.Diamond] = value; }
+
+    /// <summary>A stock. Setting it posts no event; a type that names no stock reads as 0 and ignores writes.</summary>
+    public long this[ResourceType type]
+    {
+        get => IsStock(type) ? _stocks[(int)type] : 0;
+        set
+        {
+            if (IsStock(type))
+                _stocks[(int)type] = Math.Max(0, value);
+        }
+    }
+
+    public long GetAllResourceByResourceType(ResourceType type) => this[type];
+
+    public long GetAllResourceByResourceType(int type) => this[(ResourceType)type];
+
+    /// <summary>Overwrites the stocks that the server names.</summary>
+    public void SetResourceData(IEnumerable<CurrencyBaseInfo> stocks)
+    {
+        foreach (var stock in stocks)
+            this[stock.CurrencyType] = stock.CurrencyCount;
+
+        NetEventHelper.OnResourceUpdate?.Invoke();
+    }
+
+    public void AddResource(ResourceType resourceType, long count)
+    {
+        if (count > 0)
+            Trade(resourceType, count);
+    }
+
+    public void CostResource(ResourceType resourceType, long count)
+    {
+        if (count > 0)
+            Trade(resourceType, -count);
+    }
+
+    /// <summary>The entries of a price that the stocks do not cover, each with the amount that is missing.</summary>
+    public IEnumerable<ResourceAmount> GetShortfalls(IEnumerable<ResourceAmount> price) =>
+        price.Select(cost => cost with { Amount = cost.Amount - this[cost.Type] }).Where(shortfall => shortfall.Amount > 0);
+
+    public bool CanAfford(IEnumerable<ResourceAmount> price) => !GetShortfalls(price).Any();
+
+    /// <summary>Pays as much of a price as the stocks allow, and returns what was missing.</summary>
+    public List<ResourceAmount> Pay(IEnumerable<ResourceAmount> price)
+    {
+        var shortfalls = new List<ResourceAmount>();
+        foreach (var (type, amount) in price)
+        {
+            var paid = Math.Min(amount, this[type]);
+            if (paid < amount)
+                shortfalls.Add(new ResourceAmount(type, amount - paid));
+            CostResource(type, paid);
+        }
+
+        return shortfalls;
+    }
+
+    private static bool IsStock(ResourceType type) => type is >= ResourceType.Food and <= ResourceType.Diamond;
+
+    private void Trade(ResourceType type, long change)
+    {
+        // People are a requirement, never a payment or a gift.
+        if (type != ResourceType.Population)
+            this[type] += change;
+
+        NetEventHelper.OnResourceUpdate?.Invoke();
+    }
+}
