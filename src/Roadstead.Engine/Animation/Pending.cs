@@ -1,4 +1,0 @@
-// PENDING: windows
-namespace Roadstead.Engine.Animation;
-
-internal static class Pending;
