@@ -7,7 +7,7 @@ namespace Roadstead.Engine.Scenes;
 /// until it gets a parent in a scene or is given to <see cref="Stage.Add"/>. Templates stay detached for good.
 /// </summary>
 /// <example><code>new SceneObject("Mill") { new Spinner { Speed = 40 }, new SceneObject("Sails") }</code></example>
-public sealed partial class SceneObject(string name) : IEnumerable<SceneObject>
+public sealed partial class SceneObject(string name) : IEnumerable<SceneObject>, IEquatable<SceneObject>
 {
     /// <summary>The layer of an object that was given none.</summary>
     public const string DefaultLayer = "Default";
@@ -121,6 +121,9 @@ public sealed partial class SceneObject(string name) : IEnumerable<SceneObject>
     }
 
     public override string ToString() => Parent is null ? Name : $"{Parent}/{Name}";
+
+    /// <summary>Identity. Declared so that a comparer never takes two objects for equal lists of children.</summary>
+    bool IEquatable<SceneObject>.Equals(SceneObject? other) => this == other;
 
     internal void Forget(Component component) => _components.Remove(component);
 
