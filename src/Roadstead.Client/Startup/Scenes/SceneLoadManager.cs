@@ -1,0 +1,7 @@
+// PENDING: network
+namespace Roadstead.Client.Startup;
+
+public class SceneLoadManager
+{
+    public static Action<string>? LoadSceneCompleteAction;
+}
