@@ -2,7 +2,7 @@ using Google.Protobuf;
 using Roadstead.Client.Config;
 using Tables;
 
-namespace Roadstead.Client.Tests;
+namespace Roadstead.Testing;
 
 /// <summary>Loads configuration tables from rows given in a test. Tables without a row are empty.</summary>
 public static class TestTables

@@ -1,0 +1,41 @@
+using System.Diagnostics;
+
+namespace Roadstead.Benchmarks;
+
+/// <summary>Times pieces of work, prints the figures and holds each median against its budget.</summary>
+internal sealed class Report
+{
+    /// <summary>Long enough for the runtime to have optimised the hot code.</summary>
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
+
+    public bool IsWithinBudgets { get; private set; } = true;
+
+    /// <param name="name">What is measured.</param>
+    /// <param name="work">One run of it.</param>
+    /// <param name="budgetMs">What the median may take, if there is a limit.</param>
+    /// <param name="prepare">Runs before each run, off the clock.</param>
+    /// <param name="runs">How many runs are timed.</param>
+    public void Measure(string name, Action work, double? budgetMs = null, Action? prepare = null, int runs = 200)
+    {
+        for (var warming = Stopwatch.StartNew(); warming.Elapsed < WarmUp;)
+            Sample(work, prepare);
+
+        var samples = Enumerable.Range(0, runs).Select(_ => Sample(work, prepare)).OrderBy(sample => sample.Ms).ToList();
+        var (median, bytes) = samples[runs / 2];
+        var isOver = median > budgetMs;
+        IsWithinBudgets &= !isOver;
+
+        var verdict = budgetMs is null ? "" : FormattableString.Invariant($"  {(isOver ? "OVER" : "within")} {budgetMs} ms");
+        Console.WriteLine(FormattableString.Invariant(
+            $"  {name,-48} median {median,8:F4} ms   95% {samples[runs * 95 / 100].Ms,8:F4} ms {bytes,10:N0} B{verdict}"));
+    }
+
+    private static (double Ms, long Bytes) Sample(Action work, Action? prepare)
+    {
+        prepare?.Invoke();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
+        work();
+        return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
+    }
+}
