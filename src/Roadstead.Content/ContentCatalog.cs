@@ -1,0 +1,27 @@
+namespace Roadstead.Content;
+
+/// <summary>Lists everything that the game can load: the assets built in code, and the files that the content compiler wrote.</summary>
+public static partial class ContentCatalog
+{
+    public const string TablesFolder = "Tables";
+    public const string MapPath = "Data/InnerCity";
+    public const string PathTablePath = "LocalFilePath";
+
+    /// <summary>Where the build puts the compiled content.</summary>
+    public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "Content");
+
+    /// <summary>The whole catalogue of a running game.</summary>
+    public static AssetCatalog Create(string? compiledFolder = null)
+    {
+        var catalog = CreateBuiltIn().AddFolder(compiledFolder ?? DefaultFolder);
+        AddSprites(catalog);
+        return catalog;
+    }
+
+    /// <summary>Only the assets built in code. The compiler lists these without an engine, so an area registers builders and builds nothing.</summary>
+    public static AssetCatalog CreateBuiltIn()
+    {
+        var catalog = new AssetCatalog();
+        return catalog;
+    }
+}

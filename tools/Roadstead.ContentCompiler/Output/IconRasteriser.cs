@@ -1,0 +1,44 @@
+using System.Xml;
+using Roadstead.Content;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Roadstead.ContentCompiler;
+
+/// <summary>Draws the icons whose sources changed.</summary>
+internal static class IconRasteriser
+{
+    public static void Run(IEnumerable<Icon> icons, OutputFolder output, Problems problems)
+    {
+        foreach (var icon in icons)
+        {
+            var name = $"{ContentCatalog.SpritesFolder}/{icon.Name}.png";
+            if (output.KeepIfNewerThan(name, icon.File, icon.Place.File))
+                continue;
+
+            try
+            {
+                output.Write(name, Draw(icon));
+            }
+            catch (Exception error) when (error is XmlException or InvalidDataException)
+            {
+                problems.Add(new Place(icon.File), $"This is not a usable SVG picture: {error.Message}");
+            }
+        }
+    }
+
+    private static byte[] Draw(Icon icon)
+    {
+        using var svg = new SKSvg();
+        if (svg.Load(icon.File) is not { CullRect: { Width: > 0, Height: > 0 } size } picture)
+            throw new InvalidDataException("It has no size.");
+
+        var scale = ContentCatalog.SpriteDensity * (icon.Width ?? size.Width) / size.Width;
+        using var surface = SKSurface.Create(new SKImageInfo((int)MathF.Round(size.Width * scale), (int)MathF.Round(size.Height * scale)));
+        surface.Canvas.Scale(scale);
+        surface.Canvas.DrawPicture(picture);
+        using var image = surface.Snapshot();
+        using var png = image.Encode();
+        return png.ToArray();
+    }
+}
