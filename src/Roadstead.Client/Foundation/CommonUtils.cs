@@ -73,6 +73,9 @@ public static partial class CommonUtils
         static string Part(long count, string unit) => count > 0 ? $"{count:00}{unit}" : "";
     }
 
+    /// <summary>Gives the child its parent's size and no offset from its anchors.</summary>
+    public static void AdaptationParent(UiRect child, UiRect parent) => (child.Size, child.AnchoredPosition) = (parent.Size, Vector2.Zero);
+
     private static string Abbreviate(double num, string format, double roundingOffset)
     {
         var divisions = 0;

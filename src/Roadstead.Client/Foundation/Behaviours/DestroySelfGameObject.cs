@@ -1,0 +1,7 @@
+namespace Roadstead.Client.Foundation;
+
+/// <summary>Lets a button or an animation event destroy this object.</summary>
+public sealed class DestroySelfGameObject : Component
+{
+    public void DestroySelf() => Owner.Destroy();
+}
