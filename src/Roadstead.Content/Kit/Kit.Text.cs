@@ -1,0 +1,42 @@
+using Roadstead.Client.Foundation;
+
+namespace Roadstead.Content;
+
+public static partial class Kit
+{
+    private const string SpriteFolder = "Sprites/";
+
+    /// <summary>The text of an id, in the player's language. With null, a label that its view fills.</summary>
+    public static Label Label(string? textId, TextStyle? style = null)
+    {
+        var label = Text("", style);
+        return textId is null ? label : label.With(new TextLocalizer { Key = TextLocalizer.StartParams + textId });
+    }
+
+    /// <summary>A label that its view fills, or that shows the same in every language.</summary>
+    public static Label Text(string literal = "", TextStyle? style = null) => Part("Text", new Label { Text = literal }).Styled(style ?? TextStyle.Body);
+
+    public static Label Text(TextStyle style) => Text("", style);
+
+    /// <summary>A number or a name that stays on one line.</summary>
+    public static Label Value(string literal = "") => Text(literal, TextStyle.Strong).OneLine();
+
+    /// <summary>A square picture. Without a sprite's name, one that its view fills.</summary>
+    public static Picture Icon(string? spriteName = null, float size = Theme.Icon) =>
+        Part("Icon", new Picture { Sprite = spriteName is null ? null : Sprite(spriteName), KeepAspect = true }).Sized(size);
+
+    /// <summary>One of the <see cref="Glyphs"/>, in ink unless tinted.</summary>
+    public static Symbol Icon(SymbolShape shape, float size = Theme.Icon) =>
+        Part("Icon", new Symbol { Shape = shape, Color = Theme.Ink, KeepAspect = true }).Sized(size);
+
+    /// <summary>An icon with its number close beside it.</summary>
+    public static StackLayout Amount(Picture icon, Label number) => Row(icon, number.OneLine()).Spaced(Theme.Tight).Named("Amount");
+
+    public static Sprite? Sprite(string name)
+    {
+        var sprite = AssetLibrary.Load<Sprite>(SpriteFolder + name);
+        if (sprite is null)
+            EngineLog.Error($"There is no sprite '{name}'.");
+        return sprite;
+    }
+}

@@ -1,0 +1,59 @@
+namespace Roadstead.Content;
+
+public static partial class Kit
+{
+    /// <summary>Leaves the resources on the HUD in view.</summary>
+    private const float SidePanelTop = 80;
+
+    /// <summary>A window in the middle of a dimmed screen, as tall as its content. With null for the title, its view fills it.</summary>
+    public static WindowFrame Window(string name, string? title, params Component[] content)
+    {
+        var frame = Frame(name, title, Theme.Backdrop, content);
+        frame.Panel.Width(Theme.MediumWindow).Pinned(Pin.Center);
+        frame.Panel.Owner.Require<SizeToContent>().MaxSize = Theme.ReferenceSize - new Vector2(2 * Theme.Margin);
+        return frame;
+    }
+
+    /// <summary>A panel down one side of the screen, which leaves the city in view.</summary>
+    public static WindowFrame SidePanel(string name, string? title, Pin side, params Component[] content)
+    {
+        var frame = Frame(name, title, Theme.LightBackdrop, content);
+        frame.Panel.Width(Theme.SidePanel).Pinned(side, Theme.Margin);
+        frame.Panel.Owner.Require<SizeToContent>().Height = false;
+        var area = frame.Panel.Rect;
+        (area.AnchorMin, area.AnchorMax) = (area.AnchorMin with { Y = 0 }, area.AnchorMax with { Y = 1 });
+        (area.OffsetMin, area.OffsetMax) = (area.OffsetMin with { Y = Theme.Margin }, area.OffsetMax with { Y = -SidePanelTop });
+        return frame;
+    }
+
+    /// <summary>A sheet of paper with a shadow that holds a column: a window without header or backdrop.</summary>
+    public static StackLayout Sheet(params Component[] content) =>
+        Column([Shadow(), Shape(Theme.Paper, Theme.WindowRadius).Named("Paper").Fill(), .. content])
+            .Spaced(Theme.Wide).Padded(Theme.Margin).Named("Panel").Blocking();
+
+    /// <summary>Dims whatever lies behind and stops pointers. Its click may close the window.</summary>
+    public static Button Backdrop(Color? color = null) =>
+        Shape(color ?? Theme.Backdrop, radius: 0).Named("Backdrop").Fill().Blocking().Owner.Add(new Button());
+
+    private static WindowFrame Frame(string name, string? titleId, Color dimming, Component[] content)
+    {
+        var title = Label(titleId, TextStyle.Title).Named("Title").Tinted(Color.White).OneLine();
+        var subtitle = Text(TextStyle.Strong).Named("Subtitle").Tinted(Theme.Action).OneLine();
+        var extras = Row().Named("Extras");
+        var close = IconButton(Glyphs.Close, ButtonStyle.OnInk).Named("Close");
+
+        // The smaller subtitle is lowered onto the title's baseline.
+        var header = Row(title, Row(subtitle).Padded(new Insets(0, 6, 0, 0)).Grow(), extras, close)
+            .Spaced(12).Padded(new Insets(Theme.Margin, 0, 10, 0)).Height(Theme.HeaderHeight).Named("Header")
+            .Backed(Theme.Ink, Theme.WindowRadius);
+        header.Corners = Corners.Top;
+
+        var body = Column(content).Spaced(Theme.Wide).Padded(new Insets(Theme.Margin, 20, Theme.Margin, Theme.Margin)).Grow().Named("Body");
+        var panel = Sheet(header, body).Spaced(0).Padded(0);
+
+        // Paper behind the header would show as a pale fringe around its corners.
+        panel.Owner.Find("Paper")!.Rect.Stretch(new Insets(0, Theme.HeaderHeight / 2, 0, 0));
+        var backdrop = Backdrop(dimming);
+        return new WindowFrame(Layer(name, backdrop, panel).Owner, backdrop, panel, title, subtitle, extras, close, body);
+    }
+}
