@@ -82,7 +82,8 @@ public static partial class Kit
     {
         if (style.Text is { } textColor)
         {
-            foreach (var ink in body.Owner.GetAllInChildren<UiGraphic>(includeInactive: true).Where(graphic => graphic is Label or Symbol))
+            var graphics = body.Owner.GetAllInChildren<UiGraphic>(includeInactive: true);
+            foreach (var ink in graphics.Where(graphic => graphic is Engine.Ui.Label or Symbol))
                 control.Colors.Add(new StateColors(ink.Tinted(textColor)) { Disabled = style.DisabledText });
         }
 

@@ -37,7 +37,8 @@ public static partial class Kit
             return list;
 
         var note = Label(emptyTextId).Named("Empty").Tinted(Theme.Muted).Centered().Fill(new Insets(Theme.Wide, 0));
-        return list.MinHeight(EmptyListHeight).Containing(note).With(new EmptyNote { Content = content.Owner, Note = note.Owner });
+        list.ShownWhenEmpty = note.Owner;
+        return list.MinHeight(EmptyListHeight).Containing(note);
     }
 
     /// <summary>The thumb runs just outside the list, in the margin of the window, so that cells keep the full width.</summary>

@@ -18,6 +18,9 @@ public class ScrollView : UiComponent, IDragTarget, IWheelTarget, IMeasurable
     /// <summary>Shows the vertical position inside its parent, and is hidden while the content fits.</summary>
     public UiRect? Thumb;
 
+    /// <summary>Shown while the content has no active child.</summary>
+    public SceneObject? ShownWhenEmpty;
+
     public bool Horizontal;
     public bool Vertical = true;
     public bool Inertia = true;
@@ -96,6 +99,18 @@ public class ScrollView : UiComponent, IDragTarget, IWheelTarget, IMeasurable
 
     float IMeasurable.Measure(Orientation axis) =>
         Content.Owner.GetEnabled<IMeasurable>()?.Measure(axis) ?? Rect.AuthoredSize[(int)axis];
+
+    /// <summary>Runs during layout, so that a list filled late in a frame is never drawn as empty.</summary>
+    internal void ShowWhetherEmpty()
+    {
+        if (ShownWhenEmpty is null)
+            return;
+        var cells = Content.Owner.Children;
+        var isEmpty = true;
+        for (var i = 0; isEmpty && i < cells.Count; i++)
+            isEmpty = !cells[i].IsActive;
+        ShownWhenEmpty.SetActive(isEmpty);
+    }
 
     protected override void OnDisable()
     {

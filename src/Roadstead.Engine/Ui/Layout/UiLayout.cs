@@ -22,6 +22,7 @@ public static class UiLayout
 
     private static void Run(SceneObject target, Orientation axis)
     {
+        target.GetEnabled<ScrollView>()?.ShowWhetherEmpty();
         target.GetEnabled<Fitter>()?.Fit(axis);
         target.GetEnabled<ChildLayout>()?.Arrange(axis);
         var children = target.Children;
