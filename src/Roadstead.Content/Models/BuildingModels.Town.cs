@@ -38,20 +38,6 @@ public static partial class BuildingModels
         }
     }
 
-    private static void Garage(ModelBuilder ground, int look)
-    {
-        var m = ground.Plinth(2);
-        var width = ByLook(look, 2.2f, 3.2f, 3.2f);
-        var hall = m.At(0, 0, 0.7f).Box(width, 1.15f, 1.9f, Paint.Wall);
-        hall.Up(1.15f).Box(width + 0.2f, 0.16f, 2.1f, Paint.Gold, Paint.Slate);
-        hall.At(0, 0, -0.95f).Row(look == 1 ? 2 : 3, 1, bay => bay.Panel(0.78f, 0.9f, Paint.Steel));
-        if (look == 3)
-            hall.At(0.5f, 1.31f, 0.1f).Storeys(1.7f, 1.4f, 1, Paint.Wall, door: false).Hip(1.95f, 0.5f, 1.65f, Paint.Gold);
-
-        m.At(-0.5f, 0, -1.05f).Turn(180).Copy(VehicleModel.Truck);
-        m.At(1.3f, 0, -1.3f).Barrel(Paint.Red);
-    }
-
     private static void Home(ModelBuilder ground, int look)
     {
         var m = ground.Plinth(2);

@@ -11,7 +11,6 @@ public static partial class BuildingModels
     private static readonly SortedDictionary<int, (int Tiles, Action<ModelBuilder, int> Draw)> Designs = new()
     {
         [101] = (4, Castle),
-        [102] = (2, Garage),
         [201] = (1, Mill),
         [202] = (2, Granary),
         [203] = (1, WaterPump),

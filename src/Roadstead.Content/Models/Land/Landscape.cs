@@ -1,0 +1,50 @@
+using Roadstead.Client.Gameplay;
+
+namespace Roadstead.Content.Models;
+
+/// <summary>Draws the land of the city map and the wilderness round it. Its owner must stand at the world's origin.</summary>
+public sealed class Landscape : Component
+{
+    /// <summary>Rings of chunks round the map: enough to fill the widest view from the highest camera.</summary>
+    private const int Surroundings = 6;
+
+    private readonly Dictionary<(int X, int Z), (MeshRenderer Ground, MeshRenderer Cover)> _chunks = [];
+    private TerrainMap _terrain = null!;
+
+    /// <summary>The land, its sun and the haze of distance.</summary>
+    public static SceneObject Build() => new("Landscape")
+    {
+        new Landscape(),
+        new Haze { Color = Color.Hex(0xcfe5e2), Start = 95, End = 260, Strength = 0.8f },
+    };
+
+    /// <summary>Lets the lock area at a world position run wild.</summary>
+    internal void Overgrow(Vector3 position)
+    {
+        var chunk = LandChunk.Containing(position);
+        if (_chunks.TryGetValue(chunk, out var renderers))
+            (renderers.Ground.Mesh, renderers.Cover.Mesh) = LandChunk.Build(_terrain, chunk, isWild: true, step: 1);
+    }
+
+    protected override void OnWake()
+    {
+        _terrain = new TerrainMap(TmxMap.Load(new MemoryStream(AssetLibrary.Load<DataAsset>("Data/InnerCity")!.Bytes)));
+        var last = _terrain.Size / LandChunk.Tiles - 1;
+        var span = Enumerable.Range(-Surroundings, last + 1 + 2 * Surroundings);
+        (int X, int Z)[] places = [.. span.SelectMany(x => span.Select(z => (x, z)))];
+
+        var built = new LandChunk[places.Length];
+        Parallel.For(0, places.Length, i =>
+        {
+            var (x, z) = places[i];
+            var ring = Math.Max(Math.Max(-x, x - last), Math.Max(-z, z - last));
+            built[i] = LandChunk.Build(_terrain, places[i], isWild: ring > 0, step: ring > 1 ? 2 : 1);
+        });
+
+        foreach (var (place, chunk) in places.Zip(built))
+            _chunks[place] = (Show("Ground", chunk.Ground, castsShadow: false), Show("Cover", chunk.Cover, castsShadow: true));
+    }
+
+    private MeshRenderer Show(string name, Mesh mesh, bool castsShadow) =>
+        Owner.Add(new SceneObject(name)).Add(new MeshRenderer { Mesh = mesh, CastsShadow = castsShadow });
+}
