@@ -26,7 +26,7 @@ internal sealed class TerrainMap(TmxMap map)
         get
         {
             if (Contains(x, z))
-                return (Terrain)_layer[x, z].Gid is var terrain && terrain == Terrain.Open && IsSeaward(x, z) ? Terrain.Water : terrain;
+                return (Terrain)_layer[x, z].Gid;
 
             var point = new Vector2(x, z);
             var distance = Vector2.Distance(point, Vector2.Clamp(point, Vector2.Zero, new Vector2(Size - 1)));
@@ -39,8 +39,6 @@ internal sealed class TerrainMap(TmxMap map)
     }
 
     public bool Contains(int x, int z) => x >= 0 && z >= 0 && x < Size && z < Size;
-
-    private bool IsSeaward(int x, int z) => Inland(x, z) == Terrain.Water;
 
     private Terrain Inland(int x, int z) => (Terrain)_layer[Math.Clamp(x, Rim, Size - 1 - Rim), Math.Clamp(z, Rim, Size - 1 - Rim)].Gid;
 }
