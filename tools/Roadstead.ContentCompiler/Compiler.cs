@@ -16,7 +16,7 @@ internal static class Compiler
         if (problems.Count > 0)
             return problems;
 
-        var assets = new AssetIndex(ContentCatalog.CreateBuiltIn(), sources.Icons.Select(icon => icon.Name));
+        var assets = new AssetIndex(ContentCatalog.CreateBuiltIn(), sources.Icons.Select(icon => icon.Name).Concat(ModelPictures.Names));
         Linter.Run(sources, assets, problems);
         if (problems.Count > 0)
             return problems;
@@ -26,6 +26,7 @@ internal static class Compiler
         if (problems.Count > 0)
             return problems;
 
+        ModelPictures.Run(output);
         foreach (var (name, bytes) in sources.Tables.Encode().Concat(sources.Texts.Encode()))
             output.Write($"{ContentCatalog.TablesFolder}/{name}.bytes", bytes);
 

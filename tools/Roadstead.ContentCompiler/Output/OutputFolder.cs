@@ -5,14 +5,16 @@ internal sealed class OutputFolder(string root)
 {
     private readonly HashSet<string> _wanted = [];
 
-    public void Write(string name, byte[] bytes)
+    /// <summary>Returns the full path of the file.</summary>
+    public string Write(string name, byte[] bytes)
     {
         var file = Claim(name);
         if (File.Exists(file) && File.ReadAllBytes(file).AsSpan().SequenceEqual(bytes))
-            return;
+            return file;
 
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllBytes(file, bytes);
+        return file;
     }
 
     /// <summary>Keeps a file that is costly to make if it is newer than everything it is made from.</summary>
