@@ -1,0 +1,85 @@
+using Roadstead.Client.Foundation;
+using Roadstead.Client.Networking;
+using Event = Roadstead.Client.Foundation.LogUtils.Event;
+
+namespace Roadstead.Client.Gameplay;
+
+// Binding the game account to platform accounts. These requests go to the login server; a handler's body is null when no reply came.
+public static partial class PlayerNetManager
+{
+    private const string BindingLog = LogUtils.Module.PlatformOption;
+    private const string Failed = "Failed";
+
+    public static void ReqPlatformBind(int platform, string id, string name) =>
+        RequestBinding("bind", Event.BindAccount_Req, (_, body) => OnBindCallBack(body), ("platformType", platform), ("platformAccount", id));
+
+    public static void ReqPlatformUnbind(int platform) =>
+        RequestBinding("unbind", Event.UnBindAccount_Req, (_, body) => OnUnBindCallBack(body), ("platformType", platform));
+
+    /// <summary>Asks which game account a platform account is bound to; the answer is posted as ServerPlatformBindInfo.</summary>
+    public static void CheckPlatformBindInfo(int platform, string id, string name) =>
+        RequestBinding("gain", Event.GainBindInfo_Req, OnGainPlatformInfo, ("platformType", platform), ("platformAccount", id));
+
+    public static void OnBindCallBack(string? body)
+    {
+        if (AcceptedReply<BindPlatformDownMessage>(body, Event.BindAccount_Res, Failed) is { } reply)
+        {
+            OnBindingChanged("UI_Message_Text_Binding", reply.platformType, isBound: true);
+        }
+    }
+
+    public static void OnUnBindCallBack(string? body)
+    {
+        if (AcceptedReply<UnBindPlatformDownMessage>(body, Event.UnBindAccount_Res, Failed) is { } reply)
+        {
+            OnBindingChanged("UI_Message_Text_Unbinding", reply.platformType, isBound: false);
+        }
+    }
+
+    /// <param name="request">The request's address without its token.</param>
+    public static void OnGainPlatformInfo(string request, string? body)
+    {
+        if (AcceptedReply<GainPlatformInfoDownMessage>(body, Event.GainBindInfo_Res, request) is { } reply)
+        {
+            EventHelper.ServerPlatformBindInfo?.Invoke(reply);
+        }
+    }
+
+    private static void RequestBinding(string path, string logEvent, Action<string, string?> onReply, params (string, object?)[] query)
+    {
+        var server = LoginServiceManager.Instance.LoginServetHost;
+        var loggableUrl = LoginServerUrl.Of(server, path, query);
+        Http.Get(LoginServerUrl.Of(server, path, query.Prepend(("token", PlayerData.LoginInfo?.Token))), body => onReply(loggableUrl, body));
+        LogUtils.AddLocalLog(BindingLog, logEvent, loggableUrl, true);
+    }
+
+    /// <summary>The reply if the server granted the request; every other outcome is dealt with here.</summary>
+    private static T? AcceptedReply<T>(string? body, string logEvent, string failureDetail)
+        where T : CommonDownMessage
+    {
+        if (body is "")
+        {
+            return null;
+        }
+
+        switch (JsonReply.Parse<T>(body))
+        {
+            case null:
+                NoticeBox.Show($"{BindingLog}  {logEvent} {failureDetail}");
+                LogUtils.AddLocalLog(BindingLog, logEvent, Failed, true);
+                return null;
+            case { state: CommonDownMessage.Refused } refusal:
+                LoginServiceManager.Instance.ShowLobbyErrorCode(refusal.errorCode);
+                return null;
+            case var reply:
+                return reply;
+        }
+    }
+
+    private static void OnBindingChanged(string textId, int platform, bool isBound)
+    {
+        NoticeBox.ShowText(textId);
+        PlayerData.LoginInfo?.UpdateBindInfo(platform, isBound);
+        EventHelper.BindInfoChanged?.Invoke();
+    }
+}

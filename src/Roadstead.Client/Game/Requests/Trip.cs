@@ -1,0 +1,51 @@
+namespace Roadstead.Client.Gameplay;
+
+/// <summary>A vehicle's route: from the castle, past one storage building for each resource it fetches, to its target.</summary>
+/// <param name="Legs">The legs that were found, in driving order; a stop that cannot be reached has none.</param>
+/// <param name="HasStops">Whether the city has a storage building for any of the resources.</param>
+/// <param name="IsDrivable">Whether the last leg reaches the target and a road leads home from there.</param>
+public sealed record Trip(IReadOnlyList<RoadListInfo> Legs, bool HasStops, bool IsDrivable)
+{
+    public static Trip Plan(PlayerData player, long targetId, IEnumerable<ResourceType> resources)
+    {
+        var buildings = player.PlayerDataBuilding;
+        var stops = resources.Select(resource => StorageOf(buildings, resource)).OfType<BuildingInfoEntity>().ToList();
+        var legs = new List<RoadListInfo>();
+        TileCoordinateEntity? position = null;
+
+        bool Drive(long buildingId, IReadOnlyList<TileCoordinateEntity>? path)
+        {
+            if (Leg(buildingId, path) is not { } leg)
+            {
+                return false;
+            }
+
+            legs.Add(leg);
+            position = path![^1];
+            return true;
+        }
+
+        foreach (var stop in stops.Select(stop => stop.BuildingId))
+        {
+            Drive(stop, position is null
+                ? buildings.GetRoadFromCastleToResourceBase(player, stop)
+                : buildings.GetRoadFromPositionToResourceBase(player, position, stop));
+        }
+
+        var castleRoad = buildings.GetShortestRoadInConnectedStation(player, targetId);
+        var arrives = Drive(targetId, position is null ? castleRoad : buildings.GetRoadFromPositionToAnyBuilding(player, position, targetId));
+        return new Trip(legs, stops.Count > 0, arrives && castleRoad is { Count: > 0 });
+    }
+
+    /// <summary>A path in its wire form, or null when there is none.</summary>
+    public static RoadListInfo? Leg(long buildingId, IReadOnlyList<TileCoordinateEntity>? path) =>
+        path is { Count: > 0 } ? new RoadListInfo { BuildingId = buildingId, RoadTiles = { path.Select(tile => tile.ToCoordinate()) } } : null;
+
+    /// <summary>The first finished building that stores the resource. Gold is not fetched.</summary>
+    private static BuildingInfoEntity? StorageOf(PlayerDataBuilding buildings, ResourceType resource) =>
+        resource == ResourceType.Gold
+            ? null
+            : GameTables.ResourceKind(resource)?.StoredBuilding
+                .SelectMany(type => buildings.GetBuildingsByTypeId(type))
+                .FirstOrDefault(building => building.Level >= 1);
+}

@@ -1,0 +1,71 @@
+using System.Collections;
+using Roadstead.Client.Foundation;
+
+namespace Roadstead.Client.Startup;
+
+/// <summary>The loading screen: begins a run of the steps, shows its progress and takes its root down at the end.</summary>
+public sealed class LoadingRootView : Component
+{
+    public LoadingItemsManagerBase LoadingItemManager = null!;
+
+    /// <summary>Seconds for which the screen stays after the last step.</summary>
+    public float DelayGotoNextStateTime = 1;
+
+    /// <summary>Ends the screen at once, with any steps still running under it.</summary>
+    public Button StartBtn = null!;
+
+    public Slider ProgressSlider = null!;
+
+    private const float ProgressTweenSeconds = 0.8f;
+
+    public void StartLoading()
+    {
+        LoadingItemManager.StartProgress();
+        LoadingItemBase.HasNotifyFinish = false;
+        LoadingItemManager.Owner.SetActive(true);
+    }
+
+    public void OnLoadingProgressChangeEvent(LoadingItemBase step)
+    {
+        var bar = ProgressSlider;
+        Tween.KillAll(bar);
+        Tween.Value(bar, bar.Value, LoadingItemBase.LoadingRate, ProgressTweenSeconds, value => bar.Value = value);
+    }
+
+    public void OnAllItemsLoadingCompleteEvent()
+    {
+        LogUtils.SendLog("loadingItem_all", "consume_time", LoadingItemBase.MillisecondsSince(LoadingItemsManagerBase.TimeStartLoad));
+        StartRoutine(DelayGoToNextStateCoroutine());
+    }
+
+    public IEnumerator DelayGoToNextStateCoroutine()
+    {
+        yield return Wait.Seconds(DelayGotoNextStateTime);
+        ProgressSlider.Owner.SetActive(false);
+        OnStartClick();
+    }
+
+    public void OnStartClick()
+    {
+        Owner.SetActive(false);
+        Owner.Parent?.SetActive(false);
+        LogUtils.AddUserLog("User", "joinGame");
+        LogUtils.SendUserLog();
+        LogUtils.SendLog("joinCityScene");
+    }
+
+    protected override void OnEnable()
+    {
+        LoadingItemBase.AllItemsLoadingCompleteEvent += OnAllItemsLoadingCompleteEvent;
+        LoadingItemBase.LoadingProgressChangeEvent += OnLoadingProgressChangeEvent;
+        StartBtn.Clicked.Add(OnStartClick);
+        StartLoading();
+    }
+
+    protected override void OnDisable()
+    {
+        LoadingItemBase.AllItemsLoadingCompleteEvent -= OnAllItemsLoadingCompleteEvent;
+        LoadingItemBase.LoadingProgressChangeEvent -= OnLoadingProgressChangeEvent;
+        StartBtn.Clicked.Remove(OnStartClick);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Collections;
+using System.Xml;
+using Roadstead.Client.Config;
+using Roadstead.Client.Foundation;
+using Roadstead.Client.Gameplay;
+using Roadstead.Client.Networking;
+
+namespace Roadstead.Client.Startup;
+
+/// <summary>Loads the tables in the player's language, installs the text lookup and builds the city's ground from its map.</summary>
+/// <remarks><see cref="ClientMain"/> must be enabled by now: it supplies the table files.</remarks>
+public sealed class LoadGdsLoadingItem : LoadingItemBase
+{
+    private const string DefaultLanguage = "en";
+    private const string CityMapPath = "Data/InnerCity";
+
+    protected override IEnumerator ActualLoadingCoroutine()
+    {
+        yield return TryLoadTables() && TryLoadMap() ? null : Forever();
+    }
+
+    private static bool TryLoadTables()
+    {
+        var tables = GdsManager.Instance;
+        tables.CurrentLang = CacheDataUtils.GetString(DataKey.Language, DefaultLanguage);
+        try
+        {
+            tables.InitGds();
+        }
+        catch (TableLoadException)
+        {
+            // The registry has told the player, in words that need no table.
+            return false;
+        }
+
+        LangUtil.GetValueFunc = tables.GetValueFunc;
+        return true;
+    }
+
+    private static bool TryLoadMap()
+    {
+        try
+        {
+            var map = Assets.Load<DataAsset>(CityMapPath) ?? throw new InvalidDataException("The file is missing.");
+            CityGround.InitTileMap(map.Bytes);
+            return true;
+        }
+        catch (Exception e) when (e is InvalidDataException or XmlException)
+        {
+            EngineLog.Error($"The map \"{CityMapPath}\" cannot be read: {e.Message}");
+            NoticeBox.ShowText("UI_Loading_MapError", App.Quit, dontClose: true);
+            return false;
+        }
+    }
+}
