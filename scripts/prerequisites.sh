@@ -17,6 +17,8 @@ PLAY_NEEDS=(
 TEST_NEEDS=(
   "xvfb|command|Xvfb"
   "xdotool|command|xdotool"
+  "libegl1|library|libEGL.so.1"
+  "libegl-mesa0|library|libEGL_mesa.so.0"
   "libglx-mesa0|library|libGLX_mesa.so.0"
   "libgl1-mesa-dri|driver|swrast_dri.so"
 )

@@ -1,0 +1,104 @@
+using Silk.NET.OpenGL;
+using Texture = Roadstead.Engine.Graphics.Texture;
+
+namespace Roadstead.Engine.Sdl.Rendering;
+
+/// <summary>Puts a frame together: shadows, the world, smooth edges, then the interface. Its resources end with the context.</summary>
+internal sealed class FrameRenderer
+{
+    private readonly GL _gl;
+    private readonly Quality _quality;
+    private readonly DrawCounter _counter = new();
+    private readonly WorldPass _world;
+    private readonly UiPass _ui;
+    private readonly ShaderProgram _smooth;
+    private readonly uint _noVertices;
+    private Framebuffer? _worldSurface;
+
+    public FrameRenderer(GL gl)
+    {
+        _gl = gl;
+        _quality = Quality.For(gl);
+        _world = new WorldPass(gl, _quality, _counter);
+        _ui = new UiPass(gl, _counter);
+        _smooth = new ShaderProgram(gl, "Smooth");
+        _noVertices = gl.GenVertexArray();
+        gl.FrontFace(FrontFaceDirection.CW);
+        gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+    }
+
+    /// <summary>How many the last screen took.</summary>
+    public int DrawCalls => _counter.Calls;
+
+    public void DrawScreen(EngineHost host) => DrawScreen(host, Framebuffer.Window);
+
+    public void DrawScreen(EngineHost host, Texture picture)
+    {
+        using var surface = new Framebuffer(_gl, picture.Width, picture.Height);
+        DrawScreen(host, surface.Handle);
+        surface.ReadInto(picture);
+    }
+
+    /// <summary>A capture is kept and looked at, so it is multisampled whatever that costs.</summary>
+    public void Capture(EngineHost host, Camera camera, RenderTarget target)
+    {
+        using var samples = new Framebuffer(_gl, target.Width, target.Height, Quality.Hardware.Samples);
+        using var result = new Framebuffer(_gl, target.Width, target.Height);
+        DrawWorld(host, camera, samples);
+        samples.CopyTo(result.Handle);
+        result.ReadInto(target);
+    }
+
+    private void DrawScreen(EngineHost host, uint destination)
+    {
+        _counter.Calls = 0;
+        var (width, height) = host.Backend.Size;
+        var camera = Camera.Main;
+        if (camera is not null)
+            DrawWorld(host, camera, WorldSurface(width, height));
+
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, destination);
+        _gl.Viewport(0, 0, (uint)width, (uint)height);
+        if (camera is null)
+        {
+            _gl.ClearColor(0, 0, 0, 1);
+            _gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+        else if (_quality.Samples > 1)
+        {
+            _worldSurface!.CopyTo(destination);
+        }
+        else
+        {
+            SmoothEdges(_worldSurface!);
+        }
+
+        _ui.Draw(host.System<UiDrawList>(), new Vector2(width, height));
+    }
+
+    private void DrawWorld(EngineHost host, Camera camera, Framebuffer surface)
+    {
+        var list = host.System<WorldDrawList>();
+        list.Build(camera, (float)surface.Width / surface.Height);
+        _world.Draw(list, surface);
+    }
+
+    private Framebuffer WorldSurface(int width, int height)
+    {
+        if (_worldSurface is { } surface && (surface.Width, surface.Height) == (width, height))
+            return surface;
+
+        _worldSurface?.Dispose();
+        return _worldSurface = new Framebuffer(_gl, width, height, _quality.Samples);
+    }
+
+    private void SmoothEdges(Framebuffer source)
+    {
+        _smooth.Use();
+        _smooth.Set("pixel", Vector2.One / new Vector2(source.Width, source.Height));
+        _gl.BindTexture(TextureTarget.Texture2D, source.ColorTexture);
+        _gl.BindVertexArray(_noVertices);
+        _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        _counter.Calls++;
+    }
+}

@@ -1,0 +1,114 @@
+using Silk.NET.OpenGL;
+
+namespace Roadstead.Engine.Sdl.Rendering;
+
+/// <summary>Draws a <see cref="WorldDrawList"/>.</summary>
+internal sealed class WorldPass
+{
+    private const int ShadowSlot = 1;
+    private const int TextureReductions = 3;
+
+    private readonly GL _gl;
+    private readonly Quality _quality;
+    private readonly ShadowPass _shadows;
+    private readonly ShaderProgram _plain;
+    private readonly ShaderProgram _textured;
+    private readonly TriangleBuffer<WorldVertex> _scenery;
+    private readonly TriangleBuffer<WorldVertex> _loose;
+    private readonly TextureCache _textures;
+
+    public WorldPass(GL gl, Quality quality, DrawCounter counter)
+    {
+        (_gl, _quality) = (gl, quality);
+        _shadows = new ShadowPass(gl, quality.ShadowSide);
+        string[] filter = quality.FiltersShadowsWidely ? ["WIDE_SHADOW_FILTER", "SHADOW_RADIUS 2.0"] : ["SHADOW_RADIUS 0.5"];
+        _plain = new ShaderProgram(gl, "World", filter);
+        _textured = new ShaderProgram(gl, "World", [.. filter, "TEXTURED"]);
+        ReadOnlySpan<VertexPart> parts = [VertexPart.Floats(3), VertexPart.Floats(2), VertexPart.Color, VertexPart.Normal];
+        _scenery = new TriangleBuffer<WorldVertex>(gl, counter, parts);
+        _loose = new TriangleBuffer<WorldVertex>(gl, counter, parts);
+        _textures = new TextureCache(gl, TextureReductions);
+    }
+
+    public void Draw(WorldDrawList world, Framebuffer surface)
+    {
+        Upload(world);
+        _gl.Enable(EnableCap.DepthTest);
+        SetStyle(blends: false, isTwoSided: true);
+        _shadows.Draw(world.Shadows, _scenery, _loose);
+
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface.Handle);
+        _gl.Viewport(0, 0, (uint)surface.Width, (uint)surface.Height);
+        var background = world.Background.Premultiplied;
+        _gl.ClearColor(background.X, background.Y, background.Z, background.W);
+        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        BindShadowMap(_shadows.DepthTexture);
+        Prepare(_textured, world);
+        Prepare(_plain, world);
+
+        SetStyle(blends: false, isTwoSided: false);
+        _scenery.Draw(world.VisibleScenery);
+        foreach (var batch in world.Batches)
+        {
+            SetStyle(batch.Blends, batch.IsTwoSided);
+            (batch.Texture is null ? _plain : _textured).Use();
+            if (batch.Texture is not null)
+                _textures.Bind(batch.Texture);
+            _loose.Draw(batch.Range);
+        }
+
+        BindShadowMap(0);
+        SetStyle(blends: false, isTwoSided: true);
+        _gl.Disable(EnableCap.DepthTest);
+        _textures.EndFrame();
+    }
+
+    private void Upload(WorldDrawList world)
+    {
+        var scenery = world.Scenery;
+        if (scenery.IsLaidOutAnew)
+            _scenery.Allocate(scenery.VertexCapacity, scenery.IndexCapacity);
+
+        var additions = scenery.Additions;
+        _scenery.Write(additions.FirstVertex, additions.Vertices, additions.FirstIndex, additions.Indices);
+        _loose.Replace(world.Loose.Vertices, world.Loose.Indices);
+    }
+
+    private void Prepare(ShaderProgram program, WorldDrawList world)
+    {
+        var lighting = world.Lighting;
+        program.Use();
+        program.Set("worldToClip", world.WorldToClip);
+        program.Set("worldToShadow", world.Shadows.WorldToClip);
+        program.Set("shadowTexel", world.Shadows.Extent / _quality.ShadowSide);
+        program.Set("shadowMap", ShadowSlot);
+        program.Set("toSun", -lighting.Direction);
+        program.Set("sunColor", lighting.Sun.Vector.AsVector3());
+        program.Set("shadeColor", lighting.Shade.Vector.AsVector3());
+        program.Set("bounceColor", lighting.Bounce.Vector.AsVector3());
+        program.Set("hazePlane", world.HazePlane);
+        program.Set("hazeColor", world.HazeColor.Vector);
+    }
+
+    private void BindShadowMap(uint texture)
+    {
+        _gl.ActiveTexture(TextureUnit.Texture0 + ShadowSlot);
+        _gl.BindTexture(TextureTarget.Texture2D, texture);
+        _gl.ActiveTexture(TextureUnit.Texture0);
+    }
+
+    private void SetStyle(bool blends, bool isTwoSided)
+    {
+        _gl.DepthMask(!blends);
+        Switch(EnableCap.Blend, blends);
+        Switch(EnableCap.CullFace, !isTwoSided);
+    }
+
+    private void Switch(EnableCap feature, bool isOn)
+    {
+        if (isOn)
+            _gl.Enable(feature);
+        else
+            _gl.Disable(feature);
+    }
+}
