@@ -137,8 +137,14 @@ public partial class EngineRig
 
     private static IEnumerable<Vector2> PointsOf(SceneObject target)
     {
+        if (target.Get<BoxCollider>() is { } box && Camera.Main is { } camera)
+        {
+            var shares = Aims.SelectMany(y => Aims.SelectMany(z => Aims.Select(x => new Vector3(x, y, z) - new Vector3(0.5f))));
+            return shares.Select(share => camera.WorldToScreen(target.ToWorld(box.Center + box.Size * share)).AsVector2());
+        }
+
         UiLayout.Refresh();
-        var area = target.Rect.ScreenRect; // PENDING: graphics (aim at a collider's centre)
+        var area = target.Rect.ScreenRect;
         return Aims.SelectMany(y => Aims.Select(x => area.Min + area.Size * new Vector2(x, y)));
     }
 

@@ -44,5 +44,5 @@ public static class Pointers
 
     private static SceneObject? HitOf(int id) => InputSystem.Current.Find(id)?.Event.Hit;
 
-    private static SceneObject? HitWorld(Vector2 point) => null; // PENDING: graphics (nearest collider that takes pointers, from Camera.Main)
+    private static SceneObject? HitWorld(Vector2 point) => Raycasts.UnderPointer(point, out var hit) ? hit.Collider.Owner : null;
 }

@@ -1,0 +1,12 @@
+using Roadstead.Desktop;
+using Roadstead.Engine.Sdl;
+
+try
+{
+    return CommandLine.Run(args, Launcher.Play);
+}
+catch (Exception problem) when (problem is LaunchException or BackendException)
+{
+    Console.Error.WriteLine($"Roadstead cannot start. {problem.Message}");
+    return 1;
+}
