@@ -1,0 +1,73 @@
+namespace Roadstead.Server;
+
+/// <summary>
+/// The players who are online. Requests take turns, and each is committed before its answers are handed out. When one fails,
+/// its connection closes and drops the city in memory, so the next login starts from what was committed.
+/// </summary>
+internal sealed class World(GameData data, Database database, Tokens tokens, Receipts receipts, ServerOptions options)
+{
+    private readonly Lock _turn = new();
+    private readonly Dictionary<long, Presence> _online = [];
+    private readonly SavedCities _cities = new(database, data);
+
+    private long Now => options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+
+    /// <summary>Logs a player in, in place of any earlier connection. A refusal has no session.</summary>
+    public (PlayerSession? Session, Frame Answer) Enter(string token, Action onReplaced)
+    {
+        if (tokens.UserOf(token) is not { } userId)
+        {
+            var refusal = new ErrorMessageDown { ErrorType = (int)ResultCode.ServerError, CommandId = (int)Up.Login };
+            return (null, new Frame(Down.Error, refusal));
+        }
+
+        lock (_turn)
+        {
+            var now = Now;
+            var session = new PlayerSession(userId, _cities.Load(userId) ?? Found(now), receipts, options);
+            var answer = session.Welcome(now);
+            _cities.Save(userId, session.City);
+
+            _online.GetValueOrDefault(userId)?.OnReplaced();
+            _online[userId] = new Presence(session, onReplaced);
+            return (session, answer);
+        }
+    }
+
+    /// <summary>A session that has been replaced is no longer heard.</summary>
+    public IReadOnlyList<Frame> Handle(PlayerSession session, Frame request)
+    {
+        lock (_turn)
+        {
+            if (!IsCurrent(session))
+                return [];
+
+            return database.InTransaction(() =>
+            {
+                var answers = session.Handle(request, Now);
+                _cities.Save(session.UserId, session.City);
+                return answers;
+            });
+        }
+    }
+
+    public void Leave(PlayerSession session)
+    {
+        lock (_turn)
+        {
+            if (IsCurrent(session))
+                _online.Remove(session.UserId);
+        }
+    }
+
+    private bool IsCurrent(PlayerSession session) => _online.GetValueOrDefault(session.UserId)?.Session == session;
+
+    private City Found(long now)
+    {
+        var city = data.Start.Found(data, now);
+        new DevConsole(city, new StateBlock(city)).Run(options.NewCitySetup);
+        return city;
+    }
+
+    private sealed record Presence(PlayerSession Session, Action OnReplaced);
+}
