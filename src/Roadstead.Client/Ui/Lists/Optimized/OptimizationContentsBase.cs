@@ -1,0 +1,51 @@
+using Roadstead.Client.Foundation;
+
+namespace Roadstead.Client.Ui;
+
+/// <summary>Keeps only the items in view of a long list, taking them from a pool and giving them back as the view moves.</summary>
+public abstract class OptimizationContentsBase : Component
+{
+    public ScrollView ScrollRect = null!;
+
+    /// <summary>The item template; one of those that the pool preloads.</summary>
+    public SceneObject ItemPrefabTransform = null!;
+    public Pool ItemsPool = null!;
+
+    public LiveItems CurrentUseDictionary { get; } = [];
+
+    /// <summary>The range that the last refresh applied.</summary>
+    public IndexRange LastShowRange { get; private set; } = IndexRange.Empty;
+
+    /// <summary>Runs for every live item at the end of each refresh.</summary>
+    public virtual Action<SceneObject, int>? ItemRefreshAction { get; set; }
+
+    /// <summary>Runs for each item as it is spawned.</summary>
+    public virtual Action<SceneObject, int>? ItemAddAction { get; set; }
+
+    protected virtual Func<SceneObject, SceneObject> SpawnItemFunc => ItemsPool.Spawn;
+
+    protected virtual Action<SceneObject> DespawnItemAction => ItemsPool.Despawn;
+
+    /// <summary>The indexes that are in view now.</summary>
+    protected abstract IndexRange ShowRange { get; }
+
+    protected abstract Vector2 ContentsSize { get; }
+
+    protected virtual UiRect Content => ScrollRect.Content;
+
+    protected virtual UiRect Viewport => ScrollRect.Viewport;
+
+    public void Refresh()
+    {
+        Content.Size = ContentsSize;
+        var range = ShowRange;
+        LastShowRange.ChangeTo(range, DespawnItems, SpawnItems);
+        LastShowRange = range;
+        CurrentUseDictionary.Refresh(ItemRefreshAction);
+    }
+
+    protected virtual void SpawnItems(int min, int max) =>
+        CurrentUseDictionary.Spawn(min, max, ItemPrefabTransform, Content, SpawnItemFunc, ItemAddAction);
+
+    protected virtual void DespawnItems(int min, int max) => CurrentUseDictionary.Despawn(min, max, DespawnItemAction);
+}
