@@ -3,7 +3,7 @@ namespace Roadstead.Server;
 /// <summary>What it takes to reach one level of a building kind, and what a building does at that level.</summary>
 internal sealed class BuildingLevel(Tables.BuildingLevel row)
 {
-    private readonly List<int[]> _effects = Pairs.Parse(row.Buff, (effect, value) => new[] { effect, value });
+    private readonly Dictionary<int, int> _effects = new(Pairs.Parse(row.Buff, KeyValuePair.Create));
 
     public IReadOnlyList<Prerequisite> Prerequisites { get; } = Prerequisite.Parse(row.FrontBuildingIds);
 
@@ -17,5 +17,5 @@ internal sealed class BuildingLevel(Tables.BuildingLevel row)
     public int EnergyPerMinute => row.EelectricCost;
 
     /// <summary>The value of an <see cref="Effect"/>; 0 when the level lacks it.</summary>
-    public long ValueOf(int effect) => _effects.Find(pair => pair[0] == effect)?[1] ?? 0;
+    public long ValueOf(int effect) => _effects.GetValueOrDefault(effect);
 }

@@ -102,7 +102,8 @@ internal sealed class LoginApi(Accounts accounts, Tokens tokens, Receipts receip
     private JsonObject SellReceipt(HttpRequest request)
     {
         var connection = request.HttpContext.Connection;
-        var isLocal = connection.RemoteIpAddress is { } caller && (IPAddress.IsLoopback(caller) || caller.Equals(connection.LocalIpAddress));
+        var isLocal = connection.RemoteIpAddress is { } caller
+            && (IPAddress.IsLoopback(caller) || caller.Equals(connection.LocalIpAddress));
         if (!isLocal && !options.Dev)
             return Refusal(LoginError.StoreClosed);
 

@@ -91,5 +91,6 @@ internal static class QueueRules
         return due;
     }
 
-    public static BuildQueue Existing(City city, long id) => city.FindQueue(id) ?? throw new Rejection(ResultCode.SpecifiedBuildingQueueIsNone);
+    public static BuildQueue Existing(City city, long id) =>
+        city.FindQueue(id) ?? throw new Rejection(ResultCode.SpecifiedBuildingQueueIsNone);
 }

@@ -12,4 +12,6 @@ internal sealed class Rejection(ResultCode code, string explanation = "") : Exce
         if (!condition)
             throw new Rejection(otherwise);
     }
+
+    public ErrorMessageDown ToWire(Up command) => new() { ErrorType = (int)code, CommandId = (int)command, Clientparams = Message };
 }

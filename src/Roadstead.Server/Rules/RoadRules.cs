@@ -49,6 +49,7 @@ internal static class RoadRules
                 pending.Push(neighbour);
         }
 
-        return city.Buildings.FindAll(building => building.Kind.Id == BuildingKind.Castle || building.Footprint.Border.Any(reached.Contains));
+        var castle = city.Castle;
+        return city.Buildings.FindAll(building => building == castle || building.Footprint.Border.Any(reached.Contains));
     }
 }

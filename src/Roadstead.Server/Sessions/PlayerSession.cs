@@ -1,3 +1,5 @@
+using Google.Protobuf;
+
 namespace Roadstead.Server;
 
 /// <summary>
@@ -77,8 +79,7 @@ internal sealed partial class PlayerSession(long userId, City city, Receipts rec
         catch (Rejection rejection)
         {
             options.Log($"Rejected {_command} of user {userId}: {rejection.Code}");
-            var error = new ErrorMessageDown { ErrorType = (int)rejection.Code, CommandId = (int)_command, Clientparams = rejection.Message };
-            Send(Down.Error, error);
+            Send(Down.Error, rejection.ToWire(_command));
             return false;
         }
     }
@@ -92,5 +93,5 @@ internal sealed partial class PlayerSession(long userId, City city, Receipts rec
     /// <summary>The stocks go with nearly every answer; receiving them is also what makes the client redraw its buildings.</summary>
     private StateBlock Block() => new StateBlock(city).WithStocks();
 
-    private void Send(Down command, Google.Protobuf.IMessage message) => _answers.Add(new Frame(command, message));
+    private void Send(Down command, IMessage message) => _answers.Add(new Frame(command, message));
 }

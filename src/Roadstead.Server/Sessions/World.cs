@@ -1,3 +1,5 @@
+using Google.Protobuf;
+
 namespace Roadstead.Server;
 
 /// <summary>
@@ -16,17 +18,17 @@ internal sealed class World(GameData data, Database database, Tokens tokens, Rec
     public (PlayerSession? Session, Frame Answer) Enter(string token, Action onReplaced)
     {
         if (tokens.UserOf(token) is not { } userId)
-        {
-            var refusal = new ErrorMessageDown { ErrorType = (int)ResultCode.ServerError, CommandId = (int)Up.Login };
-            return (null, new Frame(Down.Error, refusal));
-        }
+            return (null, Refusal("the login has expired"));
 
         lock (_turn)
         {
             var now = Now;
-            var session = new PlayerSession(userId, _cities.Load(userId) ?? Found(now), receipts, options);
+            if (LoadOrFound(userId, now) is not { } city)
+                return (null, Refusal("the saved city cannot be read"));
+
+            var session = new PlayerSession(userId, city, receipts, options);
             var answer = session.Welcome(now);
-            _cities.Save(userId, session.City);
+            _cities.Save(userId, city);
 
             _online.GetValueOrDefault(userId)?.OnReplaced();
             _online[userId] = new Presence(session, onReplaced);
@@ -61,6 +63,22 @@ internal sealed class World(GameData data, Database database, Tokens tokens, Rec
     }
 
     private bool IsCurrent(PlayerSession session) => _online.GetValueOrDefault(session.UserId)?.Session == session;
+
+    private static Frame Refusal(string reason) => new(Down.Error, new Rejection(ResultCode.ServerError, reason).ToWire(Up.Login));
+
+    /// <summary>Null when the record is damaged or names things that the tables no longer have; it is then left as it is.</summary>
+    private City? LoadOrFound(long userId, long now)
+    {
+        try
+        {
+            return _cities.Load(userId) ?? Found(now);
+        }
+        catch (Exception error) when (error is InvalidProtocolBufferException or KeyNotFoundException)
+        {
+            options.Log($"The city of user {userId} cannot be read: {error.Message}");
+            return null;
+        }
+    }
 
     private City Found(long now)
     {

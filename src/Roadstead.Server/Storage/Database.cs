@@ -15,7 +15,8 @@ internal sealed class Database : IDisposable
     private const int SchemaVersion = 1;
     private const int ReceiptKeyLength = 32;
 
-    private const string Schema = """
+    private static readonly string Schema = $"""
+        PRAGMA user_version = {SchemaVersion};
         CREATE TABLE accounts (
             id INTEGER PRIMARY KEY,
             guest_digest BLOB NOT NULL UNIQUE,
@@ -39,7 +40,8 @@ internal sealed class Database : IDisposable
 
     private Database(string path, SqliteOpenMode mode)
     {
-        _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString());
+        var settings = new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false };
+        _connection = new SqliteConnection(settings.ToString());
         _connection.Open();
     }
 
@@ -155,7 +157,7 @@ internal sealed class Database : IDisposable
         // A commit then outlives the process without waiting for the disk; a power cut may cost the last moments, never the file.
         Execute("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL");
         if (isNew)
-            InTransaction(() => Execute($"{Schema} PRAGMA user_version = {SchemaVersion}", RandomNumberGenerator.GetBytes(ReceiptKeyLength)));
+            InTransaction(() => Execute(Schema, RandomNumberGenerator.GetBytes(ReceiptKeyLength)));
     }
 
     private SqliteCommand Command(string sql, object[] values)

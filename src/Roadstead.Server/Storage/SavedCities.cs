@@ -7,7 +7,12 @@ internal sealed class SavedCities(Database database, GameData data)
 {
     public void Save(long userId, City city)
     {
-        var saved = new SavedCity { State = StateBlock.Whole(city), StockParts = { city.Stocks.Parts }, ProducedUntil = city.ProducedUntil };
+        var saved = new SavedCity
+        {
+            State = StateBlock.Whole(city),
+            StockParts = { city.Stocks.Parts },
+            ProducedUntil = city.ProducedUntil,
+        };
         database.Execute("UPDATE accounts SET city = $2, castle_level = $3 WHERE id = $1", userId, saved.ToByteArray(), city.Castle.Level);
     }
 
