@@ -1,3 +1,6 @@
+using Roadstead.Client.Ui;
+using Roadstead.Content.Windows;
+
 namespace Roadstead.Content;
 
 /// <summary>Lists everything that the game can load: the assets built in code, and the files that the content compiler wrote.</summary>
@@ -22,6 +25,7 @@ public static partial class ContentCatalog
     public static AssetCatalog CreateBuiltIn()
     {
         var catalog = new AssetCatalog();
+        catalog.Add(WinManager.AnimatorPath, WindowAnimations.Build);
         return catalog;
     }
 }
