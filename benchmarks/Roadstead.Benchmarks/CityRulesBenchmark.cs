@@ -29,7 +29,7 @@ internal sealed class CityRulesBenchmark : IBenchmark
 
         report.Measure(
             $"{name}: road action with all its routes",
-            () => LayRoad(player, corner),
+            () => PlayerNetManager.NotifyRoadBuild([corner]),
             RoadActionBudgetMs,
             prepare: () => player.PlayerDataRoad.RemoveRoadByCoords([corner.ToCoordinate()]));
         report.Measure(
@@ -40,16 +40,5 @@ internal sealed class CityRulesBenchmark : IBenchmark
         report.Measure($"{name}: rates after a state block", player.RefreshConnectionsAndRates);
         report.Measure($"{name}: resource step", () => ResourcePropertyManager.UpdateResourceProperty(player, StepSeconds));
         report.Measure($"{name}: idle frame", () => PlayerState.UpdateState(player, null, Utility.GetServerTime()));
-    }
-
-    private static void LayRoad(PlayerData player, TileCoordinateEntity tile)
-    {
-        var request = new BuildRoadUp { Coordinate = { tile.ToCoordinate() } };
-        PlayerState.UpdateState(player, new RoadBuildSyncEventData(request), 0);
-        foreach (var building in player.PlayerDataBuilding.Buildings)
-        {
-            if (player.PlayerDataBuilding.ConnectWithCastleStateList(player, building.BuildingId) is { } route)
-                request.RoadList.Add(new RoadListInfo { RoadTiles = { route.Select(step => step.ToCoordinate()) } });
-        }
     }
 }

@@ -94,10 +94,10 @@ public static class FullCity
     private static IEnumerable<TileCoordinateEntity> Streets() =>
         AllTiles().Where(tile => tile.X % BlockPitch == FirstAvenue || tile.Z % BlockPitch == 0);
 
-    /// <summary>The corners of the lots of every whole block but the castle's.</summary>
+    /// <summary>The corners of the lots of every whole block, but for the castle's and the one that touches its entrance.</summary>
     private static IEnumerable<TileCoordinateEntity> Lots() => AllTiles()
         .Where(tile => (tile.X - FirstAvenue) % BlockPitch is 1 or 1 + LotSize && tile.Z % BlockPitch is 1 or 1 + LotSize)
-        .Where(tile => tile.X + LotSize < CityGround.Size)
+        .Where(tile => tile.X + LotSize < CityGround.Size && tile != new TileCoordinateEntity(CastleCorner.X, CastleCorner.Z + BlockPitch))
         .Where(tile => !(tile.X - CastleCorner.X is >= 0 and < CastleSize && tile.Z - CastleCorner.Z is >= 0 and < CastleSize));
 
     private static IEnumerable<TileCoordinateEntity> TilesOfLot(TileCoordinateEntity lot) =>
