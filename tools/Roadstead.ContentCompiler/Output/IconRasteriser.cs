@@ -5,15 +5,16 @@ using Svg.Skia;
 
 namespace Roadstead.ContentCompiler;
 
-/// <summary>Draws the icons whose sources changed.</summary>
+/// <summary>Draws the icons. One may show another, so a change to any of them redraws all.</summary>
 internal static class IconRasteriser
 {
-    public static void Run(IEnumerable<Icon> icons, OutputFolder output, Problems problems)
+    public static void Run(IReadOnlyList<Icon> icons, OutputFolder output, Problems problems)
     {
+        var lastChange = icons.Select(icon => File.GetLastWriteTimeUtc(icon.Place.File)).DefaultIfEmpty().Max();
         foreach (var icon in icons)
         {
             var name = $"{ContentCatalog.SpritesFolder}/{icon.Name}.png";
-            if (output.KeepIfNewerThan(name, icon.File, icon.Place.File))
+            if (output.KeepIfNewerThan(name, lastChange))
                 continue;
 
             try

@@ -18,10 +18,10 @@ internal sealed class OutputFolder(string root)
     }
 
     /// <summary>Keeps a file that is costly to make if it is newer than everything it is made from.</summary>
-    public bool KeepIfNewerThan(string name, params string[] sourceFiles)
+    public bool KeepIfNewerThan(string name, DateTime sourcesChangedUtc)
     {
         var file = Claim(name);
-        if (File.Exists(file) && sourceFiles.All(source => File.GetLastWriteTimeUtc(source) < File.GetLastWriteTimeUtc(file)))
+        if (File.Exists(file) && File.GetLastWriteTimeUtc(file) > sourcesChangedUtc)
             return true;
 
         // Were it left, an identical rewrite would keep the old date and never count as newer.
