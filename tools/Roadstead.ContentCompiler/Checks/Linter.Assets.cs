@@ -6,7 +6,7 @@ namespace Roadstead.ContentCompiler.Checks;
 internal sealed partial class Linter
 {
     // PENDING: lead. Strike each prefix when its assets exist, and this list with the last one.
-    private static readonly string[] AwaitedAssets = ["building_", "Prefabs/City/Buildings/", "Prefabs/City/ResourcePoints/"];
+    private static readonly string[] AwaitedAssets = ["Prefabs/City/Buildings/", "Prefabs/City/ResourcePoints/"];
 
     private void CheckAssets()
     {

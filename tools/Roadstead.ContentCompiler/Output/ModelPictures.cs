@@ -39,7 +39,7 @@ internal static class ModelPictures
         foreach (var (name, mesh, width, height) in pictures)
         {
             var file = $"{ContentCatalog.SpritesFolder}/{name}.png";
-            if (!output.KeepIfNewerThan(file, fingerprint))
+            if (!output.KeepIfNewerThan(file, File.GetLastWriteTimeUtc(fingerprint)))
                 output.Write(file, ModelPainter.Paint(mesh, width, height).EncodePng());
         }
     }
