@@ -61,6 +61,17 @@ public class Label : UiGraphic, IMeasurable
     /// <summary>Whether the text, as drawn, reaches beyond its rectangle.</summary>
     public bool Overflows => Letters.Length > 0 && !Fits(ShownFontSize);
 
+    /// <summary>The part of the rectangle that the lines take up, as drawn.</summary>
+    public Rect TextArea
+    {
+        get
+        {
+            var (area, extent) = (Rect.LocalRect, Extent(ShownFontSize, WrapWidth));
+            var spare = area.Size - extent;
+            return new Rect(area.Min + new Vector2(Align.Lead(spare.X), spare.Y - VerticalAlign.Lead(spare.Y)), extent);
+        }
+    }
+
     private Letter[] Letters => _letters ??= RichText.Parse(Text, Weight, ObeysTags);
 
     private float WrapWidth => Wrap && Rect.Size.X > 0 ? Rect.Size.X : float.PositiveInfinity;

@@ -1,0 +1,124 @@
+namespace Roadstead.Engine.Tests.Ui;
+
+public class DrawingTests : UiTest
+{
+    private static readonly Rect Square = new(100, 100, 100, 100);
+
+    [Fact]
+    public void A_screen_of_text_shapes_and_sprites_is_one_batch_and_costs_nothing_while_idle()
+    {
+        for (var i = 0; i < 100; i++)
+        {
+            var button = Canvas.Add(Element("Button", Square, new Box { Radius = i % 12, BlocksPointer = true }, new Button()));
+            button.Add(Element("Icon", Square, new Picture { Sprite = Red(32) }));
+            button.Add(Element("Text", Square, new Label { Text = $"粮仓 {i}" }));
+        }
+
+        Canvas.Add(new SceneObject("List") { new ScrollView() }).Require<ScrollView>().Content = Canvas.Find("List")!.Add(new SceneObject("Content")).Rect;
+        Rig.ClickAt(Square.Center);
+        Rig.Step(5);
+        var version = Drawn.Version;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Rig.Step(20);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(version, Drawn.Version);
+        Assert.Single(Drawn.Batches);
+    }
+
+    [Fact]
+    public void Moving_fading_or_hiding_a_parent_redraws_its_children()
+    {
+        var parent = Canvas.Add(Element("Parent", Square, new Fader()));
+        parent.Add(Element("Child", new Rect(0, 0, 10, 10), new Fader { Alpha = 0.5f }, new Picture { Sprite = Red(10) }));
+        Assert.Equal(new Vector2(100), Drawn.Vertices[0].Position);
+
+        parent.LocalPosition += new Vector3(7, 0, 0);
+        Assert.Equal(new Vector2(107, 100), Drawn.Vertices[0].Position);
+
+        parent.Require<Fader>().Alpha = 0.5f;
+        Assert.Equal(64u, Drawn.Vertices[0].Color >> 24);
+
+        parent.SetActive(false);
+        Assert.Empty(Drawn.Vertices);
+    }
+
+    [Theory]
+    [InlineData(PictureMode.Simple, 2, 200)]
+    [InlineData(PictureMode.Filled, 2, 125)]
+    [InlineData(PictureMode.Sliced, 18, 200)]
+    [InlineData(PictureMode.Tiled, 18, 200)]
+    public void Pictures_cover_their_rectangle_by_their_mode(PictureMode mode, int triangles, float right)
+    {
+        var sprite = new Sprite(Red(60).Texture) { Border = new Vector4(10) };
+        Canvas.Add(Element("Picture", Square, new Picture { Sprite = sprite, Mode = mode, FillAmount = 0.25f }));
+
+        Assert.Equal((triangles * 3, right), (Drawn.Indices.Count, Drawn.Vertices.Max(vertex => vertex.Position.X)));
+    }
+
+    [Fact]
+    public void A_gray_picture_loses_its_colour()
+    {
+        var picture = Canvas.Add(Element("Picture", Square, new Picture { Sprite = Red(200) })).Require<Picture>();
+        Assert.Equal(new Color(1, 0, 0), MiddleOfFirstQuad());
+
+        picture.Gray = true;
+        Assert.Equal(Color.Hex(0x4d4d4d), MiddleOfFirstQuad());
+    }
+
+    [Fact]
+    public void Pictures_survive_the_atlas_filling_up()
+    {
+        Canvas.Add(Element("First", Square, new Picture { Sprite = Red(100) }));
+        for (var i = 0; i < 12; i++)
+            Canvas.Add(Element("Large", new Rect(0, 0, 390, 390), new Picture { Sprite = new Sprite(new Texture(390, 390)) }));
+        Assert.Equal(new Color(1, 0, 0), MiddleOfFirstQuad());
+
+        Canvas.Children[0].LocalPosition = Vector3.Zero;
+        Assert.Equal(new Color(1, 0, 0), MiddleOfFirstQuad());
+        Assert.Single(Drawn.Batches);
+    }
+
+    [Fact]
+    public void The_overlay_shows_its_drawers_and_reports_a_click_once()
+    {
+        var tool = Stage.Create("Tool").Add<Tool>();
+        Assert.NotEmpty(Drawn.Vertices);
+
+        Rig.ClickAt(new Vector2(50, 50));
+        Rig.ClickAt(new Vector2(50, 670));
+        Rig.Step();
+        Assert.Equal(["capture", "1"], Overlay.Texts);
+
+        tool.Enabled = false;
+        Assert.Empty(Drawn.Vertices);
+    }
+
+    private static Sprite Red(int side)
+    {
+        var texture = new Texture(side, side);
+        Array.Fill(texture.Pixels, new Color(1, 0, 0).Packed);
+        return new Sprite(texture);
+    }
+
+    private Color MiddleOfFirstQuad()
+    {
+        var list = Drawn;
+        var page = list.Batches[0].Texture;
+        var middle = (list.Vertices[0].Uv + list.Vertices[2].Uv) / 2 * page.Width;
+        return page[(int)middle.X, (int)middle.Y];
+    }
+
+    private sealed class Tool : Component, IOverlayDrawer
+    {
+        private int _clicks;
+
+        public void OnOverlay(Overlay overlay)
+        {
+            if (overlay.Button(new Rect(0, 0, 100, 100), "capture"))
+                _clicks++;
+            overlay.Label(new Rect(100, 0, 100, 100), $"{_clicks}", Color.White, 24);
+        }
+    }
+}

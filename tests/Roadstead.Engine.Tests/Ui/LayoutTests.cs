@@ -1,0 +1,66 @@
+namespace Roadstead.Engine.Tests.Ui;
+
+public class LayoutTests : UiTest
+{
+    private static readonly Rect Cell = new(0, 0, 50, 20);
+
+    [Fact]
+    public void A_column_stacks_from_the_top_and_closes_the_gaps_of_inactive_and_destroyed_children()
+    {
+        var column = Canvas.Add(Element("Column", new Rect(0, 0, 200, 300), new StackLayout { Spacing = 5, Padding = 10 }));
+        var cells = Enumerable.Range(0, 4).Select(_ => column.Add(Element("Cell", Cell))).ToList();
+        Assert.Equal(new Rect(10, 195, 180, 20), AreaOf(cells[3]));
+
+        cells[0].SetActive(false);
+        cells[1].Destroy();
+        Assert.Equal(new Rect(10, 245, 180, 20), AreaOf(cells[3]));
+
+        cells[3].MoveFirst();
+        Assert.Equal(new Rect(10, 270, 180, 20), AreaOf(cells[3]));
+    }
+
+    [Fact]
+    public void Growing_children_share_what_the_others_leave()
+    {
+        var row = Canvas.Add(Element("Row", new Rect(0, 0, 350, 40), new StackLayout { Orientation = Orientation.Horizontal, Align = Alignment.Center }));
+        row.Add(Element("Fixed", Cell));
+        var one = row.Add(Element("One", Cell, new LayoutItem { Grow = 1 }));
+        var two = row.Add(Element("Two", Cell, new LayoutItem { Grow = 2 }));
+
+        Assert.Equal([new Rect(50, 10, 100, 20), new Rect(150, 10, 200, 20)], [AreaOf(one), AreaOf(two)]);
+    }
+
+    [Fact]
+    public void A_panel_sized_to_its_content_grows_and_shrinks_with_wrapped_text()
+    {
+        var row = new StackLayout { Orientation = Orientation.Horizontal };
+        var panel = Canvas.Add(Element("Panel", new Rect(0, 0, 200, 0), row, new SizeToContent { Height = true }));
+        var icon = panel.Add(Element("Icon", Cell));
+        var label = new Label { Text = "A line of text that is far too long for the room beside the icon" };
+        panel.Add(new SceneObject("Text") { label });
+
+        Assert.InRange(AreaOf(panel).Height, 60, 110);
+        Assert.Equal((50, 150), (AreaOf(icon).Width, AreaOf(label.Owner).Width));
+
+        label.Text = "Short";
+        Assert.Equal(21, AreaOf(panel).Height);
+    }
+
+    [Theory]
+    [InlineData(0, 50, 60, 40)]
+    [InlineData(2, 0, 0, 70)]
+    public void A_grid_fills_rows_and_measures_their_height(int columns, float cellWidth, float lastX, float height)
+    {
+        var layout = new GridLayout { Columns = columns, CellSize = new Vector2(cellWidth, 10), Spacing = new Vector2(10, 20) };
+        var grid = Canvas.Add(Element("Grid", new Rect(0, 0, 170, 0), layout, new SizeToContent { Height = true }));
+        var last = Enumerable.Range(0, 5).Select(_ => grid.Add(Element("Cell", Cell))).ToList()[^1];
+
+        Assert.Equal((lastX, height), (AreaOf(last).X, AreaOf(grid).Height));
+    }
+
+    [Theory]
+    [InlineData(AspectMode.FitInParent, 720)]
+    [InlineData(AspectMode.CoverParent, 1280)]
+    public void An_aspect_fitter_keeps_its_ratio(AspectMode mode, float side) =>
+        Assert.Equal(new Vector2(side), AreaOf(Canvas.Add(new SceneObject("Square") { new AspectFitter { Mode = mode } })).Size);
+}
