@@ -4,8 +4,6 @@ namespace Roadstead.Content;
 
 public static partial class Kit
 {
-    private const string SpriteFolder = "Sprites/";
-
     /// <summary>The text of an id, in the player's language. With null, a label that its view fills.</summary>
     public static Label Label(string? textId, TextStyle? style = null)
     {
@@ -23,7 +21,8 @@ public static partial class Kit
 
     /// <summary>A square picture. Without a sprite's name, one that its view fills.</summary>
     public static Picture Icon(string? spriteName = null, float size = Theme.Icon) =>
-        Part("Icon", new Picture { Sprite = spriteName is null ? null : Sprite(spriteName), KeepAspect = true }).Sized(size);
+        Part("Icon", new Picture { Sprite = spriteName is null ? null : ContentCatalog.LoadSprite(spriteName), KeepAspect = true })
+            .Sized(size);
 
     /// <summary>One of the <see cref="Glyphs"/>, in ink unless tinted.</summary>
     public static Symbol Icon(SymbolShape shape, float size = Theme.Icon) =>
@@ -31,12 +30,4 @@ public static partial class Kit
 
     /// <summary>An icon with its number close beside it.</summary>
     public static StackLayout Amount(Picture icon, Label number) => Row(icon, number.OneLine()).Spaced(Theme.Tight).Named("Amount");
-
-    public static Sprite? Sprite(string name)
-    {
-        var sprite = AssetLibrary.Load<Sprite>(SpriteFolder + name);
-        if (sprite is null)
-            EngineLog.Error($"There is no sprite '{name}'.");
-        return sprite;
-    }
 }
