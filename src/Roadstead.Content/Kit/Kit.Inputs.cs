@@ -33,7 +33,7 @@ public static partial class Kit
     {
         var fill = Shape(Theme.Action, Theme.Round).Named("Fill").Fill();
         var ring = Outline(Theme.Action, 4, Theme.Round);
-        var handle = Part("Handle", new UiRect()).Sized(HandleSize).Containing(Shadow(Theme.Tight), Shape(Theme.Card, Theme.Round).Fill(), ring);
+        var handle = Part("Handle", new UiRect()).Sized(HandleSize).Containing(Shadow(3, Theme.Round), Shape(Theme.Card, Theme.Round).Fill(), ring);
         var track = Shape(Theme.Line, Theme.Round).Named("Track").Fill(new Insets(HandleSize / 2, (Theme.Target - TrackHeight) / 2));
         var slider = new Slider
         {
@@ -64,7 +64,7 @@ public static partial class Kit
     {
         var caption = Text().OneLine().Fill(new Insets(12, 0, Theme.Target, 0));
         var item = Clickable(Row(Text().OneLine()).Padded(Theme.Gap, 0).Height(Theme.Target), ButtonStyle.OnPaper).Named("Item").Hidden();
-        var menu = Column(Shadow(12), Shape(Theme.Card).Fill(), item).Spaced(0).Padded(Theme.Tight).Named("Menu").Hidden()
+        var menu = Column(Shadow(12, 12), Shape(Theme.Card).Fill(), item).Spaced(0).Padded(Theme.Tight).Named("Menu").Hidden()
             .With(new UiCanvas { SortOrder = MenuSortOrder }, new SizeToContent { Height = true });
         (menu.Rect.AnchorMin, menu.Rect.AnchorMax, menu.Rect.Pivot) = (Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 1));
         menu.Rect.AnchoredPosition = new Vector2(0, -Theme.Tight);

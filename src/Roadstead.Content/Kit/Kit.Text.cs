@@ -4,6 +4,8 @@ namespace Roadstead.Content;
 
 public static partial class Kit
 {
+    private const string OneColorPrefix = "glyph_";
+
     /// <summary>The text of an id, in the player's language. With null, a label that its view fills.</summary>
     public static Label Label(string? textId, TextStyle? style = null)
     {
@@ -19,10 +21,14 @@ public static partial class Kit
     /// <summary>A number or a name that stays on one line.</summary>
     public static Label Value(string literal = "") => Text(literal, TextStyle.Strong).OneLine();
 
-    /// <summary>A square picture. Without a sprite's name, one that its view fills.</summary>
-    public static Picture Icon(string? spriteName = null, float size = Theme.Icon) =>
-        Part("Icon", new Picture { Sprite = spriteName is null ? null : ContentCatalog.LoadSprite(spriteName), KeepAspect = true })
-            .Sized(size);
+    /// <summary>A square picture. Without a sprite's name, one that its view fills. One-colour sprites are in ink unless tinted.</summary>
+    public static Picture Icon(string? spriteName = null, float size = Theme.Icon)
+    {
+        var isOneColor = spriteName?.StartsWith(OneColorPrefix, StringComparison.Ordinal) == true;
+        var icon = isOneColor ? new Symbol { Color = Theme.Ink } : new Picture();
+        (icon.Sprite, icon.KeepAspect) = (spriteName is null ? null : ContentCatalog.LoadSprite(spriteName), true);
+        return Part("Icon", icon).Sized(size);
+    }
 
     /// <summary>One of the <see cref="Glyphs"/>, in ink unless tinted.</summary>
     public static Symbol Icon(SymbolShape shape, float size = Theme.Icon) =>

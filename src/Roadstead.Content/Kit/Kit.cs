@@ -77,8 +77,8 @@ public static partial class Kit
     public static Box Highlight(float radius = Theme.CardRadius) => Outline(Theme.Action, 3, radius).Named("Highlight");
 
     /// <summary>A soft shadow under its parent. Put it before whatever draws the parent's face.</summary>
-    public static Box Shadow(float softness = Theme.Margin) =>
-        Part("Shadow", new Box { Color = Theme.Shadow, Radius = softness, Softness = softness })
+    public static Box Shadow(float softness = Theme.Margin, float radius = Theme.Margin) =>
+        Part("Shadow", new Box { Color = Theme.Shadow, Radius = radius, Softness = softness })
             .Fill(new Insets(0, softness / 3, 0, -softness / 3));
 
     private static Box Outline(Color color, float width, float radius) =>

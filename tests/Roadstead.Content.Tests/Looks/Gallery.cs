@@ -16,9 +16,9 @@ internal static class Gallery
         Kit.Column(Kit.Label("Granary", TextStyle.OnWorld), Filled(Kit.CaptionedBar(Kit.Text("00:00:42")), 0.6f).Width(112))
             .Centered().Pinned(Pin.Left, 240),
         Kit.Row(
-            Kit.HudButton(Kit.Icon(Glyphs.Info), "Settings"),
-            Kit.HudButton(Kit.Icon(Glyphs.Lock), "Backpack").Containing(Kit.Badge(Kit.Text("3", TextStyle.HudSmall))),
-            Kit.HudButton(Kit.Icon(Glyphs.House), "Build", isMain: true)).Aligned(Alignment.End).Pinned(Pin.Bottom, Theme.Wide));
+            Kit.HudButton(Kit.Icon("glyph_settings"), "Settings"),
+            Kit.HudButton(Kit.Icon("glyph_backpack"), "Backpack").Containing(Kit.Badge(Kit.Text("3", TextStyle.HudSmall))),
+            Kit.HudButton(Kit.Icon("glyph_build"), "Build", isMain: true)).Aligned(Alignment.End).Pinned(Pin.BottomRight, Theme.Wide));
 
     public static WindowFrame Upgrade()
     {
@@ -57,7 +57,7 @@ internal static class Gallery
             Kit.Strip(null, [.. new[] { Food, Water, Wood, Iron, Gold, Diamond }.Select(Slot)]).Grow(0),
             Kit.List("No tasks", [.. Enumerable.Range(1, 6).Select(Errand)]).Named("Tasks"));
         var empty = Kit.Column(
-            Kit.Card(Kit.Well(Kit.Icon(Food, Theme.Portrait)), Kit.Label("Sack of grain", TextStyle.Heading),
+            Kit.Card(Kit.Well(Kit.Icon("item_food_m", 80)), Kit.Label("Sack of grain", TextStyle.Heading),
                 Kit.Label("Adds 1,000 food to the granary at once.", TextStyle.Caption)),
             Kit.GridList(2, Theme.Portrait, "The backpack is empty.").Named("Backpack"));
 

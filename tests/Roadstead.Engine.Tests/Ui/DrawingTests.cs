@@ -58,6 +58,16 @@ public class DrawingTests : UiTest
     }
 
     [Fact]
+    public void A_square_box_is_solid_right_up_to_its_edge()
+    {
+        Canvas.Add(Element("Box", new Rect(0, 0, 1280, 720), new Box { Color = new Color(1, 0, 0) }));
+
+        var screen = Rig.Screenshot();
+
+        Assert.All([screen[0, 0], screen[40, 360], screen[1279, 719]], pixel => Assert.Equal(new Color(1, 0, 0), pixel));
+    }
+
+    [Fact]
     public void A_gray_picture_loses_its_colour()
     {
         var picture = Canvas.Add(Element("Picture", Square, new Picture { Sprite = Red(200) })).Require<Picture>();
