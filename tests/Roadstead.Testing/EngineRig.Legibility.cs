@@ -7,9 +7,7 @@ public partial class EngineRig
     public void AssertLegible(string? path = null)
     {
         UiLayout.Refresh();
-        var labels = (path is null ? Stage.FindAll<Label>() : Find(path).GetAllInChildren<Label>())
-            .Where(label => label.IsRunning && label.Text != "" && label.Owner.GetInParents<TextField>() is null)
-            .ToList();
+        var labels = ShownLabels(path).Where(label => label.Owner.GetInParents<TextField>() is null).ToList();
         var faults = labels.Where(label => label.Overflows).Select(label => $"'{label.Text}' does not fit '{label.Owner}'.").ToList();
         foreach (var (index, label) in labels.Index())
         {
@@ -25,7 +23,10 @@ public partial class EngineRig
 
     /// <summary>The nearest thing that a label is written on: whatever stops pointers also hides what lies behind it.</summary>
     private static SceneObject SurfaceOf(SceneObject item) =>
-        item.Parent is null || item.Get<UiCanvas>() is not null || item.Get<UiGraphic>() is { BlocksPointer: true } ? item : SurfaceOf(item.Parent);
+        item.Parent is null || item.Get<UiCanvas>() is not null || item.Get<UiGraphic>() is { BlocksPointer: true }
+            ? item
+            : SurfaceOf(item.Parent);
 
-    private static Rect InkOf(Label label) => Rect.Between(label.Rect.LocalToScreen(label.TextArea.Min), label.Rect.LocalToScreen(label.TextArea.Max));
+    private static Rect InkOf(Label label) =>
+        Rect.Between(label.Rect.LocalToScreen(label.TextArea.Min), label.Rect.LocalToScreen(label.TextArea.Max));
 }

@@ -24,7 +24,7 @@ public partial class EngineRig
 
     /// <summary>The text of every active label, on the whole screen or below one object.</summary>
     public List<string> ShownTexts(string? path = null) =>
-        [.. (path is null ? Stage.FindAll<Label>() : Find(path).GetAllInChildren<Label>()).Select(label => label.Text).Where(text => text != "")];
+        [.. ShownLabels(path).Select(label => label.Text)];
 
     public SceneObject WaitFor(string path, double maxSeconds = 30)
     {
@@ -131,7 +131,8 @@ public partial class EngineRig
         Named(path, includeInactive: true).FirstOrDefault() is { } hidden ? $"'{hidden}' is hidden." : $"There is no object '{path}'.");
 
     private static Vector2? Aim(SceneObject target) =>
-        PointsOf(target).Where(point => IsOnScreen(point) && Pointers.Hit(point)?.IsWithin(target) == true).Cast<Vector2?>().FirstOrDefault();
+        PointsOf(target).Where(point => IsOnScreen(point) && Pointers.Hit(point)?.IsWithin(target) == true)
+            .Cast<Vector2?>().FirstOrDefault();
 
     private static bool IsOnScreen(Vector2 point) => new Rect(Vector2.Zero, Display.Size).Contains(point);
 
@@ -147,6 +148,9 @@ public partial class EngineRig
         var area = target.Rect.ScreenRect;
         return Aims.SelectMany(y => Aims.Select(x => area.Min + area.Size * new Vector2(x, y)));
     }
+
+    private IEnumerable<Label> ShownLabels(string? path) =>
+        (path is null ? Stage.FindAll<Label>() : Find(path).GetAllInChildren<Label>()).Where(label => label.IsRunning && label.Text != "");
 
     private void QueueKey(Key key)
     {

@@ -9,7 +9,7 @@ public static partial class Kit
     private const float HudButtonSize = 76;
     private const float MainHudButtonSize = 96;
 
-    /// <summary>A button with a caption; secondary unless a style says otherwise. With null for the id, its view fills the caption.</summary>
+    /// <summary>A button with a caption; secondary by default. With null for the id, its view fills the caption.</summary>
     public static Button Button(string? textId, ButtonStyle? style = null) => Button(style ?? ButtonStyle.Secondary, Caption(textId));
 
     /// <summary>A button around a row of anything.</summary>

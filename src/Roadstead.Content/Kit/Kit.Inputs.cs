@@ -33,7 +33,8 @@ public static partial class Kit
     {
         var fill = Shape(Theme.Action, Theme.Round).Named("Fill").Fill();
         var ring = Outline(Theme.Action, 4, Theme.Round);
-        var handle = Part("Handle", new UiRect()).Sized(HandleSize).Containing(Shadow(3, Theme.Round), Shape(Theme.Card, Theme.Round).Fill(), ring);
+        var handle = Part("Handle", new UiRect()).Sized(HandleSize)
+            .Containing(Shadow(3, Theme.Round), Shape(Theme.Card, Theme.Round).Fill(), ring);
         var track = Shape(Theme.Line, Theme.Round).Named("Track").Fill(new Insets(HandleSize / 2, (Theme.Target - TrackHeight) / 2));
         var slider = new Slider
         {

@@ -14,7 +14,8 @@ public static partial class Kit
     }
 
     /// <summary>A label that its view fills, or that shows the same in every language.</summary>
-    public static Label Text(string literal = "", TextStyle? style = null) => Part("Text", new Label { Text = literal }).Styled(style ?? TextStyle.Body);
+    public static Label Text(string literal = "", TextStyle? style = null) =>
+        Part("Text", new Label { Text = literal }).Styled(style ?? TextStyle.Body);
 
     public static Label Text(TextStyle style) => Text("", style);
 

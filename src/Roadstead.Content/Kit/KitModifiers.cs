@@ -62,7 +62,7 @@ public static class KitModifiers
             return Adjust(part, (LayoutItem item) => item.Ignore = true);
         }
 
-        /// <summary>Stands at a place in its parent, outside any layout, as large as its content. Insets point away from the edges.</summary>
+        /// <summary>Stands at a place in its parent, outside any layout, as large as its content. Insets point inwards.</summary>
         public T Pinned(Pin pin, float inset = 0, float? verticalInset = null)
         {
             var anchor = new Vector2((int)pin % 3, (int)pin / 3) / 2;

@@ -25,5 +25,6 @@ public static class Glyphs
     public static readonly SymbolShape Tail = new("M0 12h24L13.6 22.6q-1.6 1.5-3.2 0z");
 
     public static readonly SymbolShape Lock = new(
-        "M7 10V7.5a5 5 0 0 1 10 0V10h.5a2 2 0 0 1 2 2v7.5a2 2 0 0 1-2 2h-11a2 2 0 0 1-2-2V12a2 2 0 0 1 2-2zM9.4 10h5.2V7.5a2.6 2.6 0 0 0-5.2 0z");
+        "M7 10V7.5a5 5 0 0 1 10 0V10h.5a2 2 0 0 1 2 2v7.5a2 2 0 0 1-2 2h-11a2 2 0 0 1-2-2V12a2 2 0 0 1 2-2z"
+        + "M9.4 10h5.2V7.5a2.6 2.6 0 0 0-5.2 0z");
 }

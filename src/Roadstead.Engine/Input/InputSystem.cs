@@ -27,7 +27,8 @@ internal sealed class InputSystem : EngineSystem
 
     public SceneObject? Selected { get; private set; }
 
-    private IKeyTarget? Typist => Selected is { IsActive: true } && Selected.GetEnabled<IKeyTarget>() is { TakesKeys: true } target ? target : null;
+    private IKeyTarget? Typist =>
+        Selected is { IsActive: true } && Selected.GetEnabled<IKeyTarget>() is { TakesKeys: true } target ? target : null;
 
     public PointerTracker? Find(int id)
     {

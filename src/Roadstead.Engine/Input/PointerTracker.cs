@@ -127,12 +127,16 @@ internal sealed class PointerTracker(int id, InputSystem input)
         }
 
         var delta = Event.Position - _sampledPosition;
-        var phase = _beganSinceSample ? TouchPhase.Began : !IsDown ? TouchPhase.Ended : delta == Vector2.Zero ? TouchPhase.Still : TouchPhase.Moved;
+        var phase = _beganSinceSample ? TouchPhase.Began
+            : !IsDown ? TouchPhase.Ended
+            : delta == Vector2.Zero ? TouchPhase.Still
+            : TouchPhase.Moved;
         (_beganSinceSample, _wasTouching, _sampledPosition) = (false, phase != TouchPhase.Ended, Event.Position);
         return new Touch(id, Event.Position, delta, phase);
     }
 
-    private static SceneObject? NearestPressable(SceneObject? hit) => hit.Nearest(static component => component is IPressTarget or IClickTarget);
+    private static SceneObject? NearestPressable(SceneObject? hit) =>
+        hit.Nearest(static component => component is IPressTarget or IClickTarget);
 
     private void BeginDrag()
     {

@@ -23,7 +23,8 @@ public sealed class Overlay
     /// <summary>The texts now on the overlay.</summary>
     public static IEnumerable<string> Texts => EngineHost.Current.System<UiSystem>().Overlay._shown.Select(item => item.Text);
 
-    public void Label(Rect area, string text, Color color, float fontSize) => _items.Add(new Item(OnScreen(area), text, color, fontSize, false));
+    public void Label(Rect area, string text, Color color, float fontSize) =>
+        _items.Add(new Item(OnScreen(area), text, color, fontSize, false));
 
     /// <summary>True in the frame in which the button is clicked.</summary>
     public bool Button(Rect area, string caption)

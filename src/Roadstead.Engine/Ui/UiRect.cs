@@ -75,7 +75,8 @@ public sealed class UiRect : UiComponent
             var (min, max) = (LocalRect.Min, LocalRect.Max);
             var (a, b) = (LocalToScreen(min), LocalToScreen(max));
             var (c, d) = (LocalToScreen(new Vector2(min.X, max.Y)), LocalToScreen(new Vector2(max.X, min.Y)));
-            return Engine.Rect.Between(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+            var lowest = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+            return Engine.Rect.Between(lowest, Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
         }
     }
 

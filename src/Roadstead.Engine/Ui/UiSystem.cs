@@ -1,6 +1,6 @@
 namespace Roadstead.Engine.Ui;
 
-/// <summary>Keeps layout, drawing order and the draw list up to date, redoing each only after something it depends on has changed.</summary>
+/// <summary>Keeps layout, drawing order and the draw list up to date, redoing each only after a change that affects it.</summary>
 internal sealed class UiSystem : EngineSystem
 {
     private readonly List<UiCanvas> _canvases = [];

@@ -11,7 +11,8 @@ internal static class Gallery
             .Spaced(Theme.Margin).Pinned(Pin.TopLeft, Theme.Wide),
         Kit.Pill(Kit.Icon(Gold), Kit.Text("12,480", TextStyle.Hud), Kit.Icon(Diamond), Kit.Text("250", TextStyle.Hud),
             Kit.IconButton(Glyphs.Plus, ButtonStyle.Good).Sized(36)).Pinned(Pin.TopRight, Theme.Wide),
-        Kit.HudPanel(Kit.Label("Chapter 2 · Running water (3/5)", TextStyle.HudAccent), Kit.Label("Upgrade the Granary to level 3", TextStyle.Hud))
+        Kit.HudPanel(Kit.Label("Chapter 2 · Running water (3/5)", TextStyle.HudAccent),
+                Kit.Label("Upgrade the Granary to level 3", TextStyle.Hud))
             .Pinned(Pin.BottomLeft, Theme.Wide),
         Kit.Column(Kit.Label("Granary", TextStyle.OnWorld), Filled(Kit.CaptionedBar(Kit.Text("00:00:42")), 0.6f).Width(112))
             .Centered().Pinned(Pin.Left, 240),

@@ -101,7 +101,8 @@ public class ControlTests : UiTest
     [Fact]
     public void A_text_field_edits_whole_characters_and_keeps_its_keys_to_itself()
     {
-        var field = Canvas.Add(Solid("Field", Area)).Add(new TextField { Label = Canvas.Add(Element("Text", Area)).Add<Label>(), Text = "old" });
+        var label = Canvas.Add(Element("Text", Area)).Add<Label>();
+        var field = Canvas.Add(Solid("Field", Area)).Add(new TextField { Label = label, Text = "old" });
         List<string> submitted = [];
         field.Submitted.Add(submitted.Add);
 

@@ -14,7 +14,8 @@ public class DrawingTests : UiTest
             button.Add(Element("Text", Square, new Label { Text = $"粮仓 {i}" }));
         }
 
-        Canvas.Add(new SceneObject("List") { new ScrollView() }).Require<ScrollView>().Content = Canvas.Find("List")!.Add(new SceneObject("Content")).Rect;
+        var content = new SceneObject("Content");
+        Canvas.Add(new SceneObject("List") { new ScrollView { Content = content.Rect }, content });
         Rig.ClickAt(Square.Center);
         Rig.Step(5);
         var version = Drawn.Version;

@@ -22,7 +22,8 @@ public class LayoutTests : UiTest
     [Fact]
     public void Growing_children_share_what_the_others_leave()
     {
-        var row = Canvas.Add(Element("Row", new Rect(0, 0, 350, 40), new StackLayout { Orientation = Orientation.Horizontal, Align = Alignment.Center }));
+        var layout = new StackLayout { Orientation = Orientation.Horizontal, Align = Alignment.Center };
+        var row = Canvas.Add(Element("Row", new Rect(0, 0, 350, 40), layout));
         row.Add(Element("Fixed", Cell));
         var one = row.Add(Element("One", Cell, new LayoutItem { Grow = 1 }));
         var two = row.Add(Element("Two", Cell, new LayoutItem { Grow = 2 }));

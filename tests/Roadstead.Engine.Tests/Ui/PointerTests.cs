@@ -112,7 +112,8 @@ public class PointerTests : UiTest
         Assert.Contains(reason, Assert.Throws<InvalidOperationException>(() => Rig.Click(path)).Message);
     }
 
-    private sealed class Ear(List<string> heard) : Component, IPressTarget, IClickTarget, IHoverTarget, IDragTarget, IDropTarget, ISelectTarget
+    private sealed class Ear(List<string> heard)
+        : Component, IPressTarget, IClickTarget, IHoverTarget, IDragTarget, IDropTarget, ISelectTarget
     {
         public PointerEvent? Click { get; private set; }
 

@@ -32,7 +32,8 @@ public class RectTests : UiTest
     [Fact]
     public void A_cloned_template_stretches_to_its_new_parent_all_the_way_down()
     {
-        var template = new SceneObject("Window") { UiRect.Stretched(), new SceneObject("Inner") { UiRect.Stretched(new Insets(10, 20, 30, 40)) } };
+        var inner = new SceneObject("Inner") { UiRect.Stretched(new Insets(10, 20, 30, 40)) };
+        var template = new SceneObject("Window") { UiRect.Stretched(), inner };
 
         Assert.Equal(new Rect(10, 40, 1240, 660), AreaOf(template.Clone(Canvas).Find("Inner")!));
     }

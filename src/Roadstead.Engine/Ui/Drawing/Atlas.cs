@@ -62,7 +62,9 @@ internal sealed class Atlas(int gutter = 1)
             size = sprite.Size;
 
         var key = (sprite, sprite.Texture.Version, Width: (int)size.X, Height: (int)size.Y, gray);
-        return _sprites.TryGetValue(key, out var patch) ? patch : Keep(_sprites, key, Rasterizer.Sprite(sprite, key.Width, key.Height, gray));
+        return _sprites.TryGetValue(key, out var patch)
+            ? patch
+            : Keep(_sprites, key, Rasterizer.Sprite(sprite, key.Width, key.Height, gray));
     }
 
     private Patch Keep<TKey>(Dictionary<TKey, Patch> kept, TKey key, Texture picture, Rect ink = default) where TKey : notnull

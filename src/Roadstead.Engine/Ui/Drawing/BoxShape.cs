@@ -8,7 +8,7 @@ internal readonly record struct BoxShape(int Radius, Corners Corners, int Outlin
     /// <summary>How far the picture reaches beyond the rectangle.</summary>
     public int Margin => Softness + 1;
 
-    /// <summary>The width of the border that must not be stretched. Its last pixel is like the middle, which filtering blends it into.</summary>
+    /// <summary>The width of the unstretched border. Its last pixel is like the middle, which filtering blends it into.</summary>
     public int Cap => Margin + Math.Max(Radius, Math.Max(Outline, Softness)) + 1;
 
     public int Side => 2 * Cap + Middle;

@@ -18,7 +18,8 @@ internal readonly record struct PaintEntry(UiGraphic Graphic, PaintContext Conte
             if (Context.Clip is not { } clip)
                 return true;
             var area = Graphic.Rect.ScreenRect;
-            return clip.Intersect(Rect.Between(area.Min - new Vector2(Reach), area.Max + new Vector2(Reach))) is { Width: > 0, Height: > 0 };
+            var reached = Rect.Between(area.Min - new Vector2(Reach), area.Max + new Vector2(Reach));
+            return clip.Intersect(reached) is { Width: > 0, Height: > 0 };
         }
     }
 

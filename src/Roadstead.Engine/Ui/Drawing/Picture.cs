@@ -91,7 +91,8 @@ public class Picture : UiGraphic
     private protected Rect Filled(Rect area) => Engine.Rect.Between(area.Min, area.Min + area.Size * FilledShare);
 
     private Vector2 FilledShare =>
-        Mode != PictureMode.Filled ? Vector2.One : FillAxis == Orientation.Horizontal ? new Vector2(FillAmount, 1) : new Vector2(1, FillAmount);
+        Mode != PictureMode.Filled ? Vector2.One
+        : FillAxis == Orientation.Horizontal ? new Vector2(FillAmount, 1) : new Vector2(1, FillAmount);
 
     private void AddTiles(UiMesh mesh, Vector2 tile, Vector2 uvStart, Vector2 uvEnd)
     {

@@ -1,6 +1,6 @@
 namespace Roadstead.Engine.Ui;
 
-/// <summary>A one-colour drawing: SVG path data on a square of 24 units, stroked with round ends or, with no stroke width, filled.</summary>
+/// <summary>A one-colour drawing: SVG path data on a square of 24 units, stroked or, with no stroke width, filled.</summary>
 [SharedByClones]
 public sealed record SymbolShape(string Path, float StrokeWidth = 0)
 {

@@ -49,7 +49,9 @@ public sealed class StackLayout : ChildLayout
         foreach (var child in Arranged)
         {
             var grow = GrowOf(child);
-            var length = grow > 0 ? spare * grow / demand.Shares : UiLayout.PreferredSize(child, Orientation) * (Yields(child) ? squeeze : 1);
+            var length = grow > 0
+                ? spare * grow / demand.Shares
+                : UiLayout.PreferredSize(child, Orientation) * (Yields(child) ? squeeze : 1);
             child.Rect.Place(Orientation, position, length);
             position += length + Spacing;
         }

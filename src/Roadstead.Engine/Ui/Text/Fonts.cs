@@ -10,7 +10,7 @@ internal sealed record Glyph(int Key, SKTypeface Typeface, ushort Id, float Adva
     public SKFont CreateFont(float size) => Fonts.Create(Typeface, size, Embolden);
 }
 
-/// <summary>Finds characters in the system's fonts, falling back font by font. What it finds never changes, so it is kept for good.</summary>
+/// <summary>Finds characters in the system's fonts, falling back font by font. What it finds is kept for good.</summary>
 internal static class Fonts
 {
     /// <summary>Height of capitals in ems; text is centred on it, whichever fonts a line mixes.</summary>

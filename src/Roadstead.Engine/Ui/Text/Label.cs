@@ -79,7 +79,8 @@ public class Label : UiGraphic, IMeasurable
     float IMeasurable.Measure(Orientation axis) => MathF.Ceiling(axis == Orientation.Horizontal ? PreferredWidth : PreferredHeight);
 
     /// <summary>On a single line, the distance from its start to a place in the text.</summary>
-    internal float WidthBefore(int offset) => Letters.Where(letter => letter.Offset < offset).Sum(letter => letter.Glyph.Advance) * FontSize;
+    internal float WidthBefore(int offset) =>
+        Letters.Where(letter => letter.Offset < offset).Sum(letter => letter.Glyph.Advance) * FontSize;
 
     /// <summary>On a single line, the place in the text nearest to a distance from its start.</summary>
     internal int OffsetAt(float x)

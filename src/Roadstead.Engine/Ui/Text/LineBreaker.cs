@@ -3,7 +3,7 @@ namespace Roadstead.Engine.Ui;
 /// <summary>A run of letters on one line. The width is in ems and leaves out the spaces at which the line was broken.</summary>
 internal readonly record struct TextLine(int Start, int End, float Width);
 
-/// <summary>Walks the lines of a text: broken after spaces and hyphens, between Chinese characters, and inside a word only if it must.</summary>
+/// <summary>Walks lines, broken after spaces and hyphens, between Chinese characters, and inside a word only if it must.</summary>
 internal struct LineBreaker(Letter[] letters, float maxWidth)
 {
     private const float FitTolerance = 0.001f;
