@@ -1,5 +1,6 @@
 using Google.Protobuf;
 using Roadstead.Client.Config;
+using Roadstead.Client.Foundation;
 using Tables;
 
 namespace Roadstead.Testing;
@@ -13,6 +14,7 @@ public static class TestTables
         var files = Files(rows);
         GdsManager.Instance.ReadFileDataFunc = name => files.GetValueOrDefault(name, []);
         GdsManager.Instance.InitGds();
+        LangUtil.GetValueFunc = GdsManager.Instance.GetValueFunc;
     }
 
     /// <summary>An English text.</summary>

@@ -28,7 +28,7 @@ public sealed class GdsManager : IDataSource
     public bool LoadGdsFinish { get; private set; }
 
     /// <summary>Loads every table afresh.</summary>
-    /// <exception cref="TableLoadException">A file is missing or corrupt. The player has been told.</exception>
+    /// <exception cref="TableLoadException">A file is missing or corrupt.</exception>
     public void InitGds()
     {
         _gdsCollection = [];
@@ -72,15 +72,10 @@ public sealed class GdsManager : IDataSource
         }
         catch (TableLoadException error)
         {
-            ReportFailure(error);
+            EngineLog.Error(error.Message);
             throw;
         }
 
         GC.Collect();
-    }
-
-    private static void ReportFailure(TableLoadException error)
-    {
-        EngineLog.Error(error.Message);
     }
 }

@@ -33,7 +33,7 @@ public sealed class RowTests : IDisposable
         var gold = Assert.Single(new Tables.Task { RewardId = 10 }.GetRewards()!);
 
         Assert.Equal("UI_BuildingList_Resource7", gold.GetName());
-        Assert.Equal(7, (int)gold.GetResourceData()!.Type);
+        Assert.Equal(ResourceType.Gold, gold.GetResourceData()!.Type);
         Assert.Null(gold.GetItem());
     }
 

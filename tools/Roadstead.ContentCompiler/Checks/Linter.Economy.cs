@@ -1,15 +1,18 @@
 using Roadstead.Client.Config;
+using Roadstead.Client.Gameplay;
 using Tables;
 
 namespace Roadstead.ContentCompiler.Checks;
 
 internal sealed partial class Linter
 {
-    private const int ConstructionTimeRate = 12;
-    private const int CapacityEffects = 20;
-    private const int HomesEffect = 40;
-    private const int GrowthEffect = 42;
-    private const int CustomersEffect = 43;
+    private const int ConstructionTimeRate = (int)Prt_SpeedType.Building;
+    private const int HomesEffect = (int)BuildingEffectType.PopulationUpperLimit;
+    private const int GrowthEffect = (int)BuildingEffectType.PopulationProductSpeed;
+    private const int CustomersEffect = (int)BuildingEffectType.RankPopulationDepotCapacity;
+
+    /// <summary>A resource's capacity effect is this plus its type.</summary>
+    private const int CapacityEffects = (int)BuildingEffectType.FoodDepotCapacity - (int)ResourceType.Food;
 
     /// <summary>Per minute: the client's six-second step rounds anything slower down to nothing.</summary>
     private const int SlowestVisibleRate = 10;
@@ -25,7 +28,12 @@ internal sealed partial class Linter
         [(ResourceType.Food, Restaurant), (ResourceType.Water, Restaurant), (ResourceType.Oil, FuelPlant)];
 
     private static readonly (int TypeId, int[] Effects)[] FixedRoles =
-        [(Castle, [HomesEffect, GrowthEffect]), (Bank, [CustomersEffect]), (Restaurant, [110, 111]), (FuelPlant, [120, 121])];
+    [
+        (Castle, [HomesEffect, GrowthEffect]),
+        (Bank, [CustomersEffect]),
+        (Restaurant, [(int)BuildingEffectType.RestaurantFoodStorage, (int)BuildingEffectType.RestaurantWaterStorage]),
+        (FuelPlant, [(int)BuildingEffectType.OilPowerPlantStorage, (int)BuildingEffectType.OilConsumption]),
+    ];
 
     private void CheckEconomy()
     {
@@ -87,10 +95,11 @@ internal sealed partial class Linter
                 CheckHasEffect(typeId, resource.Id == Gold ? CustomersEffect : resource.Id, $"it produces resource {resource.Id}");
         }
 
+        var capacity = resource.Id == Population ? HomesEffect : CapacityEffects + resource.Id;
         foreach (var typeId in resource.StoredBuilding)
         {
             if (CheckReference<BuildingBasic>(resource, nameof(resource.StoredBuilding), typeId))
-                CheckHasEffect(typeId, resource.Id == Population ? HomesEffect : CapacityEffects + resource.Id, $"it stores resource {resource.Id}");
+                CheckHasEffect(typeId, capacity, $"it stores resource {resource.Id}");
 
             Check(resource, resource.Id >= Gold || VehicleStops.Contains((BuildingType)typeId), $"Vehicles cannot load at a {typeId}.");
         }
@@ -103,8 +112,8 @@ internal sealed partial class Linter
             var effects = EffectsOf(site);
             Check(site, !effects.Contains(resource.Id) || resource.ProcreativeBuilding.Contains(site.TypeId),
                 $"Effect {resource.Id} does nothing until ResourceTypeMap.csv lists {site.TypeId} under ProcreativeBuilding.");
-            Check(site, !effects.Contains(CapacityEffects + resource.Id) || resource.StoredBuilding.Contains(site.TypeId),
-                $"Effect {CapacityEffects + resource.Id} does nothing until ResourceTypeMap.csv lists {site.TypeId} under StoredBuilding.");
+            Check(site, !effects.Contains(capacity) || site.TypeId == Castle || resource.StoredBuilding.Contains(site.TypeId),
+                $"Effect {capacity} does nothing until ResourceTypeMap.csv lists {site.TypeId} under StoredBuilding.");
         }
     }
 

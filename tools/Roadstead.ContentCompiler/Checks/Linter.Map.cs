@@ -1,12 +1,12 @@
-using Roadstead.Client.Config;
+using Roadstead.Client.Gameplay;
 using Tables;
 
 namespace Roadstead.ContentCompiler.Checks;
 
 internal sealed partial class Linter
 {
-    private const int ForbiddenGid = 1;
-    private const int OccupiedGid = 255;
+    private const int ForbiddenGid = (int)CityGroundState.Lock;
+    private const int OccupiedGid = (int)CityGroundState.Occupied;
 
     private void CheckMap()
     {
@@ -14,7 +14,7 @@ internal sealed partial class Linter
         if (!Check(sources.Map.Place, ground is not null, "The map needs a layer \"Ground\"."))
             return;
 
-        Check(ground!.Place, !ground.Gids.ContainsValue(OccupiedGid), $"The game reads gid {OccupiedGid} as a building.");
+        Check(sources.Map.Place, !ground!.Gids.ContainsValue(OccupiedGid), $"The game reads gid {OccupiedGid} as a building.");
         var forbidden = ground.Gids.Where(cell => cell.Value == ForbiddenGid).Select(cell => cell.Key).ToHashSet();
         CheckTerrain(forbidden);
 
@@ -29,31 +29,32 @@ internal sealed partial class Linter
         var terrain = sources.Map.Layers.LastOrDefault(layer => layer.Name == "Terrain");
         var odd = new HashSet<Tile>(forbidden);
         odd.SymmetricExceptWith(terrain?.Gids.Keys.AsEnumerable() ?? []);
-        Check(terrain?.Place ?? sources.Map.Place, odd.Count == 0,
+        Check(sources.Map.Place, odd.Count == 0,
             $"\"Terrain\" must cover exactly the forbidden tiles of \"Ground\"; they differ at {string.Join(", ", odd.Take(5))}.");
     }
 
     /// <summary>Returns the tiles that are locked for a new player.</summary>
     private HashSet<Tile> CheckLockAreas()
     {
+        var map = sources.Map.Place;
         Dictionary<int, MapLayer> areas = [];
         (int Width, int Height)? commonSize = null;
         foreach (var layer in sources.Map.Layers.Where(layer => layer.Name.StartsWith("LockArea", StringComparison.Ordinal)))
         {
-            if (!Check(layer.Place, int.TryParse(layer.Properties.GetValueOrDefault("Id"), out var id) && areas.TryAdd(id, layer),
+            if (!Check(map, int.TryParse(layer.Properties.GetValueOrDefault("Id"), out var id) && areas.TryAdd(id, layer),
                     $"{layer.Name} needs a property \"Id\" with a number of its own.")
-                || !Check(layer.Place, layer.Gids.Count > 0, $"{layer.Name} is empty."))
+                || !Check(map, layer.Gids.Count > 0, $"{layer.Name} is empty."))
             {
                 continue;
             }
 
-            Check(layer.Place, Has<AreaUnlcok>(id), $"Area {id} is not in AreaUnlcok.csv.");
-            Check(layer.Place, !layer.Properties.Keys.Intersect(["Left", "Bottom", "Width", "Height"]).Any(),
+            Check(map, Has<AreaUnlcok>(id), $"The Id of {layer.Name}, {id}, is not in AreaUnlcok.csv.");
+            Check(map, !layer.Properties.Keys.Intersect(["Left", "Bottom", "Width", "Height"]).Any(),
                 $"{layer.Name} cannot set Left, Bottom, Width or Height: the game works them out.");
 
             var (width, height) = (Extent(layer, tile => tile.X), Extent(layer, tile => tile.Z));
             commonSize ??= (width, height);
-            Check(layer.Place, (width, height) == commonSize && layer.Gids.Count == width * height,
+            Check(map, (width, height) == commonSize && layer.Gids.Count == width * height,
                 $"{layer.Name} must be a filled rectangle of {commonSize.Value.Width} by {commonSize.Value.Height}, like the first area.");
         }
 
@@ -111,7 +112,7 @@ internal sealed partial class Linter
         foreach (var point in Rows<ResourcePoint>())
         {
             var tiles = Pairs(point, nameof(point.Coord)).ConvertAll(pair => new Tile(pair.Id, pair.Value));
-            if (Check(point, tiles is [{ IsOnMap: true }], $"Coord must be \"x;z\", each from 0 to {CityMap.Size - 1}."))
+            if (Check(point, tiles is [{ IsOnMap: true }], $"Coord must be \"x;z\", each from 0 to {CityGround.Size - 1}."))
                 Check(point, points.TryAdd(tiles[0], point), $"There already is a point on {tiles[0]}.");
 
             Check(point, Kind(point.BuildingTypeId)?.IsResource == 1, "BuildingTypeId must name a kind whose IsResource is 1.");

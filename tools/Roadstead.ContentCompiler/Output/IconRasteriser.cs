@@ -1,4 +1,5 @@
 using System.Xml;
+using System.Xml.Linq;
 using Roadstead.Content;
 using SkiaSharp;
 using Svg.Skia;
@@ -30,6 +31,13 @@ internal static class IconRasteriser
 
     private static byte[] Draw(Icon icon)
     {
+        // The drawing library would leave such a picture out without a word.
+        foreach (var link in XElement.Load(icon.File).Descendants().Where(part => part.Name.LocalName == "image").Attributes("href"))
+        {
+            if (!File.Exists(Path.Combine(Path.GetDirectoryName(icon.File)!, link.Value)))
+                throw new InvalidDataException($"It shows \"{link.Value}\", which is not a file.");
+        }
+
         using var svg = new SKSvg();
         if (svg.Load(icon.File) is not { CullRect: { Width: > 0, Height: > 0 } size } picture)
             throw new InvalidDataException("It has no size.");

@@ -1,0 +1,100 @@
+using System.Text.RegularExpressions;
+using Roadstead.ContentCompiler;
+
+namespace Roadstead.Content.Tests.Compilation;
+
+public sealed class LinterTests : IDisposable
+{
+    private const string Levels = "tables/BuildingLevel.csv";
+
+    private readonly SourceCopy _sources = new();
+
+    public void Dispose() => _sources.Dispose();
+
+    [Theory]
+    [InlineData(Levels, "20102,", "BuildTime", "soon", "BuildTime must be a whole number")]
+    [InlineData(Levels, "20102,", "BuildTime", "1,5", "cells but the header has")]
+    [InlineData(Levels, "20102,", "ResourceCost", "5;100|", "ResourceCost must look like")]
+    [InlineData(Levels, "20102,", "ResourceCost", "8;10", "cannot take people")]
+    [InlineData(Levels, "20102,", "ResourceCost", "", "the instant upgrade is free")]
+    [InlineData(Levels, "20100,", "ResourceCost", "5;10", "needs a gold entry")]
+    [InlineData(Levels, "20101,", "ResourceCost", "1;1|2;1|3;1|4;1|5;1", "at most four costs")]
+    [InlineData(Levels, "20102,", "FrontBuildingIds", "101;11", "level 11 of 101")]
+    [InlineData(Levels, "20102,", "Level", "1", "already used on line")]
+    [InlineData(Levels, "20102,", "Buff", "1;5", "at least 10 per minute")]
+    [InlineData(Levels, "20202,", "Buff", "11;10|21;10", "same order as level 0")]
+    [InlineData(Levels, "20102,", "Icon", "nothing", "the sprite \"nothing\"")]
+    [InlineData("tables/BuildingBasic.csv", "201,", "ModelAreaX", "2", "must be 1 by 1")]
+    [InlineData("tables/BuildingBasic.csv", "201,", "Common", "10101|10201|10401", "only 207 and 215 take deliveries")]
+    [InlineData("tables/BuildingBasic.csv", "201,", "Name", "Building_Nameless", "the text \"Building_Nameless\"")]
+    [InlineData("tables/ResourceTypeMap.csv", "1,", "StoredBuilding", "202|214", "cannot load at a 214")]
+    [InlineData("tables/Setting.csv", "1,", "CarSpeed", "1", "milliseconds")]
+    [InlineData("tables/Item.csv", "1008,", "IsUse", "1", "ItemType 101 with IsUse 0")]
+    [InlineData("tables/Task.csv", "101,", "RewardId", "9999", "9999, which is not in Reward.csv")]
+    [InlineData("tables/Task.csv", "101,", "Para2", "99", "the most that a player can reach")]
+    [InlineData("tables/Chapter.csv", "3,", "NextId", "1", "leads back to chapter 1")]
+    [InlineData("tables/Reward.csv", "101,", "Num", "1|2|3|4", "one amount above 0 per ItemID")]
+    [InlineData("tables/ResourcePoint.csv", "1,", "Coord", "1;1", "No road can reach")]
+    [InlineData("tables/InitDefaultBuild.csv", "2,", "AeraY", "22", "overlaps another")]
+    [InlineData("tables/InitDefaultRoad.csv", "1,", "AeraX", "0", "No road can lie")]
+    [InlineData("text/common.csv", "UI_Button_OK,", "zh-Fan", "", "\"UI_Button_OK\" has no zh-Fan text")]
+    [InlineData("text/items.csv", "UI_Bag_Text_IfUse,", "zh-Hans", "使用{1}", "takes {0} in English but {1} in zh-Hans")]
+    [InlineData("text/common.csv", "UI_Button_OK,", "en", "OK {", "has braces")]
+    [InlineData("text/items.csv", "UI_Bag_Text_IfUse,", "id", "UI_Button_OK", "of common.csv")]
+    [InlineData("icons/aliases.csv", "icon_truck,", "icon", "lorry", "no icon \"lorry\"")]
+    public void A_bad_cell_is_reported_with_its_file_and_line(string file, string row, string column, string value, string reason)
+    {
+        var place = _sources.SetCell(file, row, column, value);
+
+        Assert.Equal(place, Reported(reason).Place);
+    }
+
+    [Theory]
+    [InlineData(Levels, @"\n20104,.*", "", "no level 4 of 201")]
+    [InlineData(Levels, "BuildTime", "BuildTme", "no column \"BuildTme\"")]
+    [InlineData("tables/Exchange.csv", @"\n12,.*", "", "needs a row 12")]
+    [InlineData("tables/InitDefaultRoad.csv", @"\n\d+,24,25", "", "entrance, (24, 25), needs a road")]
+    [InlineData("tables/IapItem.csv", ",1\n", ",2\n", "IsAvailable 1 sells this product")]
+    [InlineData("tables/ResourceTypeMap.csv", "\n1,201,", "\n1,,", "lists 201 under ProcreativeBuilding")]
+    [InlineData("map/InnerCity.tmx", "value=\"25\"", "value=\"24\"", "LockArea25 needs a property \"Id\"")]
+    [InlineData("map/InnerCity.tmx", "\n6,", "\n0,", "must be a filled rectangle")]
+    [InlineData("map/InnerCity.tmx", "\n1,", "\n2,", "they differ at")]
+    [InlineData("map/InnerCity.tmx", "</map>", "", "The map cannot be read")]
+    [InlineData("icons/items/item_food_s.svg", "pack_sack", "pack_bag", "pack_bag.svg\", which is not a file")]
+    public void A_fault_that_spans_rows_is_explained(string file, string pattern, string replacement, string reason)
+    {
+        _sources.Edit(file, text => new Regex(pattern).Replace(text, replacement, 1));
+
+        Reported(reason);
+    }
+
+    [Fact]
+    public void A_circle_of_prerequisites_is_spelled_out()
+    {
+        _sources.SetCell(Levels, "20101,", "FrontBuildingIds", "101;2");
+
+        Reported("101 level 2 needs 201 level 2 needs 201 level 1 needs 101 level 2");
+    }
+
+    [Theory]
+    [InlineData("2,3,0,,", "Group 2 is missing")]
+    [InlineData("2,1,0,DelayTime,2.5", "would advance twice")]
+    [InlineData("2,1,5,TheWorld;DelayTime,0;2.5", "never ends while TheWorld")]
+    [InlineData("2,1,5,CameraNearest;DelayTime,2.5", "one entry for each name")]
+    [InlineData("2,1,0,GoToWorld,", "no world map")]
+    public void A_tutorial_step_that_would_hang_or_skip_is_refused(string step, string reason)
+    {
+        _sources.Edit("tables/Guide.csv", _ => $"Id,GroupId,ClickType,StartFunc,StartFuncParam\n1,1,4,,\n{step}\n");
+
+        Assert.Equal(3, Reported(reason).Place.Line);
+    }
+
+    private Problem Reported(string reason)
+    {
+        var problems = _sources.Compile();
+        var found = problems.FirstOrDefault(problem => problem.Reason.Contains(reason, StringComparison.Ordinal));
+        Assert.True(found is not null, $"Nothing says \"{reason}\" among:\n{string.Join('\n', problems)}");
+        Assert.False(File.Exists(Path.Combine(_sources.Output, "LocalFilePath.txt")));
+        return found;
+    }
+}
