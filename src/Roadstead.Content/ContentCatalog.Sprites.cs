@@ -10,7 +10,8 @@ public static partial class ContentCatalog
 
     /// <summary>A sprite for a template that is being built.</summary>
     public static Sprite LoadSprite(string name) =>
-        AssetLibrary.Load<Sprite>($"{SpritesFolder}/{name}") ?? throw new ArgumentException($"There is no sprite \"{name}\".", nameof(name));
+        AssetLibrary.Load<Sprite>($"{SpritesFolder}/{name}")
+        ?? throw new ArgumentException($"There is no sprite \"{name}\".", nameof(name));
 
     /// <summary>The game loads a sprite through a template that shows it, so each picture gets both under its own path.</summary>
     private static void AddSprites(AssetCatalog catalog)

@@ -21,7 +21,7 @@ public static partial class ContentCatalog
         return catalog;
     }
 
-    /// <summary>Only the assets built in code. The compiler lists these without an engine, so an area registers builders and builds nothing.</summary>
+    /// <summary>Only the assets built in code. The compiler lists these without an engine, so an area must only register builders.</summary>
     public static AssetCatalog CreateBuiltIn()
     {
         var catalog = new AssetCatalog();

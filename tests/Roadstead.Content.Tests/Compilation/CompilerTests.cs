@@ -13,7 +13,8 @@ public sealed class CompilerTests
         var before = Dates();
 
         File.Delete(sources.Source("icons/spare.svg"));
-        File.WriteAllText(sources.Source("text/zoo.csv"), "id,#Note,en,zh-Hans,zh-Fan\r\nZoo,why,\"Lions, \"\"tigers\"\"\",狮,獅\r\n\r\n");
+        File.WriteAllText(
+            sources.Source("text/zoo.csv"), "id,#Note,en,zh-Hans,zh-Fan\r\nZoo,why,\"Lions, \"\"tigers\"\"\",狮,獅\r\n\r\n");
         Assert.Empty(sources.Compile());
 
         Assert.Equal(
@@ -24,7 +25,8 @@ public sealed class CompilerTests
 
         List<(string Name, DateTime Date)> Dates() =>
         [
-            .. new DirectoryInfo(sources.Output).GetFiles("*", SearchOption.AllDirectories).Select(file => (file.Name, file.LastWriteTimeUtc)),
+            .. new DirectoryInfo(sources.Output).GetFiles("*", SearchOption.AllDirectories)
+                .Select(file => (file.Name, file.LastWriteTimeUtc)),
         ];
     }
 }

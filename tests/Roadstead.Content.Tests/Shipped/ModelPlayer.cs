@@ -64,7 +64,8 @@ internal sealed class ModelPlayer(ModelTown town)
     private bool Pursue(Task task) => IsCount(task) ? Place(task.Para1) : Raise(task.Para1);
 
     private bool KeepLightsOn() =>
-        town.Stock[Energy] < town.EnergyDemand && town.Output(Energy) < town.EnergyDemand && Resource(Energy).ProcreativeBuilding.Any(Expand);
+        town.Stock[Energy] < town.EnergyDemand && town.Output(Energy) < town.EnergyDemand
+        && Resource(Energy).ProcreativeBuilding.Any(Expand);
 
     private bool StockRestaurant()
     {
@@ -136,7 +137,8 @@ internal sealed class ModelPlayer(ModelTown town)
     }
 
     private bool Attract(int people) => town.Stock[People] < people
-        && ((town.LevelOf(Restaurant) == 0 && Expand(Restaurant)) || (town.Limit(People) < people && Resource(People).StoredBuilding.Any(Expand)));
+        && ((town.LevelOf(Restaurant) == 0 && Expand(Restaurant))
+            || (town.Limit(People) < people && Resource(People).StoredBuilding.Any(Expand)));
 
     private List<int> Unmet(BuildingLevel level) =>
         [.. CompoundText.Pairs(level.FrontBuildingIds).Where(need => town.LevelOf(need.Id) < need.Value).Select(need => need.Id)];

@@ -29,7 +29,8 @@ internal sealed class ModelTown
     {
         Tables = tables;
         _setting = tables.Rows<Setting>()[0];
-        _levels = tables.Rows<BuildingLevel>().ToDictionary(row => (row.TypeId, row.Level), row => (row, CompoundText.Pairs(row.Buff).ToDictionary()));
+        _levels = tables.Rows<BuildingLevel>()
+            .ToDictionary(row => (row.TypeId, row.Level), row => (row, CompoundText.Pairs(row.Buff).ToDictionary()));
         Buildings = [.. tables.Rows<InitDefaultBuild>().Select(start => new Building(start.TypeId) { Level = 1 })];
         foreach (var start in tables.Rows<InitDefault>())
             Stock[start.Value] = start.Count;
@@ -48,7 +49,8 @@ internal sealed class ModelTown
 
     public bool HasIdleTruck => _truckHomeAt.Min() <= Seconds;
 
-    public bool IsPantryLow => LevelOf(Restaurant) > 0 && new[] { Food, Water }.Any(resource => _pantry[resource] < PantrySize(resource) / 8);
+    public bool IsPantryLow =>
+        LevelOf(Restaurant) > 0 && new[] { Food, Water }.Any(resource => _pantry[resource] < PantrySize(resource) / 8);
 
     public int EnergyDemand => Buildings.Sum(building => _levels[(building.TypeId, building.Level)].Row.EelectricCost);
 
@@ -61,12 +63,14 @@ internal sealed class ModelTown
     public int Total(BuildingEffectType effect) =>
         Buildings.Sum(building => _levels[(building.TypeId, building.Level)].Effects.GetValueOrDefault((int)effect));
 
-    public int Limit(int resource) =>
-        resource == People ? Total(PopulationUpperLimit) : _setting.BaseResources[resource - 1] + Total(FoodDepotCapacity + (resource - Food));
+    public int Limit(int resource) => resource == People
+        ? Total(PopulationUpperLimit)
+        : _setting.BaseResources[resource - 1] + Total(FoodDepotCapacity + (resource - Food));
 
     /// <summary>Per minute, with enough energy.</summary>
-    public double Output(int resource) =>
-        resource == Gold ? Math.Min(Total(RankPopulationDepotCapacity), (int)Stock[People]) * _setting.PopMoney : Total((BuildingEffectType)resource);
+    public double Output(int resource) => resource == Gold
+        ? Math.Min(Total(RankPopulationDepotCapacity), (int)Stock[People]) * _setting.PopMoney
+        : Total((BuildingEffectType)resource);
 
     /// <summary>The site and its road. The first of a kind whose site is free can stand on a fixed road.</summary>
     public int PlacingPrice(int typeId)

@@ -47,7 +47,9 @@ public sealed class PacingTests
     {
         Play(Chapters, TimeSpan.FromHours(3));
 
-        Assert.All(_town.Tables.Rows<BuildingBasic>(), kind => Assert.True(_player.Reach(kind.TypeId, kind.MaxLevel, TimeSpan.FromDays(3))));
+        foreach (var kind in _town.Tables.Rows<BuildingBasic>())
+            Assert.True(_player.Reach(kind.TypeId, kind.MaxLevel, TimeSpan.FromDays(3)), $"{kind.TypeId} is stuck.");
+
         _output.WriteLine($"Everything at its last level: {TimeSpan.FromSeconds(_town.Seconds)}");
     }
 
@@ -57,7 +59,8 @@ public sealed class PacingTests
         {
             var finished = _player.Play(chapter, deadline);
             var levels = _town.Buildings.GroupBy(building => building.TypeId, building => building.Level);
-            _output.WriteLine($"Chapter {chapter.Id} at {TimeSpan.FromSeconds(_town.Seconds)}; stocks {string.Join(' ', _town.Stock[1..].Select(Math.Floor))}");
+            var stocks = string.Join(' ', _town.Stock[1..].Select(Math.Floor));
+            _output.WriteLine($"Chapter {chapter.Id} at {TimeSpan.FromSeconds(_town.Seconds)}; stocks {stocks}");
             _output.WriteLine("  " + string.Join("  ", levels.Select(kind => $"{kind.Key}:{string.Join(',', kind)}")));
             Assert.True(finished, $"Chapter {chapter.Id} is not finished after {deadline}.");
         }

@@ -29,7 +29,10 @@ internal sealed partial class Linter
         }
 
         foreach (var resource in Rows<ResourceTypeMap>())
-            CheckSprite(resource, $"icon_resource_s_{resource.Id - 1}", $"icon_build_resource_b_{resource.Id - 1}", $"icon_prompt_{resource.Id:00}");
+        {
+            CheckSprite(resource, $"icon_resource_s_{resource.Id - 1}", $"icon_build_resource_b_{resource.Id - 1}");
+            CheckSprite(resource, $"icon_prompt_{resource.Id:00}");
+        }
 
         foreach (var item in Rows<Item>())
             CheckSprite(item, item.Icon, $"item_rare_bg_{item.Rare}", $"backpack_unfold_{item.Rare}");
@@ -47,7 +50,10 @@ internal sealed partial class Linter
             CheckSprite(entry, entry.Icon);
 
         foreach (var paths in assets.PathsByName)
-            Check(new Place("ContentCatalog.cs"), paths.Count() == 1, $"The game finds assets by bare name, so {string.Join(" and ", paths)} clash.");
+        {
+            Check(new Place("ContentCatalog.cs"), paths.Count() == 1,
+                $"The game finds assets by bare name, so {string.Join(" and ", paths)} clash.");
+        }
     }
 
     private static bool IsAwaited(string name) => AwaitedAssets.Any(prefix => name.StartsWith(prefix, StringComparison.Ordinal));

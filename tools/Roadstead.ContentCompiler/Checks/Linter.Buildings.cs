@@ -22,8 +22,11 @@ internal sealed partial class Linter
             CheckMenu(kind, nameof(kind.Upgrade), kind.Upgrade);
         }
 
-        foreach (var level in Rows<BuildingLevel>().Where(level => CheckReference<BuildingBasic>(level, nameof(level.TypeId), level.TypeId)))
+        foreach (var level in Rows<BuildingLevel>())
         {
+            if (!CheckReference<BuildingBasic>(level, nameof(level.TypeId), level.TypeId))
+                continue;
+
             var last = Kind(level.TypeId)!.MaxLevel;
             Check(level, level.Level >= 0 && level.Level <= last, $"Level must be from 0 to the kind's MaxLevel, {last}.");
             Check(level, level.UnlockType is 0 or UnlocksBuildings, "UnlockType must be 0 or 2.");
@@ -59,7 +62,10 @@ internal sealed partial class Linter
         }
 
         if (kind.IsResource == 1)
-            Check(kind, kind is { ModelAreaX: 1, ModelAreaY: 1 }, "A resource building must be 1 by 1: each of its tiles has to touch the point.");
+        {
+            Check(kind, kind is { ModelAreaX: 1, ModelAreaY: 1 },
+                "A resource building must be 1 by 1: each of its tiles has to touch the point.");
+        }
 
         Check(kind, kind.Upgrade.Contains((int)BuildingPopUpEnum.SpeedUp), "Upgrade must offer the speed-up button, 10301.");
         Check(kind, !kind.Common.Contains((int)BuildingPopUpEnum.SpeedUp), "Common cannot offer 10301: there is nothing to speed up.");
@@ -98,7 +104,10 @@ internal sealed partial class Linter
             Check(level, level.ResourceCost != "", "ResourceCost cannot be empty, or the instant upgrade is free.");
 
         if (level.Level == 1)
-            Check(level, cost.Count(entry => entry.Id != Gold) <= ListedCostSlots, "The building list shows at most four costs besides gold.");
+        {
+            Check(level, cost.Count(entry => entry.Id != Gold) <= ListedCostSlots,
+                "The building list shows at most four costs besides gold.");
+        }
 
         foreach (var (item, count) in Pairs(level, nameof(level.ItemCost)))
         {
@@ -107,7 +116,7 @@ internal sealed partial class Linter
         }
     }
 
-    private List<int> EffectsOf(BuildingLevel? level) => level is null ? [] : [.. Pairs(level, nameof(level.Buff)).Select(entry => entry.Id)];
+    private List<int> EffectsOf(BuildingLevel level) => [.. Pairs(level, nameof(level.Buff)).Select(entry => entry.Id)];
 
     private void CheckEffects(BuildingLevel level)
     {
@@ -121,8 +130,10 @@ internal sealed partial class Linter
             return;
         }
 
-        Check(level, effects.Count <= MostEffects && effects.Distinct().Count() == effects.Count, "Buff lists at most five effects, each once.");
-        Check(level, Pairs(level, nameof(level.Buff)).All(entry => entry.Value == 0), "Every Buff value of level 0 must be 0: it is a bare site.");
+        Check(level, effects.Count <= MostEffects && effects.Distinct().Count() == effects.Count,
+            "Buff lists at most five effects, each once.");
+        Check(level, Pairs(level, nameof(level.Buff)).All(entry => entry.Value == 0),
+            "Every Buff value of level 0 must be 0: it is a bare site.");
         foreach (var effect in effects)
             CheckReference<BuildingEffect>(level, nameof(level.Buff), effect);
     }

@@ -44,7 +44,8 @@ internal sealed partial class Linter
     private void CheckReward(Reward reward)
     {
         Check(reward, Enum.IsDefined((RewardType)reward.Type), "Type must be 1 (items) or 2 (resources).");
-        Check(reward, reward.Num.Count == reward.ItemID.Count && reward.Num.All(amount => amount > 0), "Num needs one amount above 0 per ItemID.");
+        Check(reward, reward.Num.Count == reward.ItemID.Count && reward.Num.All(amount => amount > 0),
+            "Num needs one amount above 0 per ItemID.");
         foreach (var id in reward.ItemID)
         {
             if ((RewardType)reward.Type == RewardType.Item)

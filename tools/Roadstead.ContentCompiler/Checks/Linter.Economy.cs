@@ -64,14 +64,20 @@ internal sealed partial class Linter
         foreach (var level in Rows<BuildingLevel>().Where(level => level.Level > 0))
         {
             foreach (var (effect, rate) in Pairs(level, nameof(level.Buff)).Where(entry => entry.Id is <= Gold or GrowthEffect))
-                Check(level, rate >= SlowestVisibleRate, $"Effect {effect} must be at least {SlowestVisibleRate} per minute to show at all.");
+            {
+                Check(level, rate >= SlowestVisibleRate,
+                    $"Effect {effect} must be at least {SlowestVisibleRate} per minute to show at all.");
+            }
         }
 
         foreach (var hint in Rows<TransferEffect>())
             CheckHint(hint);
 
         foreach (var stock in Rows<InitDefault>())
-            Check(stock, stock is { Value: >= 1 and <= Diamond, Count: >= 0 }, "Value must be a resource from 1 to 9, and Count 0 or more.");
+        {
+            Check(stock, stock is { Value: >= 1 and <= Diamond, Count: >= 0 },
+                "Value must be a resource from 1 to 9, and Count 0 or more.");
+        }
     }
 
     private void CheckSetting(Setting setting)

@@ -24,8 +24,9 @@ internal sealed partial class Linter
                 if (isShown)
                     CheckActions(step, start, ref isPaused);
 
-                Check(step, !isShown || (GuideBtnType)step.ClickType is not (GuideBtnType.AnyWhere or GuideBtnType.AnyWhereAndTips)
-                    || start.All(action => action.Name != "DelayTime"), "A step that a click ends cannot use DelayTime: it would advance twice.");
+                var endsOnClick = isShown && (GuideBtnType)step.ClickType is GuideBtnType.AnyWhere or GuideBtnType.AnyWhereAndTips;
+                Check(step, !endsOnClick || start.All(action => action.Name != "DelayTime"),
+                    "A step that a click ends cannot use DelayTime: it would advance twice.");
                 CheckActions(step, end, ref isPaused);
             }
         }
@@ -36,7 +37,8 @@ internal sealed partial class Linter
     private List<(string Name, string Parameter)> Calls(Guide step, string column, string names, string parameters)
     {
         var (nameList, parameterList) = (names.Split(';'), parameters.Split(';'));
-        Check(step, parameters == "" || nameList.Length == parameterList.Length, $"{column}Param needs one entry for each name in {column}.");
+        Check(step, parameters == "" || nameList.Length == parameterList.Length,
+            $"{column}Param needs one entry for each name in {column}.");
         return [.. nameList.Select((name, index) => (name, parameterList.ElementAtOrDefault(index) ?? ""))];
     }
 
@@ -51,7 +53,8 @@ internal sealed partial class Linter
 
         foreach (var (_, seconds) in actions.Where(action => action.Name == "DelayTime"))
         {
-            Check(step, double.TryParse(seconds, NumberStyles.Float, CultureInfo.InvariantCulture, out _), "DelayTime takes a number of seconds.");
+            Check(step, double.TryParse(seconds, NumberStyles.Float, CultureInfo.InvariantCulture, out _),
+                "DelayTime takes a number of seconds.");
             Check(step, !isPaused, "DelayTime never ends while TheWorld has paused the game.");
         }
     }

@@ -77,13 +77,16 @@ internal sealed partial class Linter
     {
         var points = ReadResourcePoints();
         var open = land.Except(points.Keys.SelectMany(point => point.Neighbours.Append(point))).ToHashSet();
-        var footprints = Rows<InitDefaultBuild>().Select(building => (Building: building, Tiles: PlaceBuilding(building, land, open))).ToList();
+        var footprints = Rows<InitDefaultBuild>()
+            .Select(building => (Building: building, Tiles: PlaceBuilding(building, land, open)))
+            .ToList();
 
         HashSet<Tile> roads = [];
         foreach (var road in Rows<InitDefaultRoad>())
         {
             var tile = new Tile(road.AeraX, road.AeraY);
-            Check(road, open.Contains(tile) && roads.Add(tile), $"No road can lie on {tile}: it is taken, unusable or beside a resource point.");
+            Check(road, open.Contains(tile) && roads.Add(tile),
+                $"No road can lie on {tile}: it is taken, unusable or beside a resource point.");
         }
 
         var castles = Rows<InitDefaultBuild>().Where(building => building.TypeId == Castle).ToList();
@@ -91,7 +94,7 @@ internal sealed partial class Linter
             return;
 
         var entrance = new Tile(castles[0].AeraX, castles[0].AeraY + (Kind(Castle)?.ModelAreaY ?? 0));
-        if (!CheckTable<InitDefaultRoad>(roads.Contains(entrance), $"The castle's entrance, {entrance}, needs a road, or nothing connects."))
+        if (!CheckTable<InitDefaultRoad>(roads.Contains(entrance), $"The castle's entrance, {entrance}, needs a road."))
             return;
 
         var streets = Reach(entrance, roads);
@@ -116,12 +119,16 @@ internal sealed partial class Linter
                 Check(point, points.TryAdd(tiles[0], point), $"There already is a point on {tiles[0]}.");
 
             Check(point, Kind(point.BuildingTypeId)?.IsResource == 1, "BuildingTypeId must name a kind whose IsResource is 1.");
-            Check(point, Rows<ResourceTypeMap>().Any(row => row.Id == point.ResourceType && row.ProcreativeBuilding.Contains(point.BuildingTypeId)),
+            var producers = Rows<ResourceTypeMap>().Where(row => row.Id == point.ResourceType).SelectMany(row => row.ProcreativeBuilding);
+            Check(point, producers.Contains(point.BuildingTypeId),
                 $"A {point.BuildingTypeId} does not produce resource {point.ResourceType}.");
         }
 
         foreach (var kind in Rows<BuildingBasic>().Where(kind => kind.IsResource == 1))
-            Check(kind, points.Values.Any(point => point.BuildingTypeId == kind.TypeId), "No resource point names this kind, so it cannot be placed.");
+        {
+            Check(kind, points.Values.Any(point => point.BuildingTypeId == kind.TypeId),
+                "No resource point names this kind, so it cannot be placed.");
+        }
 
         return points;
     }

@@ -30,11 +30,13 @@ internal sealed partial class Linter
             foreach (var column in row.Descriptor.Fields.InFieldNumberOrder().Where(column => TextIdColumns.Contains(column.Name)))
             {
                 var id = (string)column.Accessor.GetValue(row);
-                Check(row, ids.ContainsKey(id) || (id == "" && row is Guide), $"{column.Name} names the text \"{id}\", which is not in content/text.");
+                Check(row, ids.ContainsKey(id) || (id == "" && row is Guide),
+                    $"{column.Name} names the text \"{id}\", which is not in content/text.");
             }
         }
 
-        CheckTable<SettingLanguage>(Rows<SettingLanguage>().Any(language => language.Value == TextSet.English), "English, \"en\", must be offered.");
+        CheckTable<SettingLanguage>(Rows<SettingLanguage>().Any(language => language.Value == TextSet.English),
+            "English, \"en\", must be offered.");
         foreach (var language in Rows<SettingLanguage>())
             Check(language, TextSet.Languages.Contains(language.Value), $"The texts have no column \"{language.Value}\".");
     }
@@ -48,8 +50,10 @@ internal sealed partial class Linter
             if (!Check(text.Place, !string.IsNullOrWhiteSpace(value), $"\"{id}\" has no {language} text."))
                 continue;
 
-            Check(text.Place, Argument.Replace(value, "").IndexOfAny(['{', '}']) < 0, $"The {language} text has braces other than {{0}} to {{5}}.");
-            Check(text.Place, ArgumentsOf(value) == expected, $"\"{id}\" takes {expected} in English but {ArgumentsOf(value)} in {language}.");
+            Check(text.Place, Argument.Replace(value, "").IndexOfAny(['{', '}']) < 0,
+                $"The {language} text has braces other than {{0}} to {{5}}.");
+            Check(text.Place, ArgumentsOf(value) == expected,
+                $"\"{id}\" takes {expected} in English but {ArgumentsOf(value)} in {language}.");
         }
 
         static string ArgumentsOf(string value) => string.Join(" ", Argument.Matches(value)

@@ -80,7 +80,9 @@ internal sealed partial class Linter(Sources sources, AssetIndex assets, Problem
     private List<(int Id, int Value)> Pairs(IMessage row, string column)
     {
         var text = (string)row.Descriptor.Fields[column].Accessor.GetValue(row);
-        return Check(row, PairList.IsMatch(text), $"{column} must look like \"1;20|3;40\", not \"{text}\".") ? CompoundText.Pairs(text) : [];
+        return Check(row, PairList.IsMatch(text), $"{column} must look like \"1;20|3;40\", not \"{text}\".")
+            ? CompoundText.Pairs(text)
+            : [];
     }
 
     private void CheckKeys()

@@ -29,7 +29,9 @@ internal static class ModelPictures
     /// <summary>Paints them all again if any model changed.</summary>
     public static void Run(OutputFolder output)
     {
-        var pictures = All.Select(picture => (picture.Name, Mesh: new ModelBuilder().Copy(picture.Model()).ToMesh(), picture.Width, picture.Height)).ToList();
+        var pictures = All
+            .Select(picture => (picture.Name, Mesh: new ModelBuilder().Copy(picture.Model()).ToMesh(), picture.Width, picture.Height))
+            .ToList();
 
         using var digest = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         foreach (var picture in pictures)

@@ -35,7 +35,7 @@ internal static class Sheet
             if (header is null)
                 CheckHeader(header = cells, knownColumns, place, problems);
             else if (cells.Length != header.Length)
-                problems.Add(place, $"This row has {cells.Length} cells but the header has {header.Length}. Quote cells that hold a comma.");
+                problems.Add(place, $"This row has {cells.Length} cells but the header has {header.Length}. Is a comma unquoted?");
             else
                 rows.Add(new SheetRow(place, header.Zip(cells).DistinctBy(cell => cell.First).ToDictionary()));
         }

@@ -82,7 +82,9 @@ internal sealed class TableSet
             }
             catch (Exception error) when (error is FormatException or OverflowException)
             {
-                var expected = column.IsRepeated ? "whole numbers joined by \"|\"" : column.FieldType == FieldType.Int32 ? "a whole number" : "a number";
+                var expected = column.IsRepeated ? "whole numbers joined by \"|\""
+                    : column.FieldType == FieldType.Int32 ? "a whole number"
+                    : "a number";
                 problems.Add(line.Place, $"{column.Name} must be {expected}, not \"{cell}\".");
             }
         }
