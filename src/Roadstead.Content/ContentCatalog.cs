@@ -26,6 +26,7 @@ public static partial class ContentCatalog
     {
         var catalog = new AssetCatalog();
         catalog.Add(WinManager.AnimatorPath, WindowAnimations.Build);
+        AddScenes(catalog);
         return catalog;
     }
 }

@@ -1,27 +1,27 @@
 using Roadstead.Engine.Sdl;
+using Roadstead.Server;
 
 namespace Roadstead.Desktop;
 
-/// <summary>Wires the game together and runs it.</summary>
+/// <summary>Opens the window and the built-in server, and runs the game between them.</summary>
 internal static class Launcher
 {
     public const string Title = "Roadstead";
 
-    private static string Version => typeof(Launcher).Assembly.GetName().Version!.ToString(fieldCount: 3);
-
     public static void Play(LaunchOptions options)
     {
         using var profile = new Profile(options.Profile);
-        using var window = new SdlBackend(Title, options.Size);
 
-        // PENDING: network (the content catalogue, the built-in server or options.Server, the services and the first scene)
-        using var host = new EngineHost(new EngineOptions
-        {
-            Backend = window,
-            ProfileFolder = profile.Folder,
-            Version = Version,
-            IsDevelopment = options.IsDevelopment,
-        });
+        // The server starts while the window opens.
+        var startingServer = options.Server is null ? LocalServer.StartAsync(GameSetup.Server(profile.Folder, options.IsDevelopment)) : null;
+        using var window = new SdlBackend(Title, options.Size);
+        var engine = GameSetup.Engine(new() { Backend = window, ProfileFolder = profile.Folder, IsDevelopment = options.IsDevelopment });
+
+        // Declared before the engine, the server outlives it and so hears the player's last actions.
+        using var server = startingServer?.GetAwaiter().GetResult();
+        using var host = new EngineHost(engine);
+        GameSetup.Wire(options.Server ?? GameSetup.AddressOf(server!));
+        GameSetup.Start();
         window.Run(host);
     }
 }

@@ -113,6 +113,9 @@ public partial class EngineRig : IDisposable
             throw new AggregateException("Game code threw.", thrown.Take(5));
     }
 
+    /// <summary>Whether game code has thrown since the last <see cref="TakeExceptions"/>.</summary>
+    protected bool HasThrown => !_exceptions.IsEmpty;
+
     /// <summary>Whether the game is waiting for a thread or a peer, which the manual clock must not outrun.</summary>
     protected virtual bool IsWaitingForOutside => Host.HasBackgroundWork;
 

@@ -129,6 +129,7 @@ public sealed class GameServerClient : NoObjSingleton<GameServerClient>, IDispos
             }
 
             _socket = null;
+            NetWorkState = NetWorkState.Closed;
             _protocol?.Close();
             _protocol?.Flush(FlushTimeout);
             Close(socket);

@@ -3,7 +3,7 @@ namespace Roadstead.Client.Networking;
 /// <summary>The state of the connection to the game server.</summary>
 public enum NetWorkState
 {
-    /// <summary>Before the first connect; never reported.</summary>
+    /// <summary>Before the first connect, and after the client itself closed; never reported.</summary>
     Closed = 0,
     Connecting = 1,
     Connected = 2,

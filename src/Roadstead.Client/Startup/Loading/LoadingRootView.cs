@@ -29,7 +29,7 @@ public sealed class LoadingRootView : Component
     {
         var bar = ProgressSlider;
         Tween.KillAll(bar);
-        Tween.Value(bar, bar.Value, LoadingItemBase.LoadingRate, ProgressTweenSeconds, value => bar.Value = value);
+        Tween.Value(bar, bar.Value, LoadingItemBase.LoadingRate, ProgressTweenSeconds, value => bar.Value = value).WithEase(Ease.OutCubic);
     }
 
     public void OnAllItemsLoadingCompleteEvent()

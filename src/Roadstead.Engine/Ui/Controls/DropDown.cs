@@ -22,6 +22,7 @@ public class DropDown : Control, IClickTarget
 
     public IReadOnlyList<string> Options => _options;
 
+    /// <summary>The chosen option, or -1 for none.</summary>
     public int Index
     {
         get => _index;
@@ -88,10 +89,10 @@ public class DropDown : Control, IClickTarget
 
     private void Choose(int index, bool report)
     {
-        index = Math.Clamp(index, 0, Math.Max(0, _options.Length - 1));
+        index = Math.Clamp(index, -1, Math.Max(0, _options.Length - 1));
         var changed = index != _index;
         _index = index;
-        Caption.Text = _options.Length > 0 ? _options[index] : "";
+        Caption.Text = _options.ElementAtOrDefault(index) ?? "";
         if (changed && report)
             Changed.Invoke(index);
     }

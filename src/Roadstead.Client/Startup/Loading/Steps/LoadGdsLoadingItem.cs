@@ -4,6 +4,7 @@ using Roadstead.Client.Config;
 using Roadstead.Client.Foundation;
 using Roadstead.Client.Gameplay;
 using Roadstead.Client.Networking;
+using Roadstead.Client.Ui;
 
 namespace Roadstead.Client.Startup;
 
@@ -27,9 +28,16 @@ public sealed class LoadGdsLoadingItem : LoadingItemBase
         {
             tables.InitGds();
         }
-        catch (TableLoadException)
+        catch (TableLoadException e)
         {
-            // The registry has told the player, in words that need no table.
+            // The texts are a table too, so this box cannot be translated.
+            MessageBoxManager.Instance.Show(new MessageBoxInfo
+            {
+                Contents = $"{e.Message} Please reinstall the game.",
+                ConfirmText = "OK",
+                ConfirnAction = App.Quit,
+                DontClose = true,
+            });
             return false;
         }
 

@@ -1,0 +1,39 @@
+using Roadstead.Client.Startup;
+
+namespace Roadstead.Content.Scenes;
+
+/// <summary>The scene of every start and restart. It is built anew each time, so it must hold no singleton.</summary>
+public static class LoadingScene
+{
+    public static SceneObject[] Build()
+    {
+        var loading = LoadingScreen.Build(Steps());
+        var picker = ServerPicker.Build(loading);
+        var start = new SceneObject("StartServer") { new StartServerManager { SelectServerRoot = picker, LoadingRoot = loading } };
+        return [start, picker, loading];
+    }
+
+    /// <summary>The loading steps, each with its weight in the progress bar and the steps that it waits for.</summary>
+    private static LoadingItemsManagerBase Steps()
+    {
+        var manager = new LoadingItemsManagerBase();
+        var root = new SceneObject("Steps") { manager };
+
+        LoadingItemBase Step<T>(string name, int weight, params LoadingItemBase[] after) where T : LoadingItemBase, new()
+        {
+            var step = new T { LoadingIntervalRelativeRate = weight, DependLoadingItemList = [.. after] };
+            root.Add(new SceneObject(name) { step });
+            manager.LoadingItems = [.. manager.LoadingItems, step];
+            return step;
+        }
+
+        var paths = Step<LocalFileLoadingItem>("Paths", 5);
+        var tables = Step<LoadGdsLoadingItem>("Tables", 20);
+
+        // Its boxes need their texts, and the login reply is read against the tables and the map.
+        var version = Step<CheckBundleVersionLoadingItem>("Version", 5, tables, paths);
+        var login = Step<LoginServiceLoadingItem>("Login", 25, version);
+        Step<LoadingSceneAsyncItem>("City", 25, login);
+        return manager;
+    }
+}

@@ -1,0 +1,38 @@
+using Roadstead.Client.Foundation;
+using Roadstead.Client.Gameplay;
+using Roadstead.Client.PlatformServices;
+using Roadstead.Client.Startup;
+using Roadstead.Client.Ui;
+
+namespace Roadstead.Content.Scenes;
+
+/// <summary>The first scene, loaded once. All of it but the launcher lives for the whole process, so every singleton belongs here.</summary>
+public static class SplashScene
+{
+    private const int FramesPerSecond = 60;
+
+    public static SceneObject[] Build()
+    {
+        var canvas = UiRoot.Build();
+        var mask = canvas.Add(LoadingScreen.SwapMask());
+        return [Systems(mask), canvas, new SceneObject("Launcher") { new StartLoading() }];
+    }
+
+    /// <summary>The managers, which wake in this order.</summary>
+    private static SceneObject Systems(SceneObject swapMask)
+    {
+        var flow = new StateAnimator { Graph = SceneFlow.Graph() };
+        return new SceneObject("Systems")
+        {
+            new Utility(),
+            new SystemGlobalSettings(),
+            new VersionBranch(),
+            new SetTargetFrame { TargetFrame = FramesPerSecond },
+            new ClientMain { GdsTextAssets = [.. AssetLibrary.LoadAll<DataAsset>(ContentCatalog.TablesFolder)] },
+            flow,
+            new SceneLoadManager { SceneStateAnimator = flow, SceneLoad = swapMask },
+            new MessageBoxManager(),
+            new RichAttributionUtil(),
+        };
+    }
+}

@@ -1,0 +1,43 @@
+using System.Net;
+using Roadstead.Client.Networking;
+using Roadstead.Client.Startup;
+using Roadstead.Content;
+using Roadstead.Server;
+
+namespace Roadstead.Desktop;
+
+/// <summary>What makes an engine this game. The executable and the whole-game tests both launch through it, in this order.</summary>
+public static class GameSetup
+{
+    private const string Identifier = "com.wiv.vorla.gp";
+    private const string SavesFolder = "saves";
+
+    /// <summary>Adds the game's identity and content to what the host supplies.</summary>
+    public static EngineOptions Engine(EngineOptions host) => host with
+    {
+        Catalog = ContentCatalog.Create(),
+        Identifier = Identifier,
+        Version = typeof(GameSetup).Assembly.GetName().Version!.ToString(fieldCount: 3),
+    };
+
+    /// <summary>The built-in server, which keeps its cities in the profile.</summary>
+    public static ServerOptions Server(string profileFolder, bool isDevelopment) => new()
+    {
+        DataFolder = Path.Combine(profileFolder, SavesFolder),
+        Dev = isDevelopment,
+        Log = line => EngineLog.Warning("Server: " + line),
+    };
+
+    public static DnsEndPoint AddressOf(LocalServer server) => new(server.LoginEndPoint.Address.ToString(), server.LoginEndPoint.Port);
+
+    /// <summary>Gives the client its servers and services. The engine must be running.</summary>
+    /// <param name="server">The login and version server.</param>
+    public static void Wire(DnsEndPoint server)
+    {
+        ServerAddresses.LoginHost = ServerAddresses.VersionHost = server.Host;
+        ServerAddresses.LoginPort = ServerAddresses.VersionPort = server.Port;
+    }
+
+    /// <summary>Loads the first scene.</summary>
+    public static void Start() => Stage.Load(SceneNames.Splash);
+}
