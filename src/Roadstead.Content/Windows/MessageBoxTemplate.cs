@@ -6,7 +6,7 @@ namespace Roadstead.Content.Windows;
 public static class MessageBoxTemplate
 {
     /// <summary>Above all windows, and above the loading screen however late that joins the canvas.</summary>
-    private const int SortOrder = 100;
+    private const int SortOrder = 200;
 
     private const float MinBodyHeight = 64;
 
