@@ -21,7 +21,7 @@ public static partial class ContentCatalog
         return catalog;
     }
 
-    /// <summary>Only the assets built in code. The compiler lists these without an engine, so an area must only register builders.</summary>
+    /// <summary>The assets built in code. The compiler lists them without an engine, so an area only registers builders.</summary>
     public static AssetCatalog CreateBuiltIn()
     {
         var catalog = new AssetCatalog();
