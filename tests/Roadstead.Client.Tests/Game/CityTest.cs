@@ -27,8 +27,9 @@ public abstract class CityTest : IDisposable
     protected const int WoodPack = 50;
     protected const int MinuteSaver = 51;
 
-    protected CityTest()
+    protected CityTest(EngineRig? rig = null)
     {
+        Rig = rig ?? new();
         UseTables();
         new TestMap().Install();
         Utility.SetSeverTime(T);
@@ -42,7 +43,7 @@ public abstract class CityTest : IDisposable
         Player.UpdateTime = T;
     }
 
-    protected EngineRig Rig { get; } = new();
+    protected EngineRig Rig { get; }
 
     protected static PlayerData Player => PlayerModel.PlayerData;
 

@@ -37,6 +37,13 @@ public sealed class ConnectionRig : EngineRig
 
     public long Now => Time.GetUtcNow().ToUnixTimeMilliseconds();
 
+    public static ConnectionRig LoggedIn()
+    {
+        var rig = new ConnectionRig();
+        rig.LogIn();
+        return rig;
+    }
+
     public static SynchDataInfo Stock(ResourceType type, long amount) =>
         new() { CurrencyBaseInfo = { new CurrencyBaseInfo { CurrencyType = type, CurrencyCount = amount } } };
 

@@ -87,13 +87,13 @@ public sealed class GameServerClientTests : IDisposable
     }
 
     [Theory]
-    [InlineData("127.0.0.1", null)]
-    [InlineData("127.0.0.1", 70000)]
-    public void A_connect_that_fails_reports_one_error(string host, int? port)
+    [InlineData(null)]
+    [InlineData(70000)]
+    public void A_connect_that_fails_reports_one_error(int? port)
     {
         _rig.Game.Dispose();
 
-        Client.InitClient(host, port ?? _rig.Game.Port);
+        Client.InitClient("127.0.0.1", port ?? _rig.Game.Port);
         _rig.Await(() => _states.Count == 2);
         Client.Notify(16001, new UpdateResourceUp());
         Client.Dispose();

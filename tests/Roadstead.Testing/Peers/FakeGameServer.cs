@@ -42,7 +42,7 @@ public sealed class FakeGameServer : IDisposable
     {
         _listener.Dispose();
         foreach (var connection in _connections)
-            connection.Close();
+            connection.Reset();
     }
 
     /// <summary>One frame as it came from the client.</summary>
@@ -74,11 +74,7 @@ public sealed class FakeGameServer : IDisposable
 
         public void Send(byte[] bytes) => _socket.Send(bytes);
 
-        public void Close()
-        {
-            if (!HasEnded)
-                _socket.Shutdown(SocketShutdown.Send);
-        }
+        public void Close() => _socket.Shutdown(SocketShutdown.Send);
 
         /// <summary>Ends the connection abruptly, as a crashed server does.</summary>
         public void Reset() => _socket.Close(0);
