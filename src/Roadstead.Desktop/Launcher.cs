@@ -13,7 +13,8 @@ internal static class Launcher
         using var profile = new Profile(options.Profile);
 
         // The server starts while the window opens.
-        var startingServer = options.Server is null ? LocalServer.StartAsync(GameSetup.Server(profile.Folder, options.IsDevelopment)) : null;
+        var builtIn = GameSetup.Server(profile.Folder, options.IsDevelopment);
+        var startingServer = options.Server is null ? LocalServer.StartAsync(builtIn) : null;
         using var window = new SdlBackend(Title, options.Size);
         var engine = GameSetup.Engine(new() { Backend = window, ProfileFolder = profile.Folder, IsDevelopment = options.IsDevelopment });
 

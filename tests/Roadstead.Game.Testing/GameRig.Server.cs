@@ -87,7 +87,8 @@ public partial class GameRig
     private bool IsQuiet() => !Host.HasBackgroundWork && GameServerClient.Instance.NetWorkState switch
     {
         NetWorkState.Connecting => false,
-        NetWorkState.Connected when _lost is { } lost => _server is not null && InFlight.Frames <= lost.Frames && InFlight.Bytes <= lost.Bytes,
+        NetWorkState.Connected when _lost is { } lost =>
+            _server is not null && InFlight.Frames <= lost.Frames && InFlight.Bytes <= lost.Bytes,
         _ => true,
     };
 }

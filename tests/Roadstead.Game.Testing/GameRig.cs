@@ -6,7 +6,7 @@ using Roadstead.Desktop;
 
 namespace Roadstead.Testing;
 
-/// <summary>The whole game, wired as the executable wires it, against the real server. Both share a manual clock and a fresh profile.</summary>
+/// <summary>The whole game, wired as the executable wires it, against the real server, on one manual clock and a fresh profile.</summary>
 /// <remarks>Disposing it also fails the test if the server refused anything and <see cref="TakeServerComplaints"/> was not asked.</remarks>
 public partial class GameRig : EngineRig
 {

@@ -55,7 +55,10 @@ public sealed class HttpNet : NoObjSingleton<HttpNet>
     }
 
     public static void PostRequest(
-        string url, IEnumerable<KeyValuePair<string, string>> form, PostOkHandler? okHandler = null, PostErrorHandler? errorHandler = null) =>
+        string url,
+        IEnumerable<KeyValuePair<string, string>> form,
+        PostOkHandler? okHandler = null,
+        PostErrorHandler? errorHandler = null) =>
         Exchange(HttpMethod.Post, url, new FormUrlEncodedContent(form), reply => okHandler?.Invoke(reply.Text), errorHandler);
 
     public static void PutRequest(string url, string data) =>
@@ -91,7 +94,8 @@ public sealed class HttpNet : NoObjSingleton<HttpNet>
 
     private static PostErrorHandler WithCode(ErrorHandler? handler) => message => handler?.Invoke(message, NetError);
 
-    private static void Exchange(HttpMethod method, string url, HttpContent? content, Action<HttpCall>? onReply, PostErrorHandler? onError) =>
+    private static void Exchange(
+        HttpMethod method, string url, HttpContent? content, Action<HttpCall>? onReply, PostErrorHandler? onError) =>
         Utility.UtilityStartCoroutine(Await(Http.Send(method, url, content), onReply, onError));
 
     private static IEnumerator Await(HttpCall call, Action<HttpCall>? onReply, PostErrorHandler? onError)

@@ -6,7 +6,7 @@ using Roadstead.Client.Ui;
 
 namespace Roadstead.Content.Scenes;
 
-/// <summary>The first scene, loaded once. All of it but the launcher lives for the whole process, so every singleton belongs here.</summary>
+/// <summary>The first scene, loaded once. All but its launcher lives for the whole process, so every singleton belongs here.</summary>
 public static class SplashScene
 {
     private const int FramesPerSecond = 60;

@@ -24,7 +24,9 @@ public sealed class RequestTests() : CityTest(ConnectionRig.LoggedIn())
         var sent = Assert.Single(Wire.Sent(15002, BuildingUpgradeUp.Parser));
         Assert.Equal((house.BuildingId, 1, T), (sent.Bid, sent.Bqid, sent.UpTime));
         Assert.Equal([granary.BuildingId, house.BuildingId], sent.RoadList.Select(leg => leg.BuildingId));
-        Assert.Equal([At(20, 24), At(23, 26), At(23, 26), At(28, 24)], sent.RoadList.SelectMany(leg => new[] { leg.RoadTiles[0], leg.RoadTiles[^1] }));
+        Assert.Equal(
+            [(At(20, 24), At(23, 26)), (At(23, 26), At(28, 24))],
+            sent.RoadList.Select(leg => (leg.RoadTiles[0], leg.RoadTiles[^1])));
         Assert.Equal(2, house.Level);
         Assert.Equal(1, Assert.Single(Wire.Sent(15007, FinishBuildQueueUp.Parser)).Bqid);
     }
@@ -41,7 +43,9 @@ public sealed class RequestTests() : CityTest(ConnectionRig.LoggedIn())
 
         Assert.Equal(1, house.Level);
         Assert.Equal(Row(20, 28, z: 24), Assert.Single(Wire.Sent(15002, BuildingUpgradeUp.Parser).Single().RoadList).RoadTiles);
-        Assert.Equal([new() { Bqid = 2, SpeedUpCostType = SpeedUpCostType.TypeRecharge, UpTime = T }], Wire.Sent(15004, BuildingSpeedUp.Parser));
+        Assert.Equal(
+            [new() { Bqid = 2, SpeedUpCostType = SpeedUpCostType.TypeRecharge, UpTime = T }],
+            Wire.Sent(15004, BuildingSpeedUp.Parser));
         Assert.Empty(Wire.Sent(15007, FinishBuildQueueUp.Parser));
     }
 
@@ -100,7 +104,9 @@ public sealed class RequestTests() : CityTest(ConnectionRig.LoggedIn())
         NotifyBuildingMove(2, 40, 40);
         NotifyBuildingMove(2, 21, 21);
 
-        Assert.Equal([new() { Buildingid = 2, TypeId = House, Coordinate = At(28, 25), UpTime = T }], Wire.Sent(15001, BuildingBuildUp.Parser));
+        Assert.Equal(
+            [new() { Buildingid = 2, TypeId = House, Coordinate = At(28, 25), UpTime = T }],
+            Wire.Sent(15001, BuildingBuildUp.Parser));
         Assert.Equal([3, null], Wire.Sent(15003, BuildingMoveUp.Parser).Select(move => move.RoadList?.RoadTiles.Count));
     }
 

@@ -26,7 +26,8 @@ public sealed class GameServerClientTests : IDisposable
 
         foreach (var single in FakeGameServer.Frame(10002, reply))
             _rig.Deliver([single]);
-        _rig.Deliver([.. FakeGameServer.Frame(555, new byte[500_000]), .. FakeGameServer.Frame(777, [1]), .. FakeGameServer.Frame(90001, [])]);
+        var huge = FakeGameServer.Frame(555, new byte[500_000]);
+        _rig.Deliver([.. huge, .. FakeGameServer.Frame(777, [1]), .. FakeGameServer.Frame(90001, [])]);
 
         var main = Environment.CurrentManagedThreadId;
         Assert.Equal([(10002, reply.Length, main), (555, 500_000, main), (90001, 0, main)], delivered);

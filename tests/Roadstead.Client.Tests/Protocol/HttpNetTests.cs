@@ -45,5 +45,6 @@ public sealed class HttpNetTests : IDisposable
     }
 
     [Fact]
-    public void A_lookup_takes_only_the_host_of_an_address() => Assert.Equal("127.0.0.1", HttpNet.ResolveIp("https://127.0.0.1/a/http://b"));
+    public void A_lookup_takes_only_the_host_of_an_address() =>
+        Assert.Equal("127.0.0.1", HttpNet.ResolveIp("https://127.0.0.1/a/http://b"));
 }

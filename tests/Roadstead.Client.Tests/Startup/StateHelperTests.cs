@@ -12,7 +12,8 @@ public sealed class StateHelperTests : IDisposable
     [Fact]
     public void A_delayed_value_is_set_even_after_its_state_was_left()
     {
-        var animator = Play([new DelaySetTrigger { NextStateId = 7, DelayTime = 1 }, new DelayRandomSetTrigger { StateString = "Drawn" }], []);
+        var delayed = new DelaySetTrigger { NextStateId = 7, DelayTime = 1 };
+        var animator = Play([delayed, new DelayRandomSetTrigger { StateString = "Drawn" }], []);
         animator.Fire("Next");
 
         _rig.Advance(0.9);
@@ -53,7 +54,7 @@ public sealed class StateHelperTests : IDisposable
         {
             EnterLastStateGameObjectMessageInfoses =
             [
-                new("", new GameObjectMessageInfo("Receiver", nameof(Inbox.Always)), new GameObjectMessageInfo("Nobody", nameof(Inbox.Always))),
+                new("", [new("Receiver", nameof(Inbox.Always)), new("Nobody", nameof(Inbox.Always))]),
                 new("Test.First", new GameObjectMessageInfo("Receiver", nameof(Inbox.AfterFirst))),
             ],
         };

@@ -14,7 +14,7 @@ public sealed class StartupTests
     {
         using var game = new GameRig();
         var bar = game.WaitFor("LoadingRoot/Progress").Require<Slider>();
-        var steps = Stage.Find<LoadingItemsManagerBase>()!.LoadingItems.Select(step => "Loading_" + step.Owner.Name.ToLowerInvariant()).ToList();
+        var steps = Stage.Find<LoadingItemsManagerBase>()!.LoadingItems.Select(step => "Loading_" + step.Owner.Name.ToLowerInvariant());
 
         game.WaitUntil(() => game.IsInCity);
         game.Step();
@@ -56,7 +56,8 @@ public sealed class StartupTests
     public void A_new_game_shows_nothing_of_the_old_city()
     {
         using var game = GameRig.InCity();
-        var (buildings, lockedTiles, user) = (game.Player.PlayerDataBuilding.BuildingDic.Count, LockedTiles(), PlayerData.LoginInfo!.UserId);
+        var (buildings, lockedTiles) = (game.Player.PlayerDataBuilding.BuildingDic.Count, LockedTiles());
+        var user = PlayerData.LoginInfo!.UserId;
         game.Arrange("area all; build 214 12 26");
         Assert.Equal((buildings + 1, 0), (game.Player.PlayerDataBuilding.BuildingDic.Count, LockedTiles()));
 
@@ -127,6 +128,6 @@ public sealed class StartupTests
             .Select(match => match.Groups[1].Value),
     ];
 
-    private static int LockedTiles() =>
-        Enumerable.Range(0, CityGround.Size * CityGround.Size).Count(i => CityGround.IsInLockArea(i % CityGround.Size, i / CityGround.Size));
+    private static int LockedTiles() => Enumerable.Range(0, CityGround.Size * CityGround.Size)
+        .Count(i => CityGround.IsInLockArea(i % CityGround.Size, i / CityGround.Size));
 }

@@ -64,7 +64,8 @@ public sealed class FakeWebServer : IDisposable
 
             _calls.Enqueue(call);
             var (status, body) = _routes.TryGetValue(call.Path, out var route) ? route(call) : (404, "");
-            var reply = $"HTTP/1.1 {status} Scripted\r\n{LengthHeader} {Encoding.UTF8.GetByteCount(body)}\r\nConnection: close\r\n\r\n{body}";
+            var length = Encoding.UTF8.GetByteCount(body);
+            var reply = $"HTTP/1.1 {status} Scripted\r\n{LengthHeader} {length}\r\nConnection: close\r\n\r\n{body}";
             await client.GetStream().WriteAsync(Encoding.UTF8.GetBytes(reply));
         }
     }

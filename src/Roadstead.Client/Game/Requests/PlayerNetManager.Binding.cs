@@ -11,7 +11,8 @@ public static partial class PlayerNetManager
     private const string Failed = "Failed";
 
     public static void ReqPlatformBind(int platform, string id, string name) =>
-        RequestBinding("bind", Event.BindAccount_Req, (_, body) => OnBindCallBack(body), ("platformType", platform), ("platformAccount", id));
+        RequestBinding(
+            "bind", Event.BindAccount_Req, (_, body) => OnBindCallBack(body), ("platformType", platform), ("platformAccount", id));
 
     public static void ReqPlatformUnbind(int platform) =>
         RequestBinding("unbind", Event.UnBindAccount_Req, (_, body) => OnUnBindCallBack(body), ("platformType", platform));
@@ -49,7 +50,8 @@ public static partial class PlayerNetManager
     {
         var server = LoginServiceManager.Instance.LoginServetHost;
         var loggableUrl = LoginServerUrl.Of(server, path, query);
-        Http.Get(LoginServerUrl.Of(server, path, query.Prepend(("token", PlayerData.LoginInfo?.Token))), body => onReply(loggableUrl, body));
+        var url = LoginServerUrl.Of(server, path, query.Prepend(("token", PlayerData.LoginInfo?.Token)));
+        Http.Get(url, body => onReply(loggableUrl, body));
         LogUtils.AddLocalLog(BindingLog, logEvent, loggableUrl, true);
     }
 

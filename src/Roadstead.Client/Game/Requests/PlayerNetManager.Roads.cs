@@ -8,7 +8,7 @@ public static partial class PlayerNetManager
 {
     public static void NotifyRoadBuild(IEnumerable<TileCoordinateEntity> coordinates)
     {
-        var message = new BuildRoadUp { Coordinate = { coordinates.Select(tile => tile.ToCoordinate()) }, UpTime = Utility.GetServerTime() };
+        var message = new BuildRoadUp { Coordinate = { OnWire(coordinates) }, UpTime = Utility.GetServerTime() };
         if (TryPredict(new RoadBuildSyncEventData(message), message.UpTime))
         {
             CalculateBuildingPath(message.RoadList);
@@ -33,7 +33,7 @@ public static partial class PlayerNetManager
 
     public static void NotifyRoadRemove(IEnumerable<TileCoordinateEntity> coordinates)
     {
-        var message = new RemoveRoadUp { Coordinate = { coordinates.Select(tile => tile.ToCoordinate()) }, UpTime = Utility.GetServerTime() };
+        var message = new RemoveRoadUp { Coordinate = { OnWire(coordinates) }, UpTime = Utility.GetServerTime() };
         if (TryPredict(new RoadRemoveSyncEventData(message), message.UpTime))
         {
             CalculateBuildingPath(message.RoadList);
@@ -52,6 +52,8 @@ public static partial class PlayerNetManager
             }
         }
     }
+
+    private static IEnumerable<Coordinate> OnWire(IEnumerable<TileCoordinateEntity> tiles) => tiles.Select(tile => tile.ToCoordinate());
 
     private static RoadListInfo? ConnectionOf(long buildingId) =>
         Trip.Leg(buildingId, Player.PlayerDataBuilding.ConnectWithCastleStateList(Player, buildingId));

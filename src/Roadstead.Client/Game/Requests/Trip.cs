@@ -33,13 +33,17 @@ public sealed record Trip(IReadOnlyList<RoadListInfo> Legs, bool HasStops, bool 
         }
 
         var castleRoad = buildings.GetShortestRoadInConnectedStation(player, targetId);
-        var arrives = Drive(targetId, position is null ? castleRoad : buildings.GetRoadFromPositionToAnyBuilding(player, position, targetId));
+        var arrives = Drive(targetId, position is null
+            ? castleRoad
+            : buildings.GetRoadFromPositionToAnyBuilding(player, position, targetId));
         return new Trip(legs, stops.Count > 0, arrives && castleRoad is { Count: > 0 });
     }
 
     /// <summary>A path in its wire form, or null when there is none.</summary>
     public static RoadListInfo? Leg(long buildingId, IReadOnlyList<TileCoordinateEntity>? path) =>
-        path is { Count: > 0 } ? new RoadListInfo { BuildingId = buildingId, RoadTiles = { path.Select(tile => tile.ToCoordinate()) } } : null;
+        path is { Count: > 0 }
+            ? new RoadListInfo { BuildingId = buildingId, RoadTiles = { path.Select(tile => tile.ToCoordinate()) } }
+            : null;
 
     /// <summary>The first finished building that stores the resource. Gold is not fetched.</summary>
     private static BuildingInfoEntity? StorageOf(PlayerDataBuilding buildings, ResourceType resource) =>

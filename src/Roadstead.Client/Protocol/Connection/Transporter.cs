@@ -105,7 +105,8 @@ public sealed class Transporter
         }
         catch (SocketException e)
         {
-            ReportLoss($"EndReceive SocketException, ErrorCode :{e.ErrorCode} SocketErrorCode : {e.SocketErrorCode} ErrorMsg : {e.Message}");
+            ReportLoss($"EndReceive SocketException, ErrorCode :{e.ErrorCode}"
+                + $" SocketErrorCode : {e.SocketErrorCode} ErrorMsg : {e.Message}");
         }
         catch (Exception e) when (e is InvalidDataException or ObjectDisposedException)
         {

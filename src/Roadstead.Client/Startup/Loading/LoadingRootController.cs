@@ -2,7 +2,7 @@ using Roadstead.Client.Ui;
 
 namespace Roadstead.Client.Startup;
 
-/// <summary>Moves the loading screen onto the persistent canvas, so that it outlives its scene, and destroys it when it is switched off.</summary>
+/// <summary>Moves the loading screen onto the persistent canvas, to outlive its scene, and destroys it when switched off.</summary>
 public sealed class LoadingRootController : Component
 {
     protected override void OnEnable()

@@ -3,7 +3,7 @@ using Roadstead.Client.Foundation;
 
 namespace Roadstead.Client.Startup;
 
-/// <summary>The one way to change scenes: fires a trigger of the scene flow, whose states do the swap, and relays their completion.</summary>
+/// <summary>The one way to change scenes: fires a trigger of the scene flow, whose states swap, and relays the outcome.</summary>
 public sealed class SceneLoadManager : Singleton<SceneLoadManager>
 {
     /// <summary>Raised with the loaded scene's name after every swap.</summary>

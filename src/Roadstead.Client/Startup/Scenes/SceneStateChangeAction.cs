@@ -3,7 +3,7 @@ using Roadstead.Client.Foundation;
 
 namespace Roadstead.Client.Startup;
 
-/// <summary>Swaps the active scene for another when its scene-flow state is entered. A swap outlives both scenes and cannot be cancelled.</summary>
+/// <summary>Swaps the active scene for another when its state is entered. A swap outlives both and cannot be cancelled.</summary>
 public sealed class SceneStateChangeAction : StateBehaviour
 {
     /// <summary>The empty scene that stays loaded so that any other can be unloaded.</summary>

@@ -2,7 +2,7 @@ using Roadstead.Client.Foundation;
 
 namespace Roadstead.Client.Startup;
 
-/// <summary>On entry, sends messages to named objects, chosen by the state that a <see cref="StateHistoryRecorder"/> last saw left.</summary>
+/// <summary>On entry, sends messages to named objects, chosen by the last state in the <see cref="StateHistoryRecorder"/>.</summary>
 public sealed class SendMessageToGameObjectAccordingToLastState : StateBehaviour
 {
     public static Func<string, SceneObject?>? GetGameObjectFunc = RegisterGameObjectWithName.Get;

@@ -25,7 +25,8 @@ public static class ServerPicker
             Kit.Divider(),
             Kit.Column(Field("Preset", list), Field("Host", host), Field("Port", port)),
             confirm);
-        var root = Kit.Canvas("ServerSelect", 0, Sky.Layer("Backdrop", LoadingScreen.Clouds()), panel.Width(Theme.NarrowWindow).Pinned(Pin.Center));
+        panel.Width(Theme.NarrowWindow).Pinned(Pin.Center);
+        var root = Kit.Canvas("ServerSelect", sortOrder: 0, Sky.Layer("Backdrop", LoadingScreen.Clouds()), panel);
         var model = new ServerSelectModelView { UrlNameInfoListField = [DefaultServer()] };
         return root.Hidden().With(model, new ServerSelectView
         {
@@ -48,5 +49,6 @@ public static class ServerPicker
         return new(host, ServerAddresses.LoginPort, host == ServerAddresses.DefaultHost ? "Local" : host);
     }
 
-    private static StackLayout Field(string name, Component input) => Kit.Row(Kit.Text(name, TextStyle.Section).Width(NameWidth), input.Grow());
+    private static StackLayout Field(string name, Component input) =>
+        Kit.Row(Kit.Text(name, TextStyle.Section).Width(NameWidth), input.Grow());
 }

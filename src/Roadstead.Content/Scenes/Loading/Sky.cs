@@ -7,7 +7,8 @@ public sealed class Sky : UiGraphic
     private static readonly Color Horizon = Color.Hex(0xe4f3f1);
 
     /// <summary>A sky that fills its parent and stops pointers.</summary>
-    public static UiRect Layer(string name, params Component[] children) => Kit.Layer(name, children).With(new Sky { BlocksPointer = true });
+    public static UiRect Layer(string name, params Component[] children) =>
+        Kit.Layer(name, children).With(new Sky { BlocksPointer = true });
 
     protected override void BuildMesh(UiMesh mesh)
     {

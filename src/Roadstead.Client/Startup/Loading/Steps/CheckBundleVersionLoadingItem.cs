@@ -20,8 +20,7 @@ public sealed class CheckBundleVersionLoadingItem : LoadingItemBase
     /// <exception cref="FormatException">A compared part is not a number.</exception>
     public static bool CheckVersionVaild(string oldVersion, string newVersion)
     {
-        static int Number(string part) =>
-            int.TryParse(part, CultureInfo.InvariantCulture, out var number) ? number : throw new FormatException($"\"{part}\" is no number.");
+        static int Number(string part) => int.Parse(part, CultureInfo.InvariantCulture);
 
         var serverParts = newVersion.Split('.');
         return oldVersion.Split('.')
@@ -56,7 +55,7 @@ public sealed class CheckBundleVersionLoadingItem : LoadingItemBase
         {
             return reply?.version is { } current ? CheckVersionVaild(App.Version, current) : null;
         }
-        catch (FormatException)
+        catch (Exception e) when (e is FormatException or OverflowException)
         {
             return null;
         }
