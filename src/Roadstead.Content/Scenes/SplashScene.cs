@@ -10,12 +10,14 @@ namespace Roadstead.Content.Scenes;
 public static class SplashScene
 {
     private const int FramesPerSecond = 60;
+    private const int DownloadAgents = 4;
+    private const float DownloadTimeOutSeconds = 30;
 
     public static SceneObject[] Build()
     {
         var canvas = UiRoot.Build();
         var mask = canvas.Add(LoadingScreen.SwapMask());
-        return [Systems(mask), canvas, new SceneObject("Launcher") { new StartLoading() }];
+        return [Systems(mask), Downloads(), canvas, new SceneObject("Launcher") { new StartLoading() }];
     }
 
     /// <summary>The managers, which wake in this order.</summary>
@@ -35,4 +37,16 @@ public static class SplashScene
             new RichAttributionUtil(),
         };
     }
+
+    private static SceneObject Downloads() => new("Downloads")
+    {
+        new Game(),
+        new EventComponent(),
+        new DownloadComponent
+        {
+            DownloadAgentHelperTemplate = new SceneObject("Agent").Add<HttpDownloadAgentHelper>(),
+            DownloadAgentHelperCount = DownloadAgents,
+            TimeOut = DownloadTimeOutSeconds,
+        },
+    };
 }

@@ -29,11 +29,13 @@ public static class LoadingScene
 
         var paths = Step<LocalFileLoadingItem>("Paths", 5);
         var tables = Step<LoadGdsLoadingItem>("Tables", 20);
+        var unzip = Step<UnzipAssetsLoadingItem>("Unzip", 8);
+        var bundles = Step<ResourcesUpdateLoadingItem>("Bundles", 2, unzip);
 
         // Its boxes need their texts, and the login reply is read against the tables and the map.
         var version = Step<CheckBundleVersionLoadingItem>("Version", 5, tables, paths);
         var login = Step<LoginServiceLoadingItem>("Login", 25, version);
-        Step<LoadingSceneAsyncItem>("City", 25, login);
+        Step<LoadingSceneAsyncItem>("City", 25, login, bundles);
         return manager;
     }
 }
