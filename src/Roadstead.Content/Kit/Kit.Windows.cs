@@ -18,11 +18,11 @@ public static partial class Kit
     public static WindowFrame SidePanel(string name, string? title, Pin side, params Component[] content)
     {
         var frame = Frame(name, title, Theme.LightBackdrop, content);
-        frame.Panel.Width(Theme.SidePanel).Pinned(side, Theme.Margin);
+        frame.Panel.Width(Theme.SidePanel).Pinned(side, Theme.Wide);
         frame.Panel.Owner.Require<SizeToContent>().Height = false;
         var area = frame.Panel.Rect;
         (area.AnchorMin, area.AnchorMax) = (area.AnchorMin with { Y = 0 }, area.AnchorMax with { Y = 1 });
-        (area.OffsetMin, area.OffsetMax) = (area.OffsetMin with { Y = Theme.Margin }, area.OffsetMax with { Y = -SidePanelTop });
+        (area.OffsetMin, area.OffsetMax) = (area.OffsetMin with { Y = Theme.Wide }, area.OffsetMax with { Y = -SidePanelTop });
         return frame;
     }
 

@@ -52,7 +52,7 @@ internal sealed class Atlas(int gutter = 1)
     /// <param name="shownSize">In pixels.</param>
     public Patch Sprite(Sprite sprite, Vector2 shownSize, bool gray)
     {
-        var size = Vector2.Round(Vector2.Clamp(shownSize, Vector2.One, sprite.Size));
+        var size = Vector2.Round(Vector2.Max(shownSize, Vector2.One));
         var isLarge = Math.Max(size.X, size.Y) > LargestSide;
 
         // Special textures, such as render targets, do not keep their pixels in memory.

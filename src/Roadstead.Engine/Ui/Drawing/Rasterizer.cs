@@ -57,7 +57,9 @@ internal static class Rasterizer
         var (source, area) = (sprite.Texture, sprite.Area);
         using var image = SKImage.FromPixelCopy(Straight(source.Width, source.Height), MemoryMarshal.AsBytes(source.Pixels.AsSpan()));
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        var sampling = width > area.Width
+            ? new SKSamplingOptions(SKCubicResampler.CatmullRom)
+            : new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
         surface.Canvas.DrawImage(image, SKRect.Create(area.X, area.Y, area.Width, area.Height), SKRect.Create(width, height), sampling);
 
         var picture = Read(surface, width, height);
