@@ -5,6 +5,9 @@ public static partial class Kit
     /// <summary>Leaves the resources on the HUD in view.</summary>
     private const float SidePanelTop = 80;
 
+    /// <summary>A little lower than the buttons on the HUD, whose corners would otherwise peep out.</summary>
+    private const float SidePanelBottom = 12;
+
     /// <summary>A window in the middle of a dimmed screen, as tall as its content. With null for the title, its view fills it.</summary>
     public static WindowFrame Window(string name, string? title, params Component[] content)
     {
@@ -22,7 +25,7 @@ public static partial class Kit
         frame.Panel.Owner.Require<SizeToContent>().Height = false;
         var area = frame.Panel.Rect;
         (area.AnchorMin, area.AnchorMax) = (area.AnchorMin with { Y = 0 }, area.AnchorMax with { Y = 1 });
-        (area.OffsetMin, area.OffsetMax) = (area.OffsetMin with { Y = Theme.Wide }, area.OffsetMax with { Y = -SidePanelTop });
+        (area.OffsetMin, area.OffsetMax) = (area.OffsetMin with { Y = SidePanelBottom }, area.OffsetMax with { Y = -SidePanelTop });
         return frame;
     }
 
