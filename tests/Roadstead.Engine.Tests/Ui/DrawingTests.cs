@@ -10,7 +10,7 @@ public class DrawingTests : UiTest
         for (var i = 0; i < 100; i++)
         {
             var button = Canvas.Add(Element("Button", Square, new Box { Radius = i % 12, BlocksPointer = true }, new Button()));
-            button.Add(Element("Icon", Square, new Picture { Sprite = Red(32) }));
+            button.Add(Element("Icon", new Rect(0, 0, 32, 32), new Picture { Sprite = Red(32) }));
             button.Add(Element("Text", Square, new Label { Text = $"粮仓 {i}" }));
         }
 
