@@ -20,7 +20,7 @@ public class OptimizedList : Component
     public string UpdateMessage = "";
 
     private readonly LiveItems _items = [];
-    private IndexRange _shown = IndexRange.Empty;
+    private ItemRange _shown = ItemRange.Empty;
     private float _lastFramePosition = float.MaxValue;
 
     public Func<SceneObject, SceneObject> SpawnMethod { get; set; } = template => template.Clone();
@@ -43,21 +43,21 @@ public class OptimizedList : Component
         }
     }
 
-    private IndexRange RangeAt(float position)
+    private ItemRange RangeAt(float position)
     {
         if (TotalNumber <= 0)
         {
-            return IndexRange.Empty;
+            return ItemRange.Empty;
         }
 
         var line = (int)MathF.Floor(-position / ItemSize);
         var lines = (int)MathF.Floor(VisibleRectTransform.Size[Along] / ItemSize) + SpareLines;
-        return new IndexRange(
+        return new ItemRange(
             Math.Clamp(line * ItemNumberPerRowOrColumn, 0, TotalNumber - 1),
             Math.Clamp((line + lines) * ItemNumberPerRowOrColumn - 1, 0, TotalNumber - 1));
     }
 
-    private void Show(IndexRange range)
+    private void Show(ItemRange range)
     {
         _shown.ChangeTo(
             range,

@@ -15,7 +15,7 @@ public abstract class ScrollRectOptimizationContentsBase<T> : ViewBase<T>
     public LiveItems CurrentUseDictionary { get; } = [];
 
     /// <summary>The range that the last refresh applied.</summary>
-    public IndexRange LastShowRange { get; private set; } = IndexRange.Empty;
+    public ItemRange LastShowRange { get; private set; } = ItemRange.Empty;
 
     /// <summary>Runs for every live item at the end of each refresh.</summary>
     protected abstract Action<SceneObject, int> ItemRefreshAction { get; }
@@ -25,7 +25,7 @@ public abstract class ScrollRectOptimizationContentsBase<T> : ViewBase<T>
     protected virtual Action<SceneObject> DespawnItemAction => ItemsPool.Despawn;
 
     /// <summary>The indexes that are in view now.</summary>
-    protected abstract IndexRange ShowRange { get; }
+    protected abstract ItemRange ShowRange { get; }
 
     protected abstract Vector2 ContentsSize { get; }
 

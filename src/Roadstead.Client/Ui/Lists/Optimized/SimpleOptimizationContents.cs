@@ -34,19 +34,19 @@ public class SimpleOptimizationContents : OptimizationContentsBase
         }
     }
 
-    protected override IndexRange ShowRange
+    protected override ItemRange ShowRange
     {
         get
         {
             if (ItemNumber <= 0)
             {
-                return IndexRange.Empty;
+                return ItemRange.Empty;
             }
 
             var (cell, view) = Horizontal ? (Width, Viewport.Size.X) : (Height, Viewport.Size.Y);
             var first = Math.Clamp((int)MathF.Floor(Scrolled / cell) * PerLine, 0, ItemNumber - 1);
             var last = (int)MathF.Ceiling((Scrolled + view) / cell) * PerLine - 1;
-            return new IndexRange(first, Math.Clamp(last, first, ItemNumber - 1));
+            return new ItemRange(first, Math.Clamp(last, first, ItemNumber - 1));
         }
     }
 
