@@ -3,7 +3,10 @@ using Roadstead.Content.Windows;
 
 namespace Roadstead.Content.Scenes;
 
-/// <summary>The canvas that holds every window and the message box. It outlives its scene, so that scene must be loaded only once.</summary>
+/// <summary>
+/// The canvas that holds every window and the message box. It outlives its scene, so that scene must be loaded
+/// only once.
+/// </summary>
 public static class UiRoot
 {
     /// <summary>A scene's own canvas takes a lower order, to stay under the HUD.</summary>
@@ -32,5 +35,6 @@ public static class UiRoot
         SceneObject AddLayer(WindowLayer layer) => canvas.Add(Kit.Layer(layer.ToString()).Owner);
     }
 
-    private static SceneObject Mask(string name) => Kit.Shape(Theme.Ink with { A = MaskAlpha }, radius: 0).Named(name).Fill().Hidden().Owner;
+    private static SceneObject Mask(string name) =>
+        Kit.Shape(Theme.Ink with { A = MaskAlpha }, radius: 0).Named(name).Fill().Hidden().Owner;
 }

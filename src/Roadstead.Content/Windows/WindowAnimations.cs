@@ -39,7 +39,8 @@ public static class WindowAnimations
         void Open(WindowAni ani, Pose from, Ease ease) => AddState(graph, ani, Clip(ani.ToString(), OpenSeconds, from, Shown, ease));
 
         void Close(WindowAni ani, Pose to) =>
-            AddState(graph, ani, Clip(ani.ToString(), CloseSeconds, Shown, to, Ease.InQuad)).Transition(ani.ToString(), Closed, When.ClipEnded);
+            AddState(graph, ani, Clip(ani.ToString(), CloseSeconds, Shown, to, Ease.InQuad))
+                .Transition(ani.ToString(), Closed, When.ClipEnded);
     }
 
     /// <summary>A graph that only pops its object up, each time that is enabled.</summary>

@@ -39,9 +39,7 @@ public sealed class AnimationGraph : Asset
     public AnimationGraph State(string state, MotionClip? clip, params StateBehaviour[] behaviours)
     {
         if (_states.Exists(node => node.Name == state))
-        {
             throw new ArgumentException($"The graph \"{Name}\" already has a state \"{state}\".", nameof(state));
-        }
 
         _states.Add(new Node(state, $"{Name}.{state}", clip, behaviours));
         return this;
@@ -70,9 +68,7 @@ public sealed class AnimationGraph : Asset
     private AnimationGraph Declare(ParameterKind kind, params string[] parameters)
     {
         foreach (var parameter in parameters)
-        {
             _parameters[parameter] = kind;
-        }
 
         return this;
     }

@@ -13,9 +13,7 @@ internal sealed class Animations : EngineSystem
     public void Remove(IAnimated animated)
     {
         if (_running.IndexOf(animated) is >= 0 and var index)
-        {
             _running[index] = null;
-        }
     }
 
     public Tween[] TweensOf(object target) => [.. _running.OfType<Tween>().Where(tween => tween.Target == target)];
@@ -23,9 +21,7 @@ internal sealed class Animations : EngineSystem
     protected internal override void OnAnimate()
     {
         for (int i = 0, due = _running.Count; i < due; i++)
-        {
             EngineLog.Guard(_running[i], static animated => animated?.Animate(Clock.Delta));
-        }
 
         _running.RemoveAll(static animated => animated is null);
     }

@@ -31,9 +31,7 @@ public sealed class ClipPlayer : Component, IAnimated
     public void Queue(string name)
     {
         if (Find(name) is { } clip)
-        {
             _queue.Enqueue(clip);
-        }
     }
 
     void IAnimated.Animate(float seconds)
@@ -42,18 +40,14 @@ public sealed class ClipPlayer : Component, IAnimated
         Playhead.Advance(seconds);
         var ended = Playhead.Clip is { Loops: true } ? Playhead.Laps > laps : Playhead.ReachedEnd;
         if (ended && _queue.TryDequeue(out var next))
-        {
             Playhead.Start(next);
-        }
     }
 
     protected override void OnEnable()
     {
         Animations.Current.Add(this);
         if (CurrentClip is null && DefaultClip is not null)
-        {
             Play(DefaultClip);
-        }
     }
 
     protected override void OnDisable() => Animations.Current.Remove(this);

@@ -22,9 +22,7 @@ public static class EaseCurves
     public static float At(this Ease ease, float time)
     {
         if (time is <= 0 or >= 1)
-        {
             return Math.Clamp(time, 0, 1);
-        }
 
         var left = 1 - time;
         return ease switch

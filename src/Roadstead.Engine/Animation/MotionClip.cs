@@ -32,9 +32,7 @@ public sealed class MotionClip : Asset
         void PoseComponent(SceneObject target, float progress)
         {
             if (target.Get<T>() is { } component)
-            {
                 pose(component, progress);
-            }
         }
     }
 

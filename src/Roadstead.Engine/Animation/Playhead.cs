@@ -30,14 +30,10 @@ internal sealed class Playhead(SceneObject root)
         _take++;
         _targets.Clear();
         if (clip is null)
-        {
             return;
-        }
 
         foreach (var track in clip.Tracks)
-        {
             _targets.Add(track.Path.Length == 0 ? root : root.Find(track.Path));
-        }
     }
 
     public void Advance(float seconds)
@@ -47,23 +43,17 @@ internal sealed class Playhead(SceneObject root)
         _fresh = false;
         Time += seconds;
         if (Clip is not null && Math.Abs(Time - Clip.Seconds) < Tolerance)
-        {
             Time = Clip.Seconds;
-        }
 
         if (resting || Clip is not { } clip)
-        {
             return;
-        }
 
         var laps = clip.Seconds > 0 ? Time / clip.Seconds : 1;
         var progress = (float)(clip.Loops ? laps % 1 : Math.Min(laps, 1));
         for (var i = 0; i < _targets.Count; i++)
         {
             if (_targets[i] is { } target && target.IsAlive())
-            {
                 clip.Tracks[i].Pose(target, clip.Tracks[i].Ease.At(progress));
-            }
         }
 
         SendEvents(clip, before);
@@ -77,9 +67,7 @@ internal sealed class Playhead(SceneObject root)
             var lap = clip is { Loops: true, Seconds: > 0 } ? Math.Max(0, Math.Floor((Time - time) / clip.Seconds)) : 0;
             var due = time + lap * clip.Seconds;
             if (take == _take && before < due && due <= Time)
-            {
                 root.Send(message);
-            }
         }
     }
 }

@@ -21,9 +21,7 @@ internal sealed class Polyline
     public (Vector3 Position, Vector3 Heading) At(float share)
     {
         if (_points.Count == 1)
-        {
             return (_points[0], Vector3.Zero);
-        }
 
         var distance = share * _distances[^1];
         var found = _distances.BinarySearch(distance);

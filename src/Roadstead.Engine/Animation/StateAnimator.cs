@@ -71,15 +71,11 @@ public sealed class StateAnimator : Component, IAnimated
     private void Step(float seconds)
     {
         if (Graph is not { Entry: { } entry } graph)
-        {
             return;
-        }
 
         var running = _state is not null;
         if (!running)
-        {
             Enter(entry);
-        }
 
         if (_state is { } state && (FirstOpen(graph.EdgesFromAnyState, barred: state) ?? FirstOpen(state.Edges, barred: null)) is { } edge)
         {
@@ -91,9 +87,7 @@ public sealed class StateAnimator : Component, IAnimated
         }
 
         if (_state is not null)
-        {
             Playhead.Advance(seconds);
-        }
     }
 
     private Edge? FirstOpen(List<Edge> edges, Node? barred)
@@ -101,9 +95,7 @@ public sealed class StateAnimator : Component, IAnimated
         foreach (var edge in edges)
         {
             if ((edge.NeedsTrigger || !ReferenceEquals(edge.To, barred)) && AllHold(edge.Conditions))
-            {
                 return edge;
-            }
         }
 
         return null;
@@ -114,9 +106,7 @@ public sealed class StateAnimator : Component, IAnimated
         foreach (var condition in conditions)
         {
             if (!condition.Holds(this))
-            {
                 return false;
-            }
         }
 
         return true;
@@ -127,18 +117,14 @@ public sealed class StateAnimator : Component, IAnimated
         foreach (var condition in edge.Conditions)
         {
             if (condition.Trigger is { } trigger)
-            {
                 _values.Remove(trigger);
-            }
         }
 
         Notify(static (behaviour, animator, info) => behaviour.OnExit(animator, info));
 
         // An exit behaviour may have disabled the animator.
         if (_state is not null)
-        {
             Enter(edge.To);
-        }
     }
 
     private void Enter(Node state)
@@ -152,9 +138,7 @@ public sealed class StateAnimator : Component, IAnimated
     {
         var info = Current;
         foreach (var behaviour in _state!.Behaviours)
-        {
             EngineLog.Guard((hook, behaviour, animator: this, info), static call => call.hook(call.behaviour, call.animator, call.info));
-        }
     }
 
     private double Read(string parameter, ParameterKind kind) =>
@@ -163,8 +147,6 @@ public sealed class StateAnimator : Component, IAnimated
     private void Write(string parameter, ParameterKind kind, double value)
     {
         if (Graph?.Declares(parameter, kind) == true)
-        {
             _values[parameter] = value;
-        }
     }
 }

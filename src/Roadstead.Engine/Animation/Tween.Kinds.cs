@@ -24,9 +24,7 @@ public sealed partial class Tween
         {
             (target.LocalPosition, var heading) = route.At(progress);
             if (heading != Vector3.Zero)
-            {
                 target.LocalRotation = Rotations.Facing(heading);
-            }
         }
     }
 

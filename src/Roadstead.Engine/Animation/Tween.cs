@@ -18,9 +18,7 @@ public sealed partial class Tween : IAnimated
 
         // Completion still waits for the frame's animation step: the caller has yet to attach its callback.
         if (seconds <= 0)
-        {
             apply(1);
-        }
     }
 
     public bool IsRunning { get; private set; } = true;
@@ -38,9 +36,7 @@ public sealed partial class Tween : IAnimated
     public static void KillAll(object target, bool complete = false)
     {
         foreach (var tween in Animations.Current.TweensOf(target))
-        {
             tween.Kill(complete);
-        }
     }
 
     public Tween WithEase(Ease ease)
@@ -66,21 +62,15 @@ public sealed partial class Tween : IAnimated
     public void Kill(bool complete = false)
     {
         if (!IsRunning)
-        {
             return;
-        }
 
         IsRunning = false;
         Animations.Current.Remove(this);
         if (!complete || TargetIsGone)
-        {
             return;
-        }
 
         if (_seconds > 0)
-        {
             _apply(1);
-        }
 
         _completed?.Invoke();
     }

@@ -16,9 +16,7 @@ internal sealed partial class TypedText(string text)
         foreach (Match piece in _pieces)
         {
             if (IsTag(piece) || letters-- > 0)
-            {
                 result.Append(piece.ValueSpan);
-            }
         }
 
         return result.ToString();

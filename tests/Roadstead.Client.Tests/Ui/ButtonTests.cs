@@ -74,9 +74,7 @@ public sealed class ButtonTests : UiFixture
         var (a, b, lone) = (Toggle("A", -200, group), Toggle("B", 0, group), Toggle("Lone", 200, null));
 
         foreach (var name in new[] { "A", "B", "B", "Lone", "Lone" })
-        {
             Rig.Click(name);
-        }
 
         Assert.Equal(["A True", "B True", "B True", "Lone True", "Lone False"], events);
         Assert.Equal((false, true, true), (a.IsOn, b.IsOn, b.LastValue));
@@ -109,7 +107,8 @@ public sealed class ButtonTests : UiFixture
         Rig.Click("Last");
         Assert.Equal((1, 2), (tabs.SelectedTabIndex, _clicks));
 
-        TabButtonsGroup.ButtonTextPair Tab(string name, float x) => new() { Button = Show(Part(name, new Button(), x)), Text = new Label() };
+        TabButtonsGroup.ButtonTextPair Tab(string name, float x) =>
+            new() { Button = Show(Part(name, new Button(), x)), Text = new Label() };
     }
 
     [Fact]
@@ -122,9 +121,7 @@ public sealed class ButtonTests : UiFixture
         Rig.PressAt(Rig.PointOn("Plus"));
         Rig.WaitUntil(() => times.Count == 31, frameSeconds: 0.005);
         foreach (var (repeat, gap) in new[] { (10, 0.4), (11, 0.2), (21, 0.05), (31, 0.03) })
-        {
             Assert.Equal(gap, times[repeat - 1] - times[repeat - 2], 0.006);
-        }
 
         trigger.Enabled = false;
         trigger.Enabled = true;

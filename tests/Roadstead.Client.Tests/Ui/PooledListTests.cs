@@ -158,7 +158,13 @@ public sealed class PooledListTests : UiFixture
     [InlineData(300, 0, -80)]
     public void An_arc_cell_bends_and_fades_with_its_distance_from_the_apex(float y, double alpha, double bend)
     {
-        var cell = Loose(new ArcScrollCell { NameText = new(), LvText = new(), IconImage = Loose(new Picture()), LockImage = Loose(new Picture()) });
+        var cell = Loose(new ArcScrollCell
+        {
+            NameText = new(),
+            LvText = new(),
+            IconImage = Loose(new Picture()),
+            LockImage = Loose(new Picture()),
+        });
         cell.Container = cell.Owner.Add(new SceneObject("Container"));
         var fader = cell.Owner.Add(new Fader());
         Show(cell).Rect.AnchoredPosition = new Vector2(0, y);

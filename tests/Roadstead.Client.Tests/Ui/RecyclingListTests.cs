@@ -81,7 +81,12 @@ public sealed class RecyclingListTests : UiFixture
         _scroll.Owner.SetActive(active);
         var template = new SceneObject("Cell") { new UiRect { SizeDelta = new Vector2(200) }, new Cell() };
         var direction = horizontal ? BaseController.Direction.Horizontal : BaseController.Direction.Vertical;
-        return Show(_scroll.Owner.Add(new BaseController<int> { cellObject = template, ScrollDirection = direction, scrollReverse = reverse }));
+        return Show(_scroll.Owner.Add(new BaseController<int>
+        {
+            cellObject = template,
+            ScrollDirection = direction,
+            scrollReverse = reverse,
+        }));
     }
 
     private sealed class Cell : BaseCell<int>

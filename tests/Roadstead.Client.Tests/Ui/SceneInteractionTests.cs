@@ -57,9 +57,21 @@ public sealed class SceneInteractionTests : UiFixture
     public void An_anchored_panel_tracks_its_object_through_pan_zoom_and_resize()
     {
         var manager = Canvas.Add(new SceneUIManager { SceneUITrans = Canvas });
-        var param = new FollowParam { FollowCamera = _camera, Target = _mill, Offset = Axis.Up, uiViewName = "Bubble", UiOffset = new(10, 20) };
+        var param = new FollowParam
+        {
+            FollowCamera = _camera,
+            Target = _mill,
+            Offset = Axis.Up,
+            uiViewName = "Bubble",
+            UiOffset = new(10, 20),
+        };
         var panel = SceneUIManager.AddFollowUI(param)!;
-        Action[] moves = [() => _camera.Owner.Position += Axis.Right * 3, () => _camera.FieldOfView /= 2, () => Rig.Backend.Size = (2400, 900)];
+        Action[] moves =
+        [
+            () => _camera.Owner.Position += Axis.Right * 3,
+            () => _camera.FieldOfView /= 2,
+            () => Rig.Backend.Size = (2400, 900),
+        ];
 
         foreach (var move in moves)
         {

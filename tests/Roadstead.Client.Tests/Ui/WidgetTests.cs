@@ -177,7 +177,12 @@ public sealed class WidgetTests : UiFixture
     [Fact]
     public void A_skill_is_cast_on_release_but_not_while_it_cools_down()
     {
-        var skill = new SkillBtn { Button = Show(Part("Skill", new Button())), CoverImage = Loose(new Picture()), Text = Loose(new Label()) };
+        var skill = new SkillBtn
+        {
+            Button = Show(Part("Skill", new Button())),
+            CoverImage = Loose(new Picture()),
+            Text = Loose(new Label()),
+        };
         var casts = 0;
         Canvas.Add(skill).OnSkillClicked = () => casts++;
         Rig.Step();

@@ -1,3 +1,4 @@
+using Roadstead.Client.Foundation;
 using Roadstead.Client.Ui;
 
 namespace Roadstead.Client.Tests.Ui;
@@ -11,9 +12,7 @@ public sealed class WindowManagerTests : UiFixture
     public WindowManagerTests()
     {
         foreach (var name in new[] { A, B, C, UiEnum.HomeMainView, UiEnum.ForceGuideView })
-        {
             Rig.Catalog.AddTemplate(name.ToString(), () => Part("Template", new Model()).Owner.Add(new View()).Owner);
-        }
 
         Rig.Catalog.Add(WinManager.AnimatorPath, () => new AnimationGraph("Still").Int(WinManager.AnimatorParameter).State("Open"));
         _windows = Canvas.Add(new GameWindowManager

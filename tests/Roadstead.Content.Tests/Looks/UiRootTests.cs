@@ -34,9 +34,7 @@ public sealed class UiRootTests : IDisposable
         _canvas.Add(LoadingScreen.SwapMask().Rect.Blocking().Owner).SetActive(true);
         string[] texts = ["first", "second", "third"];
         foreach (var text in texts)
-        {
             Boxes.Show(new MessageBoxInfo { Contents = text, ConfirnAction = () => _actions.Add($"{text} {_rig.IsShown("BoxView")}") });
-        }
 
         foreach (var text in texts)
         {
@@ -68,7 +66,8 @@ public sealed class UiRootTests : IDisposable
     public void Neither_the_background_nor_a_restart_runs_an_action(bool dontClose)
     {
         var text = LangUtil.GetString("UI_GameServer_Disconnect");
-        ShowBox(new MessageBoxInfo("", text, () => _actions.Add("ok"), "OK", "Cancel", () => _actions.Add("cancel"), dontClose), "box-question");
+        var info = new MessageBoxInfo("", text, () => _actions.Add("ok"), "OK", "Cancel", () => _actions.Add("cancel"), dontClose);
+        ShowBox(info, "box-question");
 
         _rig.ClickAt(new Vector2(20, 20));
         Assert.Equal(dontClose, _rig.IsShown("BoxView"));
@@ -169,7 +168,8 @@ public sealed class UiRootTests : IDisposable
 
     private static View Open(SceneObject template, WindowLayer layer, WindowAni ani)
     {
-        GameWindowManager.Instance.PreloadFiles[nameof(UiEnum.PaymentView)] = template.Rect.With(new WindowModelViewBase(), new View()).Owner;
+        GameWindowManager.Instance.PreloadFiles[nameof(UiEnum.PaymentView)] =
+            template.Rect.With(new WindowModelViewBase(), new View()).Owner;
         GameWindowManager.Instance.Open(UiEnum.PaymentView, null, layer, ani);
         return Stage.Find<View>()!;
     }

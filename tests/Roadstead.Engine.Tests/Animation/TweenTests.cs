@@ -28,9 +28,7 @@ public sealed class TweenTests : IDisposable
     {
         var (killed, destroyed, finished) = (Stage.Create("A"), Stage.Create("B"), Stage.Create("C"));
         foreach (var box in new[] { killed, destroyed, finished })
-        {
             Tween.MoveLocal(box, new Vector3(10, 0, 0), 1).WithEase(Ease.Linear).OnComplete(() => _completions++);
-        }
 
         _rig.Advance(0.5);
         Tween.KillAll(killed);

@@ -22,9 +22,7 @@ public class SceneUIManager : Component
     public static SceneObject? AddFollowUI(FollowParam param)
     {
         if (Assets.Load<SceneObject>(FileUtil.GetFileFullPath(param.uiViewName)) is not { } template)
-        {
             return null;
-        }
 
         var panel = Utility.AddChildGameObjectAsLastSibling(template, Instance.ParentFor(param));
         Instance.Follow(panel, param);

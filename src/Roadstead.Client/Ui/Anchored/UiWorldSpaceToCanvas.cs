@@ -26,9 +26,7 @@ public class UiWorldSpaceToCanvas : Component
     {
         (UiCamera, UiPrefab, CharacterTransform, UiOffset) = (uiCamera, uiPrefab, characterTransform, uiOffset);
         if (!UiPrefabInstance.IsAlive())
-        {
             UiPrefabInstance = UiPoolManager.InstantiateUi(uiPrefab);
-        }
 
         UiPrefabInstance.SetParent(Stage.Find(CanvasName), keepWorldPlacement: true);
         UiPrefabInstance.SiblingIndex = 0;

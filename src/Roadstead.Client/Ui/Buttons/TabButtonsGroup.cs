@@ -17,30 +17,25 @@ public class TabButtonsGroup : Component
         set
         {
             if (value != _selectedTabIndex)
-            {
                 Select(value);
-            }
         }
     }
 
     /// <summary>Inserts a tab before the last one.</summary>
-    public void AddTabButton(ButtonTextPair pair, string? text) => InsertTabButton(pair, Math.Max(0, TabButtonTextPairList.Count - 1), text);
+    public void AddTabButton(ButtonTextPair pair, string? text) =>
+        InsertTabButton(pair, Math.Max(0, TabButtonTextPairList.Count - 1), text);
 
     /// <summary>Inserts a tab; the selection stays with the tab that has it. A null text keeps the label's own.</summary>
     public void InsertTabButton(ButtonTextPair pair, int index, string? text)
     {
         TabButtonTextPairList.Insert(index, pair);
         if (index <= _selectedTabIndex && TabButtonTextPairList.Count > 1)
-        {
             _selectedTabIndex++;
-        }
 
         Register(pair);
         ShowSelection();
         if (text is not null)
-        {
             SetTabText(text, index);
-        }
     }
 
     /// <summary>Removes a tab; if it was selected, the first one is selected instead.</summary>
@@ -63,9 +58,7 @@ public class TabButtonsGroup : Component
     public void SetTabTexts(IReadOnlyList<string> texts)
     {
         for (var i = 0; i < texts.Count; i++)
-        {
             SetTabText(texts[i], i);
-        }
     }
 
     protected override void OnWake()
@@ -86,9 +79,7 @@ public class TabButtonsGroup : Component
     private void ShowSelection()
     {
         for (var i = 0; i < TabButtonTextPairList.Count; i++)
-        {
             TabButtonTextPairList[i].Button.Interactable = i != _selectedTabIndex;
-        }
     }
 
     public class ButtonTextPair

@@ -46,9 +46,7 @@ public class UiToggle : Component
     public void SetAble(bool able)
     {
         if (_isOn != able)
-        {
             IsOn = able;
-        }
     }
 
     public void SetTextColor(Color normalColor, Color ableColor)
@@ -90,13 +88,9 @@ public class UiToggle : Component
         NormalImg?.Owner.SetActive(!_isOn);
         AbleImg?.Owner.SetActive(_isOn);
         if (SetColor)
-        {
             Label?.Color = _isOn ? AbleColor : NormalColor;
-        }
 
         if (SetIconColor)
-        {
             Icon?.Color = _isOn ? AbleIconColor : NormalIconColor;
-        }
     }
 }

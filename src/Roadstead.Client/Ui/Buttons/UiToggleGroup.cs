@@ -8,17 +8,13 @@ public class UiToggleGroup : Component
     public void RegistZyqToggle(UiToggle toggle)
     {
         if (!_dic.TryAdd(toggle.Owner, toggle))
-        {
             EngineLog.Error("Don't Registe Again!!!");
-        }
     }
 
     public void UnRegistZyqToggle(UiToggle toggle)
     {
         if (!_dic.Remove(toggle.Owner))
-        {
             EngineLog.Error("Not Registe Toggle");
-        }
     }
 
     /// <summary>Sets all other toggles, without their events.</summary>
@@ -27,9 +23,7 @@ public class UiToggleGroup : Component
         foreach (var (owner, other) in _dic)
         {
             if (owner != toggle.Owner)
-            {
                 other.SetAble(able);
-            }
         }
     }
 }

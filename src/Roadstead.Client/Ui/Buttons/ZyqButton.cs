@@ -35,9 +35,7 @@ public class ZyqButton : ZyqButtonBase, IPressTarget, IHoverTarget
     public virtual void OnPointerDown(PointerEvent pointer)
     {
         if (!Interactable || !TryAcceptClick())
-        {
             return;
-        }
 
         _currentClick = true;
         UpdateShow();
@@ -58,9 +56,7 @@ public class ZyqButton : ZyqButtonBase, IPressTarget, IHoverTarget
     {
         // An animator forgets its state while it is disabled, and a press may have been cut short.
         if (_wasDisabled)
-        {
             UpdateShow();
-        }
     }
 
     protected override void OnDisable()
@@ -74,9 +70,7 @@ public class ZyqButton : ZyqButtonBase, IPressTarget, IHoverTarget
     {
         var pressed = Interactable && _currentClick;
         if (SetColor)
-        {
             ButtonTxt?.Color = !Interactable ? DisableColor : pressed ? DownColor : NormalColor;
-        }
 
         if (SetAni)
         {

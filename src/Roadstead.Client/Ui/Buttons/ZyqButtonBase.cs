@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Roadstead.Client.Ui;
 
-/// <summary>What the game's buttons share: a click event that ignores hasty repeats, a label and a red point. All parts are optional.</summary>
+/// <summary>
+/// What the game's buttons share: a click event that ignores hasty repeats, a label and a red point. All parts
+/// are optional.
+/// </summary>
 public abstract class ZyqButtonBase : Component
 {
     private const int MaxRedPointCount = 99;
@@ -57,9 +60,7 @@ public abstract class ZyqButtonBase : Component
     protected bool TryAcceptClick()
     {
         if (Clock.RealTime - _lastclicktime < DeltaTime)
-        {
             return false;
-        }
 
         _lastclicktime = Clock.RealTime;
         return true;

@@ -8,9 +8,7 @@ public class ZyqOriginalButton : ZyqButtonBase
     public void OnButtonClick()
     {
         if (TryAcceptClick())
-        {
             onValueChanged?.Invoke();
-        }
     }
 
     protected override void OnStart() => OriginalButton?.Clicked.Add(OnButtonClick);

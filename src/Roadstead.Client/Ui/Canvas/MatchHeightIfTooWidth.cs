@@ -9,8 +9,6 @@ public class MatchHeightIfTooWidth : Component
     {
         var canvas = Owner.Require<UiCanvas>();
         if (canvas.PixelRect.Width / canvas.PixelRect.Height > MaxWidthHeightRatio)
-        {
             canvas.MatchHeight = 1;
-        }
     }
 }

@@ -19,8 +19,6 @@ public class ScaleRectTransform : Component
         }
 
         foreach (var label in Owner.GetAllInChildren<Label>(includeInactive: true))
-        {
             label.FontSize = MathF.Ceiling(label.FontSize * Scale);
-        }
     }
 }

@@ -11,9 +11,7 @@ public class UiRootView : Component
     public void AddChildToDebug()
     {
         foreach (var child in Owner.Children)
-        {
             AddDontDestroyOnLoadObject(child);
-        }
     }
 
     /// <summary>Lists an object and its descendants, depth first.</summary>
@@ -21,9 +19,7 @@ public class UiRootView : Component
     {
         Register(sceneObject);
         foreach (var child in sceneObject.Children)
-        {
             AddDontDestroyOnLoadObject(child);
-        }
     }
 
     protected override void OnStart() => Register(Owner);
@@ -31,8 +27,6 @@ public class UiRootView : Component
     private void Register(SceneObject sceneObject)
     {
         if (!_inspectable.Contains(sceneObject))
-        {
             _inspectable.Add(sceneObject);
-        }
     }
 }

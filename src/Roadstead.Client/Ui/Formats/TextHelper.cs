@@ -1,6 +1,9 @@
 namespace Roadstead.Client.Ui;
 
-/// <summary>Marks the label beside it with a style, and turns it black when enabled. The tables describe the styles; nothing applies them.</summary>
+/// <summary>
+/// Marks the label beside it with a style, and turns it black when enabled. The tables describe the styles;
+/// nothing applies them.
+/// </summary>
 public class TextHelper : Component
 {
     public UITextEnum EnumType;

@@ -56,7 +56,8 @@ public partial class BaseController<T>
         (false, true) => -cell.Right,
     };
 
-    private void SetExtent(BaseCell<T> cell, float extent) => (cell.Width, cell.Height) = IsVertical ? (cell.Width, extent) : (extent, cell.Height);
+    private void SetExtent(BaseCell<T> cell, float extent) =>
+        (cell.Width, cell.Height) = IsVertical ? (cell.Width, extent) : (extent, cell.Height);
 
     private void PlaceHeadAt(BaseCell<T> cell, float edge)
     {

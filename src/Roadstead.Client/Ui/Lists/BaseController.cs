@@ -85,9 +85,7 @@ public partial class BaseController<T> : Component
     private void SetUp()
     {
         if (_isSetUp)
-        {
             return;
-        }
 
         _isSetUp = true;
         var content = Scroll.Content;
@@ -105,39 +103,32 @@ public partial class BaseController<T> : Component
     private void DestroyCells()
     {
         foreach (var cell in _cells)
-        {
             cell.Owner.Destroy();
-        }
 
         _cells.Clear();
     }
 
-    /// <summary>Recycles towards whichever end the view has moved. Each move must gain ground, or cells of no extent would circle for ever.</summary>
+    /// <summary>
+    /// Recycles towards whichever end the view has moved. Each move must gain ground, or cells of no extent would
+    /// circle for ever.
+    /// </summary>
     private void ReuseCells()
     {
         if (_cells.Count == 0)
-        {
             return;
-        }
 
         var movedOn = ActiveHeadEdge - _lastHeadEdge;
         _lastHeadEdge = ActiveHeadEdge;
         var gained = true;
         while (gained && movedOn > 0 && ActiveHeadEdge >= HeadOf(First) + GetCellSize(First.dataIndex))
-        {
             gained = MoveCellFirstToLast();
-        }
 
         while (gained && movedOn < 0 && ActiveTailEdge <= TailOf(Last) - GetCellSize(Last.dataIndex))
-        {
             gained = MoveCellLastToFirst();
-        }
 
         // A list that was resized or reloaded may have a gap at its head that no spare cell fills.
         while (gained && First.dataIndex > 0 && ActiveHeadEdge < HeadOf(First) - spacing)
-        {
             gained = Prepend(CreateCell());
-        }
     }
 
     private void FillCells()

@@ -33,18 +33,14 @@ public class ScrollCore : Component
         (_hasData, _dataList) = (true, list);
         OnItemsChanged();
         if (hadData)
-        {
             Reflesh();
-        }
     }
 
     /// <summary>Forgets the items, leaving the owner's list as it is, and gives all objects back.</summary>
     public void Clear()
     {
         foreach (var shown in _showRectDic.Values.Where(shown => shown.IsAlive()))
-        {
             Pool.Despawn(shown);
-        }
 
         (_hasData, _dataList, _showRectDic, _checkedAt) = (false, [], [], null);
     }
@@ -61,9 +57,7 @@ public class ScrollCore : Component
         for (int index = 0, start = 0; index < _dataList.Count && start <= tail; start += ExtentOf(_dataList[index++]))
         {
             if (start + ExtentOf(_dataList[index]) >= head)
-            {
                 visible.Add(index);
-            }
         }
 
         _showRectDic.Keys.Except(visible).ToList().ForEach(Hide);
@@ -109,9 +103,7 @@ public class ScrollCore : Component
     protected override void OnPhysicsStep()
     {
         if (_hasData && (_checkedAt is not { } last || Math.Abs(Scrolled - last) >= 1))
-        {
             Reflesh();
-        }
     }
 
     private int ExtentOf(ScrollBase item) => IsHor ? item.Width : item.Height;
@@ -122,9 +114,7 @@ public class ScrollCore : Component
     private void OnItemsChanged()
     {
         for (var index = 0; index < _dataList.Count; index++)
-        {
             _dataList[index].Index = index;
-        }
 
         var length = _dataList.Sum(ExtentOf);
         Scrollrect.Content.SizeDelta = IsHor ? new Vector2(length, 0) : new Vector2(0, length);
@@ -143,18 +133,14 @@ public class ScrollCore : Component
     private void Hide(int index)
     {
         if (_showRectDic.Remove(index, out var shown))
-        {
             Pool.Despawn(shown);
-        }
     }
 
     private void ShiftShown(int from, int by, bool withSpecialData)
     {
         _showRectDic = _showRectDic.ToDictionary(entry => entry.Key >= from ? entry.Key + by : entry.Key, entry => entry.Value);
         foreach (var index in _showRectDic.Keys.Where(index => index >= from))
-        {
             Bind(index, RunningNumber(index), withSpecialData);
-        }
     }
 
     private void Bind(int index, int dataIndex, bool withSpecialData)
@@ -163,9 +149,7 @@ public class ScrollCore : Component
         var start = _dataList.Take(index).Sum(ExtentOf);
         shown.LocalPosition = IsHor ? new Vector3(start, 0, 0) : new Vector3(0, -start, 0);
         if (withSpecialData)
-        {
             shown.Send("SetSpecialData", _dataList[index].SpecialData, requireReceiver: false);
-        }
 
         shown.Send("SetIndexAndDataIndex", new[] { index, dataIndex }, requireReceiver: false);
     }

@@ -1,6 +1,9 @@
 namespace Roadstead.Client.Ui;
 
-/// <summary>A request for a message box. Each button shows only when its action is set, and the action runs after the box has closed.</summary>
+/// <summary>
+/// A request for a message box. Each button shows only when its action is set, and the action runs after the box
+/// has closed.
+/// </summary>
 public class MessageBoxInfo
 {
     public MessageBoxInfo()

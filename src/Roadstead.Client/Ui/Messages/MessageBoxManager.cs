@@ -65,9 +65,7 @@ public class MessageBoxManager : Singleton<MessageBoxManager>
         while (true)
         {
             if (!isBoxShow && _boxFun is not null && _messageBoxInfoQueue.TryDequeue(out var next))
-            {
                 _boxFun(next);
-            }
 
             yield return Wait.Seconds(PollSeconds);
         }

@@ -105,7 +105,8 @@ public class MessageBoxView : Component
 
     private static string TextOr(string? text, string fallbackId) => string.IsNullOrEmpty(text) ? LangUtil.GetString(fallbackId) : text;
 
-    private static void SetCaption(Button button, string caption) => button.Owner.GetInChildren<Label>(includeInactive: true)!.Text = caption;
+    private static void SetCaption(Button button, string caption) =>
+        button.Owner.GetInChildren<Label>(includeInactive: true)!.Text = caption;
 
     private void DrawBody(MessageBoxInfo info)
     {
@@ -151,9 +152,7 @@ public class MessageBoxView : Component
     private void OnBackground()
     {
         if (MessageInfo is not { DontClose: true })
-        {
             HideBox();
-        }
     }
 
     private void OnRestartGame() => HideBox();
@@ -161,9 +160,7 @@ public class MessageBoxView : Component
     private void OnSceneLoaded(string sceneName)
     {
         if (sceneName == LoadingScene)
-        {
             Owner.MoveLast();
-        }
     }
 
     private void HideThen(Action? action)

@@ -11,8 +11,6 @@ public class PointerClickResponser : Component, IClickTarget
     public virtual void OnPointerClick(PointerEvent pointer)
     {
         if (!pointer.WasDragged(IgnoreDistance))
-        {
             PointerClickEvent?.Invoke(this, pointer);
-        }
     }
 }

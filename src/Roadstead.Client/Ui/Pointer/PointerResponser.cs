@@ -91,9 +91,7 @@ public class PointerResponser : Component, IPressTarget, IClickTarget, IHoverTar
     protected override void OnUpdate()
     {
         if (!_canLongPress)
-        {
             return;
-        }
 
         if (_curPressTime <= LongPressDurationThreshol)
         {
@@ -108,9 +106,7 @@ public class PointerResponser : Component, IPressTarget, IClickTarget, IHoverTar
         }
 
         if (EnablePointerLongPressEvent)
-        {
             PointerLongPressEvent?.Invoke(this);
-        }
     }
 
     protected override void OnDisable()
@@ -127,9 +123,7 @@ public class PointerResponser : Component, IPressTarget, IClickTarget, IHoverTar
     private void Raise(bool enabled, Action<PointerResponser, PointerEvent>? subscribers, PointerEvent pointer)
     {
         if (enabled)
-        {
             subscribers?.Invoke(this, pointer);
-        }
     }
 
     private void MarkPressOnScene(bool pressed)
@@ -146,9 +140,7 @@ public class PointerResponser : Component, IPressTarget, IClickTarget, IHoverTar
         var hadBegun = _isBeginLongPress;
         ResetPress();
         if (hadBegun && EnablePointerLongPressEvent)
-        {
             PointerLongPressEndEvent?.Invoke(this);
-        }
     }
 
     private void ResetPress() => (_isBeginLongPress, _canLongPress, _curPressTime) = (false, false, 0);

@@ -14,9 +14,7 @@ public abstract class ResourcesShowableViewBase<T> : ShowableViewSingletonBase<T
     protected override void ShowView()
     {
         if (_childRectTransform is null && Assets.Load<SceneObject>(ResPath) is { } template)
-        {
             _childRectTransform = Utility.AddChildGameObjectAsLastSibling(template, RootRectTransform.Owner);
-        }
 
         base.ShowView();
     }

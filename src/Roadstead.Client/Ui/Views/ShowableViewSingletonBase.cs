@@ -19,26 +19,20 @@ public abstract class ShowableViewSingletonBase<T> : ViewSingletonBase<T>
     {
         Owner.SetActive(true);
         if (UiStackController is not null)
-        {
             UiStackController.Push(this);
-        }
     }
 
     protected virtual void HideView()
     {
         Owner.SetActive(false);
         if (UiStackController is not null)
-        {
             UiStackController.Pop(this);
-        }
     }
 
     protected virtual void HideAllView()
     {
         if (UiStackController is not null)
-        {
             UiStackController.PopAll();
-        }
     }
 
     protected override void OnEnable()
@@ -58,9 +52,7 @@ public abstract class ShowableViewSingletonBase<T> : ViewSingletonBase<T>
     protected virtual void OnUiPopEvent(Component view)
     {
         if (view == this && Owner.IsActive)
-        {
             Hide();
-        }
     }
 
     protected virtual void OnUiPushEvent(Component view) => view.Owner.SetActive(false);

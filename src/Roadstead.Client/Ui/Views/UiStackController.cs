@@ -30,35 +30,27 @@ public class UiStackController : Component
     public static void HideButNotPopOtherView()
     {
         for (var i = UiList.Count - 2; i >= 0; i--)
-        {
             PushEvent?.Invoke(UiList[i]);
-        }
     }
 
     public static void Pop()
     {
         if (UiList.Count > 0)
-        {
             PopAboveIndex(UiList.Count - 1);
-        }
     }
 
     /// <summary>Pops a view and all above it.</summary>
     public static void Pop(Component view)
     {
         if (UiList.IndexOf(view) is >= 0 and var index)
-        {
             PopAboveIndex(index);
-        }
     }
 
     /// <summary>Pops until <paramref name="index"/> views are left, and activates the new top.</summary>
     public static void PopAboveIndex(int index)
     {
         while (UiList.Count > index && UiList.Pop() is { } view)
-        {
             PopEvent?.Invoke(view);
-        }
 
         UiList.Peek()?.Owner.SetActive(true);
     }

@@ -62,9 +62,7 @@ public abstract class ViewBase<T> : Component
     protected virtual void CheckAndSetDefaultModel()
     {
         if (ModelViewField is not null)
-        {
             return;
-        }
 
         if (Owner.Get<T>() is { } modelView)
         {

@@ -14,7 +14,8 @@ public class ChangeEffectText : Component
         if (Text.Text != text)
         {
             Text.Text = text;
-            Tween.Scale(Text.Owner, new Vector3(MaxScale), Interval / 2).OnComplete(() => Tween.Scale(Text.Owner, Vector3.One, Interval / 2));
+            Tween.Scale(Text.Owner, new Vector3(MaxScale), Interval / 2)
+                .OnComplete(() => Tween.Scale(Text.Owner, Vector3.One, Interval / 2));
         }
     }
 }

@@ -24,9 +24,7 @@ public class ComplexSliderController : Component
             _value = Math.Max(Min, Math.Min(value, Max));
             Show();
             if (_value != before)
-            {
                 ValueChangeEvent?.Invoke();
-            }
         }
     }
 
@@ -52,9 +50,7 @@ public class ComplexSliderController : Component
     {
         // A handle between two numbers stays under the pointer.
         if (SliderValue != _value)
-        {
             Slider.SetSilently(_value);
-        }
 
         InputField.SetSilently(_value.ToString(CultureInfo.InvariantCulture));
     }

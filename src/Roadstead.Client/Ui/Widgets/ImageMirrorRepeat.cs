@@ -30,9 +30,7 @@ public class ImageMirrorRepeat : Picture
         else if (FillCenter)
         {
             foreach (var (area, uvStart, uvEnd) in Tiles(Sprite))
-            {
                 mesh.AddQuad(area, uvStart, uvEnd, ShownColor);
-            }
         }
     }
 

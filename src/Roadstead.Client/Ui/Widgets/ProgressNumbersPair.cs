@@ -11,9 +11,7 @@ public class ProgressNumbersPair : Component
     public void Refresh(int achieved, int total, string seperator)
     {
         if (total != 0)
-        {
             Slider.Value = (float)achieved / total;
-        }
 
         Text.Text = string.Create(CultureInfo.InvariantCulture, $"{achieved}{seperator}{total}");
     }

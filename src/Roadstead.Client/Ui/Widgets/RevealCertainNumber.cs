@@ -14,9 +14,7 @@ public class RevealCertainNumber : Component
         set
         {
             if (value != NumberField)
-            {
                 SetNumber(value);
-            }
         }
     }
 
@@ -41,9 +39,7 @@ public class RevealCertainNumber : Component
         NumberField = number;
         var show = ShowHideMethod ?? ((item, shown) => item.SetActive(shown));
         for (var i = 0; i < Objects.Length; i++)
-        {
             show(Objects[i], i < number);
-        }
     }
 
     protected override void OnWake() => SetNumber(NumberField);

@@ -11,9 +11,7 @@ public class RoundLayout : Component
     public virtual void Apply()
     {
         foreach (var (child, position) in Owner.Zip(GetChildrenPositions(Owner.Count())))
-        {
             child.LocalPosition = new Vector3(position, 0);
-        }
     }
 
     public virtual List<Vector2> GetChildrenPositions(int number) =>

@@ -41,9 +41,7 @@ public class SkillBtn : Component
     private void OnButtonClickDown(SceneObject button)
     {
         if (Button.Interactable)
-        {
             OnShowAttackArea?.Invoke();
-        }
     }
 
     private void OnButtonClickUp(SceneObject button) =>

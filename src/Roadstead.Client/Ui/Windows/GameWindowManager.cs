@@ -9,16 +9,15 @@ public class GameWindowManager : WinManager
     public static GameWindowManager Instance => (InstanceWin as GameWindowManager)!;
 
     /// <summary>Shows the window at once when its instance or template is at hand, otherwise in a later frame.</summary>
-    public void Open(UiEnum uiEnum, object? data = null, WindowLayer winLayer = WindowLayer.Window, WindowAni ani = WindowAni.DefaultOpen) =>
+    public void Open(
+        UiEnum uiEnum, object? data = null, WindowLayer winLayer = WindowLayer.Window, WindowAni ani = WindowAni.DefaultOpen) =>
         Utility.UtilityStartCoroutine(OpenWindow(uiEnum.ToString(), data, winLayer, ani));
 
     /// <summary>Closes the window at once, if it is open.</summary>
     public void CloseWindow(UiEnum uiEnum)
     {
         if (GetWindowByName(uiEnum.ToString()) is { } window)
-        {
             Close(window, WindowAni.CloseAniNone);
-        }
     }
 
     public void CloseUntil(UiEnum uiEnum, bool isScreen) => CloseUntil(uiEnum.ToString(), isScreen);

@@ -11,9 +11,7 @@ public class StackList<T> : List<T>
     {
         var top = Peek();
         if (Count > 0)
-        {
             RemoveAt(Count - 1);
-        }
 
         return top;
     }

@@ -35,9 +35,7 @@ public partial class WinManager
     {
         CloseAllWindowAndPopup();
         foreach (var window in PVEUIMap.Values.Concat(GameGuiMap.Values).Where(window => window.IsAlive()).ToArray())
-        {
             window.SetActive(false);
-        }
     }
 
     public void CloseAllWindowAndPopup()
@@ -58,9 +56,7 @@ public partial class WinManager
     public void CloseScreen()
     {
         if (WindowStacks.Peek() is { } top)
-        {
             OnClose(top);
-        }
     }
 
     /// <summary>Closes the top of the popup stack.</summary>
@@ -77,14 +73,15 @@ public partial class WinManager
     /// <summary>Destroys a window of any layer at once.</summary>
     public void CloseWindow(SceneObject window) => OnClose(window);
 
-    /// <summary>Destroys what lies above the named window on the window stack or the popup stack; all of it if the name is not there.</summary>
+    /// <summary>
+    /// Destroys what lies above the named window on the window stack or the popup stack; all of it if the name is not
+    /// there.
+    /// </summary>
     public void CloseUntil(string windowName, bool isScreen)
     {
         var stack = isScreen ? WindowStacks : PopupStacks;
         while (stack.Peek() is { } top && top.Name != windowName)
-        {
             stack.Pop()!.Destroy();
-        }
 
         HandleMaskLayer(forceShow: false);
         ShowPeekWindow(isScreen);

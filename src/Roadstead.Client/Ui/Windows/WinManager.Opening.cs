@@ -12,9 +12,7 @@ public partial class WinManager
             LoadTemplate(name, template =>
             {
                 if (template is not null)
-                {
                     PreloadFiles[name] = template;
-                }
             });
         }
     }
@@ -24,9 +22,7 @@ public partial class WinManager
     {
         EDebug.Log("OpenWindow : " + uiViewName);
         if (winLayer == WindowLayer.Window)
-        {
             HandleMaskLayer(forceShow: true);
-        }
 
         var template = PreloadFiles.GetValueOrDefault(uiViewName);
         if (template is null && FindReusable(uiViewName, winLayer) is null)
@@ -34,9 +30,7 @@ public partial class WinManager
             var loading = true;
             LoadTemplate(uiViewName, loaded => (template, loading) = (loaded, false));
             while (loading)
-            {
                 yield return null;
-            }
         }
 
         // Another open may have made the instance while the template was loading.
@@ -60,9 +54,7 @@ public partial class WinManager
         }
 
         if (winLayer == WindowLayer.Window)
-        {
             HandleMaskLayer(forceShow: false);
-        }
     }
 
     private static void LoadTemplate(string name, Action<SceneObject?> loaded) =>
@@ -72,9 +64,7 @@ public partial class WinManager
     private static void HandleLastScreen(SceneObject? lastWindow)
     {
         if (lastWindow?.Get<StateAnimator>() is { } animator && !IsClosing((WindowAni)animator.GetInt(AnimatorParameter)))
-        {
             lastWindow.SetActive(false);
-        }
     }
 
     private static bool IsClosing(WindowAni ani) => ani.ToString().Contains("Close", StringComparison.Ordinal);
@@ -104,9 +94,7 @@ public partial class WinManager
     {
         var root = RootOf(layer);
         if (isNew || (layer != WindowLayer.Window && window.Parent != root))
-        {
             Utility.SetParentAndNormalized(root, window);
-        }
 
         switch (layer)
         {
@@ -138,8 +126,6 @@ public partial class WinManager
         window.LocalScale = Vector3.One;
         window.Rect.Stretch();
         if (layer is WindowLayer.Window or WindowLayer.Popup)
-        {
             PlayAni(ani, window);
-        }
     }
 }

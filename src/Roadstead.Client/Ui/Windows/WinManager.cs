@@ -100,15 +100,14 @@ public partial class WinManager : Component
     {
         MaskLayer.SetActive(forceShow || WindowStacks.Count > 0);
         if (!forceShow)
-        {
             MaskLayer.SiblingIndex = Math.Max(0, WindowStacks.Count - 1);
-        }
     }
 
     private void PlayAni(WindowAni ani, SceneObject newWindow)
     {
         newWindow.GetOrAdd<Fader>();
-        UiAnimator = newWindow.Get<StateAnimator>() ?? newWindow.Add(new StateAnimator { Graph = Assets.Load<AnimationGraph>(AnimatorPath) });
+        UiAnimator = newWindow.Get<StateAnimator>()
+            ?? newWindow.Add(new StateAnimator { Graph = Assets.Load<AnimationGraph>(AnimatorPath) });
         UiAnimator.SetInt(AnimatorParameter, (int)ani);
         UiAnimator.Restart();
     }

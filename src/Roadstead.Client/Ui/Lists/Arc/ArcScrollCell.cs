@@ -27,16 +27,12 @@ public class ArcScrollCell : Component
         NameText.Text = nameStr;
         LockImage.Owner.SetActive(lockFlag);
         if (icon is null || IconImage is null)
-        {
             return;
-        }
 
         IconImage.Sprite = icon;
         IconImage.Rect.Size = icon.Area.Size * IconSide / Math.Max(icon.Area.Width, icon.Area.Height);
         if (lockFlag)
-        {
             UiEffectTool.SetImageGray(IconImage, true);
-        }
     }
 
     protected override void OnStart()
@@ -49,15 +45,11 @@ public class ArcScrollCell : Component
     protected override void OnUpdate()
     {
         if (_canvas is null || _alphaGroup is null || Owner.Children.Count == 0)
-        {
             return;
-        }
 
         var distance = Math.Abs(_canvas.Rect.ScreenToLocal(Container.Position.AsVector2()).Y - OffY);
         Container.LocalPosition = new Vector3(Radius * MathF.Cos(MathF.Atan2(distance, Radius)) - Radius, 0, 0);
         if (IconImage is not null)
-        {
             _alphaGroup.Alpha = distance <= OpaqueWithin ? 1 : 1 - Math.Min(distance / InvisibleFrom, 1);
-        }
     }
 }

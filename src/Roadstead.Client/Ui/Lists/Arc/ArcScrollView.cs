@@ -85,9 +85,7 @@ public class ArcScrollView : Component, IDragTarget
     {
         IsDrag = false;
         if (ListPageValue.Count == 0 || _perLen == 0)
-        {
             return;
-        }
 
         var position = Position;
         Nowindex = ListPageValue.Index().MinBy(page => Math.Abs(page.Item - position)).Index;
@@ -102,9 +100,7 @@ public class ArcScrollView : Component, IDragTarget
     {
         Srect.Enabled = Enable;
         if (Enable && !IsDrag)
-        {
             Position = float.Lerp(Position, TargetPos, Math.Clamp(Clock.Delta * Smooting, 0, 1));
-        }
     }
 
     private void Select(int index)
@@ -118,8 +114,6 @@ public class ArcScrollView : Component, IDragTarget
     {
         Nowindex = Math.Clamp(page, 0, PageIndex);
         if (Nowindex < ListPageValue.Count)
-        {
             TargetPos = ListPageValue[(int)MathF.Round(Nowindex)];
-        }
     }
 }

@@ -7,7 +7,12 @@ public sealed class LiveItems : Dictionary<int, SceneObject>
 {
     /// <summary>Makes the items of an inclusive range as the content's last children. An index that is live is an error.</summary>
     public void Spawn(
-        int min, int max, SceneObject template, UiRect content, Func<SceneObject, SceneObject> spawn, Action<SceneObject, int>? added = null)
+        int min,
+        int max,
+        SceneObject template,
+        UiRect content,
+        Func<SceneObject, SceneObject> spawn,
+        Action<SceneObject, int>? added = null)
     {
         for (var index = min; index <= max; index++)
         {
@@ -31,8 +36,6 @@ public sealed class LiveItems : Dictionary<int, SceneObject>
     public void Refresh(Action<SceneObject, int>? refresh)
     {
         foreach (var (index, item) in this)
-        {
             refresh?.Invoke(item, index);
-        }
     }
 }

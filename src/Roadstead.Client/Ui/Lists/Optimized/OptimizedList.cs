@@ -46,9 +46,7 @@ public class OptimizedList : Component
     private ItemRange RangeAt(float position)
     {
         if (TotalNumber <= 0)
-        {
             return ItemRange.Empty;
-        }
 
         var line = (int)MathF.Floor(-position / ItemSize);
         var lines = (int)MathF.Floor(VisibleRectTransform.Size[Along] / ItemSize) + SpareLines;

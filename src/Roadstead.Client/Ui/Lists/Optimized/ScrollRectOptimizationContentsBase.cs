@@ -42,7 +42,8 @@ public abstract class ScrollRectOptimizationContentsBase<T> : ViewBase<T>
         CurrentUseDictionary.Refresh(ItemRefreshAction);
     }
 
-    protected virtual void SpawnItems(int min, int max) => CurrentUseDictionary.Spawn(min, max, ItemPrefabTransform, Content, SpawnItemFunc);
+    protected virtual void SpawnItems(int min, int max) =>
+        CurrentUseDictionary.Spawn(min, max, ItemPrefabTransform, Content, SpawnItemFunc);
 
     protected virtual void DespawnItems(int min, int max) => CurrentUseDictionary.Despawn(min, max, DespawnItemAction);
 }

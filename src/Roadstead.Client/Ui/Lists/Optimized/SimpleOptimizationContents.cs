@@ -39,9 +39,7 @@ public class SimpleOptimizationContents : OptimizationContentsBase
         get
         {
             if (ItemNumber <= 0)
-            {
                 return ItemRange.Empty;
-            }
 
             var (cell, view) = Horizontal ? (Width, Viewport.Size.X) : (Height, Viewport.Size.Y);
             var first = Math.Clamp((int)MathF.Floor(Scrolled / cell) * PerLine, 0, ItemNumber - 1);

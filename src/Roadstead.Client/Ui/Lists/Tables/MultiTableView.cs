@@ -12,9 +12,7 @@ public class MultiTableView : TableView
     protected override bool CheckArgeIsNull()
     {
         if (base.CheckArgeIsNull())
-        {
             return true;
-        }
 
         var room = (content.SizeDelta - CellSize) / 2;
         _offset = new Vector2(Nudge - room.X, Nudge + room.Y);

@@ -25,9 +25,7 @@ public partial class TableView
     protected virtual bool CheckArgeIsNull()
     {
         if (content is null || scrollRect is null || _itemPrefab is null)
-        {
             return true;
-        }
 
         CellSize = _itemPrefab.Rect.SizeDelta;
         return false;
@@ -39,9 +37,7 @@ public partial class TableView
         content.AnchorMin = content.AnchorMax = content.Pivot = HeadPoint;
         _listPosition.RemoveRange(1, _listPosition.Count - 1);
         for (var index = 0; index < count; index++)
-        {
             _listPosition.Add(_listPosition[^1] + _dataSource.tableCellSizeForIndex(this, index)[Along] + Gaps[Along]);
-        }
     }
 
     protected virtual void SetUpdateContentSize() => SetContentLength(_listPosition[^1]);
@@ -57,7 +53,9 @@ public partial class TableView
     protected virtual Vector3 GetLocalPositionByIndex(int index)
     {
         var column = index % maxPerLine;
-        return IsVertical ? new Vector3(Pitch.X * column, -_listPosition[index], 0) : new Vector3(_listPosition[index], -Pitch.Y * column, 0);
+        return IsVertical
+            ? new Vector3(Pitch.X * column, -_listPosition[index], 0)
+            : new Vector3(_listPosition[index], -Pitch.Y * column, 0);
     }
 
     protected void SetContentLength(float length) => content.SizeDelta = content.SizeDelta.WithElement(Along, length);

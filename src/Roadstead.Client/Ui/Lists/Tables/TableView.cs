@@ -47,9 +47,7 @@ public partial class TableView : Component
     {
         RecycleWhere(_ => true);
         if (CellPrefab != _itemPrefab)
-        {
             _unUseItem.Clear();
-        }
 
         (InitTableFlag, _itemPrefab, _dataSource) = (true, CellPrefab, dSource);
         if (!CheckArgeIsNull())
@@ -77,15 +75,11 @@ public partial class TableView : Component
     public void ReLoad(int count)
     {
         if (!InitTableFlag || CheckArgeIsNull())
-        {
             return;
-        }
 
         RecycleWhere(_ => true);
         foreach (var child in content.Owner)
-        {
             child.SetActive(false);
-        }
 
         Build(count);
     }
@@ -102,25 +96,19 @@ public partial class TableView : Component
     public void AddItem(int dataIndex)
     {
         if (dataIndex < 0 || dataIndex > DataCount)
-        {
             return;
-        }
 
         var showsTheEnd = DataCount == 0 || _listItem.Exists(item => item.Index >= DataCount - 1);
         SetDataCount(DataCount + 1);
         SetUpdateContentSize();
         if (showsTheEnd)
-        {
             Shift(from: dataIndex, by: 1);
-        }
     }
 
     public void DelItem(int dataIndex)
     {
         if (dataIndex < 0 || dataIndex >= DataCount)
-        {
             return;
-        }
 
         SetDataCount(DataCount - 1);
         SetUpdateContentSize();
@@ -135,9 +123,7 @@ public partial class TableView : Component
     public void OnValueChanged(Vector2 vt2)
     {
         if ((IsVertical ? vt2.Y : vt2.X) is > 0 and < 1 && GetCurScrollPerLineIndex() is var line && line != _curScrollPerLineIndex)
-        {
             SetUpdateRectItem(line);
-        }
     }
 
     private void Build(int count)
@@ -175,9 +161,7 @@ public partial class TableView : Component
     private void SetUpdateRectItem(int line)
     {
         if (line < 0)
-        {
             return;
-        }
 
         _curScrollPerLineIndex = line;
         var (first, end) = (line * maxPerLine, (line + viewCount) * maxPerLine);
@@ -185,9 +169,7 @@ public partial class TableView : Component
         for (var index = first; index < Math.Min(end, DataCount); index++)
         {
             if (!IsExistDataByDataIndex(index))
-            {
                 CreateItem(index);
-            }
         }
     }
 
