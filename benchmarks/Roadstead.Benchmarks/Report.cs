@@ -30,6 +30,13 @@ internal sealed class Report
             $"  {name,-48} median {median,8:F4} ms   95% {samples[runs * 95 / 100].Ms,8:F4} ms {bytes,10:N0} B{verdict}"));
     }
 
+    /// <summary>Prints a figure that is counted, not timed.</summary>
+    public void Count(string name, long value, long budget)
+    {
+        IsWithinBudgets &= value <= budget;
+        Console.WriteLine(FormattableString.Invariant($"  {name,-48} {value,15:N0}  {(value > budget ? "OVER" : "within")} {budget}"));
+    }
+
     private static (double Ms, long Bytes) Sample(Action work, Action? prepare)
     {
         prepare?.Invoke();

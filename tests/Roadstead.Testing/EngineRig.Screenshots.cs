@@ -17,12 +17,14 @@ public partial class EngineRig
         RunFrame(TimeSpan.Zero);
         var picture = Offscreen.Screenshot(Host);
         if (name is not null)
-        {
-            var path = Path.Combine(ScreensFolder, name.EndsWith(".png", StringComparison.Ordinal) ? name : name + ".png");
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path, picture.EncodePng());
-        }
-
+            SaveScreenshot(picture, name);
         return picture;
+    }
+
+    public static void SaveScreenshot(Texture picture, string name)
+    {
+        var path = Path.Combine(ScreensFolder, name.EndsWith(".png", StringComparison.Ordinal) ? name : name + ".png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, picture.EncodePng());
     }
 }

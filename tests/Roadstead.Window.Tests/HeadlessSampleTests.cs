@@ -17,6 +17,5 @@ public sealed class HeadlessSampleTests
         Assert.Equal("Clicks: 10", rig.TextOf("Counter"));
         Assert.True(rig.HasLogged("Dragged -60 right and 40 up"));
         Assert.True(rig.HasLogged("Tower clicked"));
-        rig.Screenshot("sample-headless");
     }
 }

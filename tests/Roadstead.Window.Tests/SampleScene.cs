@@ -15,19 +15,36 @@ internal static class SampleScene
     public static readonly Rect FieldArea = new(24, 96, 200, 48);
     public static readonly Rect PadArea = new(1096, 24, 160, 160);
 
-    /// <summary>Open grass in the sun, and grass in the tower's shadow, as shares of the screen.</summary>
-    public static readonly Vector2 SunnySpot = new(0.5f, 0.03f), ShadySpot = new(0.9f, 0.62f);
+    /// <summary>Open grass in the sun, and grass in the tower's shadow.</summary>
+    public static readonly Vector2 SunnySpot = new(640, 690), ShadySpot = new(1150, 425);
 
     public static readonly Color Ink = Color.Hex(0x1f2d3d);
 
     public static void Show()
     {
-        Stage.Add(new SceneObject("Camera") { new Camera { Background = Paint.Grass }, new Reporter() }.At(-20, 30, -20)).LocalAngles = new(45, 45, 0);
-        Stage.Add(new SceneObject("Ground") { new MeshRenderer { Mesh = new ModelBuilder().Patch(200, 200, Paint.Grass).ToMesh(), CastsShadow = false } }.At(0, -0.02f, 0));
-        Stage.Add(new SceneObject("Town") { new MeshRenderer { Mesh = TitleTown.Build().Body } });
-        Stage.Add(new SceneObject("Tower") { new MeshRenderer { Mesh = new ModelBuilder().Box(3, 6, 3, Paint.Stone).ToMesh() }, new BoxCollider { Center = new(0, 3, 0), Size = new(3, 6, 3) }, new Pad() }.At(15, 0, -7));
-        Stage.Add(new SceneObject("Sign") { new WorldText { Text = "Town 小镇", Size = 1.2f, FacesCamera = true, Weight = FontWeight.Bold } }.At(-9, 2, 9));
+        ShowWorld();
+        ShowInterface();
+    }
 
+    private static void ShowWorld()
+    {
+        var camera = new SceneObject("Camera") { new Camera(), new Reporter() }.At(-20, 30, -20);
+        Stage.Add(camera).LocalAngles = new Vector3(45, 45, 0);
+
+        var ground = new MeshRenderer { Mesh = new ModelBuilder().Patch(200, 200, Paint.Grass).ToMesh(), CastsShadow = false };
+        Stage.Add(new SceneObject("Ground") { ground });
+        Stage.Add(new SceneObject("Town") { new MeshRenderer { Mesh = TitleTown.Build().Body } }.At(0, 0.2f, 0));
+        Stage.Add(new SceneObject("Sign") { new WorldText { Text = "Town 小镇", Size = 1.2f, FacesCamera = true } }.At(-4, 7, 10));
+        Stage.Add(new SceneObject("Tower")
+        {
+            new MeshRenderer { Mesh = new ModelBuilder().Box(3, 6, 3, Paint.Stone).ToMesh() },
+            new BoxCollider { Center = new Vector3(0, 3, 0), Size = new Vector3(3, 6, 3) },
+            new Pad(),
+        }.At(15, 0, -7));
+    }
+
+    private static void ShowInterface()
+    {
         var clicks = 0;
         var button = new Button();
         var counter = Caption("Clicks: 0");
@@ -76,8 +93,14 @@ internal static class SampleScene
         /// <summary>By this frame the window is mapped and has shown a picture.</summary>
         private const int ReadyFrame = 5;
 
+        private Vector2 _size;
+
         protected override void OnUpdate()
         {
+            if (_size != Display.Size)
+                EngineLog.Message($"Size {Display.Width}x{Display.Height}");
+            _size = Display.Size;
+
             if (Clock.Frame == ReadyFrame)
                 EngineLog.Message(Ready);
         }

@@ -19,6 +19,9 @@ internal sealed class FrameRenderer
     {
         _gl = gl;
         _quality = Quality.For(gl);
+        if (_quality == Quality.Software)
+            NativeHeap.KeepFreedMemory();
+
         _world = new WorldPass(gl, _quality, _counter);
         _ui = new UiPass(gl, _counter);
         _smooth = new ShaderProgram(gl, "Smooth");

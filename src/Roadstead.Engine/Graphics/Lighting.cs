@@ -8,6 +8,6 @@ public readonly record struct Lighting(Vector3 Direction, Color Sun, Color Shade
         Vector3.Normalize(new Vector3(0.46f, -0.72f, -0.52f)),
         Sun: new Color(0.39f, 0.34f, 0.2f),
         Shade: new Color(0.68f, 0.72f, 0.835f),
-        Bounce: new Color(0.76f, 0.73f, 0.74f),
+        Bounce: new Color(0.88f, 0.83f, 0.78f),
         CastsShadows: true);
 }

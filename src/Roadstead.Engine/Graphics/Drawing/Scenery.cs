@@ -11,6 +11,9 @@ public sealed class Scenery
     private const int SpareVertices = 1 << 16;
     private const int SpareIndices = SpareVertices * 2;
 
+    /// <summary>In world units.</summary>
+    private const float StripWidth = 10;
+
     private readonly List<Piece> _pieces = [];
     private readonly List<MeshRenderer> _arrivals = [];
 
@@ -57,6 +60,7 @@ public sealed class Scenery
         else
             Additions.Restart(nextVertex, nextIndex);
 
+        _arrivals.Sort(static (a, b) => LayoutOrder(a).CompareTo(LayoutOrder(b)));
         foreach (var renderer in _arrivals)
         {
             var first = Additions.NextIndex;
@@ -83,6 +87,10 @@ public sealed class Scenery
                 ranges.Add(piece.Range);
         }
     }
+
+    /// <summary>Strip by strip across the ground, so that any view is a few long ranges: a driver pays for each one.</summary>
+    private static (bool Casts, int Strip, float Along, long Serial) LayoutOrder(MeshRenderer renderer) =>
+        (renderer.CastsShadow, (int)(renderer.Bounds.Min.Z / StripWidth), renderer.Bounds.Min.X, renderer.State.Serial);
 
     private void StartOver()
     {

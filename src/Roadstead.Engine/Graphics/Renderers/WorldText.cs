@@ -21,7 +21,7 @@ public sealed class WorldText : Renderer
     {
         get;
         set => Reword(ref field, value);
-    }
+    } = FontWeight.Regular;
 
     /// <summary>The height of an em, in its owner's units.</summary>
     public float Size

@@ -1,0 +1,132 @@
+using static Roadstead.Engine.Tests.Graphics.Shapes;
+
+namespace Roadstead.Engine.Tests.Graphics;
+
+/// <summary>Pixels from the real renderer.</summary>
+public sealed class PictureTests : IDisposable
+{
+    private readonly EngineRig _rig = new(options => options with { Backend = new CapturingBackend { Size = (200, 200) } });
+    private readonly Camera _camera = PlaceCamera();
+
+    private static Color ShadedGray => Gray * Lighting.Afternoon.Shade;
+
+    public void Dispose() => _rig.Dispose();
+
+    [Theory]
+    [InlineData(1, 1, 1)]
+    [InlineData(1, 1, -1)]
+    [InlineData(-2, 1, 3)]
+    public void A_level_face_in_the_sun_shows_its_own_colour_under_any_mirroring(float x, float y, float z)
+    {
+        var root = Stage.Add(new SceneObject("Root") { new SceneObject("Tile") { new MeshRenderer { Mesh = Square(2, Gray) } }.At(2, 0, 2) });
+        root.LocalScale = new Vector3(x, y, z);
+
+        AssertNear(Gray, Seen(2 * x, 2 * z));
+        AssertNear(Color.Black, Seen(-2 * x, 2 * z));
+    }
+
+    [Fact]
+    public void A_shadow_follows_its_caster_leaves_no_trail_and_goes_with_it()
+    {
+        PlaceSquare(30, Gray);
+        var caster = PlaceSquare(1.5f, Red, x: -6, y: 4).Owner;
+        var fall = Lighting.Afternoon.Direction * (4 / -Lighting.Afternoon.Direction.Y);
+        int[] stops = [-6, -2, 2];
+
+        foreach (var stop in stops)
+        {
+            caster.At(stop, 4, 0);
+            Assert.All(stops, x => AssertNear(x == stop ? ShadedGray : Gray, Seen(x + fall.X, fall.Z)));
+        }
+
+        _rig.Advance(5);
+        AssertNear(ShadedGray, Seen(2 + fall.X, fall.Z));
+        caster.Destroy();
+        AssertNear(Gray, Seen(2 + fall.X, fall.Z));
+    }
+
+    [Fact]
+    public void Faded_instances_blend_from_far_to_near_and_turn_solid_again()
+    {
+        var (near, far) = (PlaceSquare(4, Red, y: 2), PlaceSquare(4, Blue, y: 1));
+        near.Material.Shader = far.Material.Shader = Shader.Flat;
+        near.Material.SetFloat(Material.AlphaProperty, 0.5f);
+        far.Color = Color.White with { A = 0.5f };
+        AssertNear(new Color(0.5f, 0, 0.25f), Seen(0, 0));
+
+        near.Material.SetFloat(Material.AlphaProperty, 1);
+        AssertNear(Red, Seen(0, 0));
+    }
+
+    [Fact]
+    public void Scenery_survives_being_laid_out_anew()
+    {
+        PlaceSquare(2, Gray, x: -5);
+        PlaceSquare(2, Gray, x: 0).Owner.Destroy();
+        AssertNear(Gray, Seen(-5, 0));
+
+        var square = Square(2, Gray);
+        Place(new MeshRenderer { Mesh = new Mesh([.. square.Vertices, .. new MeshVertex[100_000]], square.Indices) }, x: 5);
+
+        Assert.Equal([true, false, true], ((int[])[-5, 0, 5]).Select(x => Seen(x, 0) != Color.Black));
+    }
+
+    [Fact]
+    public void Haze_grows_with_the_distance_from_the_camera()
+    {
+        PlaceSquare(4, Gray);
+        Place(new Haze { Color = Blue, Start = 20, End = 40 });
+
+        AssertNear(Color.Lerp(Gray, Blue, 0.5f), Seen(0, 0));
+    }
+
+    [Fact]
+    public void Sprites_stand_upright_and_sliced_ones_keep_their_borders_when_scaled()
+    {
+        var texture = new Texture(40, 40);
+        Array.Fill(texture.Pixels, Blue.Packed);
+        Array.Fill(texture.Pixels, Red.Packed, 0, 10 * texture.Width);
+        var sprite = Place(new SpriteRenderer { Sprite = new Sprite(texture), PixelsPerUnit = 10 });
+        (sprite.Owner.LocalAngles, sprite.Owner.LocalScale) = (new Vector3(90, 0, 0), new Vector3(1, 4, 1));
+        Assert.Equal((Red, Red, Blue), (Seen(0, 7.6f), Seen(0, 5), Seen(0, -5)));
+
+        sprite.Material = new Material(Shader.SlicedSprite);
+        foreach (var (name, value) in ((string, float)[])[("_rl", 1), ("_r", 1), ("_tl", 1), ("_t", 0.75f), ("_sx", 1), ("_sy", 4)])
+            sprite.Material.SetFloat(name, value);
+        Assert.Equal((Red, Blue), (Seen(0, 7.6f), Seen(0, 5)));
+    }
+
+    [Fact]
+    public void Lines_follow_their_points_and_text_reads_the_right_way_under_a_mirror()
+    {
+        var line = Place(new LineRenderer { Color = Red, StartWidth = 1, EndWidth = 1 });
+        line.SetPoints(new Vector3(-8, 0, 8), new Vector3(0, 0, 8));
+        Assert.Equal((Red, Color.Black), (Seen(-4, 8), Seen(4, 8)));
+        line.SetPoint(1, new Vector3(8, 0, 8));
+        Assert.Equal(Red, Seen(4, 8));
+
+        Place(new WorldText { Text = "L", Size = 10, Weight = FontWeight.Bold, FacesCamera = true }).Owner.LocalScale = new Vector3(-1, 1, 1);
+        Assert.Equal((true, false, true), (Seen(-1.5f, 2).G > 0.9f, Seen(1.5f, 2).G > 0.9f, Seen(1.5f, -3.2f).G > 0.9f));
+    }
+
+    [Fact]
+    public void A_capture_is_upright_and_clear_around_its_subject()
+    {
+        PlaceSquare(8, Gray, z: 5);
+        _camera.Background = Color.Clear;
+        var target = new RenderTarget(20, 40);
+
+        _camera.RenderTo(target);
+
+        var picture = Texture.Decode(target.EncodePng());
+        AssertNear(Gray, picture[10, 10]);
+        Assert.Equal(0, picture[10, 30].A);
+    }
+
+    private Color Seen(float x, float z)
+    {
+        var picture = _rig.Screenshot();
+        var pixel = _camera.WorldToScreen(new Vector3(x, 0, z));
+        return picture[(int)pixel.X, picture.Height - 1 - (int)pixel.Y];
+    }
+}

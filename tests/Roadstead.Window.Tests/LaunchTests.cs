@@ -1,0 +1,71 @@
+namespace Roadstead.Window.Tests;
+
+/// <summary>The game's executable, and what it says when it cannot start.</summary>
+public sealed class LaunchTests : IDisposable
+{
+    private readonly TemporaryFolder _profile = new();
+
+    public void Dispose() => _profile.Dispose();
+
+    [Theory]
+    [InlineData("--help", "--profile <DIR>")]
+    [InlineData("--version", "1.0.0")]
+    public void Help_and_version_need_no_display(string option, string expected)
+    {
+        using var game = Start(display: null, option);
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Contains(game.Lines, line => line.Contains(expected, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("--fly", "'--fly'")]
+    [InlineData("--size 1280", "WxH")]
+    [InlineData("--size 0x0", "WxH")]
+    [InlineData("--server localhost", "HOST:PORT")]
+    [InlineData("--server localhost:70000", "HOST:PORT")]
+    [InlineData("--size 800x600 --server localhost:80 --dev", "no display")]
+    public void A_start_that_cannot_work_ends_with_one_clear_line(string options, string expected) =>
+        AssertRefused(Start(display: null, options.Split(' ')), expected);
+
+    [Fact]
+    public void A_display_without_OpenGL_is_refused()
+    {
+        using var display = new VirtualDisplay(options: ["-extension", "GLX"]);
+
+        AssertRefused(Start(display.Name), "OpenGL 3.3");
+    }
+
+    [Fact]
+    public void A_profile_that_cannot_be_written_is_refused()
+    {
+        File.WriteAllText(_profile["file"], "");
+
+        AssertRefused(RunningProgram.Built(display: null, "Roadstead", "--profile", _profile["file/below"]), "cannot be written");
+    }
+
+    [Fact]
+    public void A_profile_serves_one_game_at_a_time_and_is_free_again_after_a_crash()
+    {
+        using var display = new VirtualDisplay();
+        using (Start(display.Name))
+        {
+            display.Do("search --sync --name Roadstead");
+            AssertRefused(Start(display.Name), "already running");
+        }
+
+        AssertRefused(Start(display: null), "no display");
+    }
+
+    private static void AssertRefused(RunningProgram game, string expected)
+    {
+        using (game)
+        {
+            Assert.Equal(1, game.WaitForExit());
+            Assert.Contains(expected, Assert.Single(game.Lines));
+        }
+    }
+
+    private RunningProgram Start(string? display, params string[] options) =>
+        RunningProgram.Built(display, "Roadstead", [.. options, "--profile", _profile.Path]);
+}

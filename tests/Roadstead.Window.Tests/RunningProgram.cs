@@ -1,0 +1,93 @@
+using System.Diagnostics;
+
+namespace Roadstead.Window.Tests;
+
+/// <summary>A child process whose output can be waited for. Disposing it kills the process if it still runs.</summary>
+internal sealed class RunningProgram : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly Process _process;
+    private readonly List<string> _lines = [];
+
+    /// <param name="display">The X display to use, or null for none.</param>
+    public RunningProgram(string? display, string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = Path.GetTempPath(),
+            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" },
+        };
+        _process = Process.Start(start)!;
+        _process.OutputDataReceived += Record;
+        _process.ErrorDataReceived += Record;
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    /// <summary>Everything it printed so far, errors included.</summary>
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            lock (_lines)
+                return [.. _lines];
+        }
+    }
+
+    /// <summary>Starts one of the .NET programs that lie beside the tests.</summary>
+    public static RunningProgram Built(string? display, string assembly, params string[] arguments) =>
+        new(display, "dotnet", [Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments]);
+
+    public string WaitForLine(string start)
+    {
+        lock (_lines)
+        {
+            while (true)
+            {
+                if (_lines.Find(line => line.StartsWith(start, StringComparison.Ordinal)) is { } found)
+                    return found;
+                if (!Monitor.Wait(_lines, Patience))
+                    throw new TimeoutException($"No line began with '{start}' in:\n{string.Join('\n', _lines)}");
+            }
+        }
+    }
+
+    public int WaitForExit()
+    {
+        if (!_process.WaitForExit(Patience))
+            throw new TimeoutException($"{_process.StartInfo.FileName} did not end. It printed:\n{string.Join('\n', Lines)}");
+
+        // Only the wait without a limit also waits for the last of the output.
+        _process.WaitForExit();
+        return _process.ExitCode;
+    }
+
+    /// <summary>Sends SIGTERM and returns the exit code.</summary>
+    public int Terminate()
+    {
+        using var kill = Process.Start("sh", ["-c", $"kill -TERM {_process.Id}"]);
+        return WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+        _process.Dispose();
+    }
+
+    private void Record(object sender, DataReceivedEventArgs output)
+    {
+        if (output.Data is null)
+            return;
+
+        lock (_lines)
+        {
+            _lines.Add(output.Data);
+            Monitor.PulseAll(_lines);
+        }
+    }
+}
