@@ -32,7 +32,9 @@ internal sealed class EngineBenchmark : IBenchmark
 
         report.Measure("frame with panning and turning", () => rig.Step(), FrameBudgetMs, prepare: () => Move(camera, movers));
         var building = Stage.Find("Building")!;
-        report.Measure("frame in which a building comes or goes", () => rig.Step(), HitchBudgetMs, prepare: () => building.SetActive(!building.IsActiveSelf));
+        report.Measure("frame in which a building comes or goes", () => rig.Step(), HitchBudgetMs, prepare: Toggle);
+
+        void Toggle() => building.SetActive(!building.IsActiveSelf);
     }
 
     private static void MeasureDrawing(Report report)
@@ -70,16 +72,21 @@ internal sealed class EngineBenchmark : IBenchmark
         }
 
         for (var i = 0; i < Roads; i++)
-            Place("Road", RoadModels.Tile(i % 5 == 0, i % 7 == 0, true, true), i % 50 * 2, i / 100 * 10 - i / 50 % 2 * 2, castsShadow: false);
+        {
+            var tile = RoadModels.Tile(minusZ: i % 5 == 0, plusZ: i % 7 == 0, minusX: true, plusX: true);
+            Place("Road", tile, i % 50 * 2, i / 100 * 10 - i / 50 % 2 * 2, castsShadow: false);
+        }
 
-        var pine = new ModelBuilder().Cylinder(0.15f, 0.5f, Paint.Timber, 4).Up(0.5f).Cone(0.9f, 1.8f, Paint.Pine, 6).Up(1).Cone(0.6f, 1.5f, Paint.Pine, 6).ToMesh();
+        var pine = new ModelBuilder().Cylinder(0.15f, 0.5f, Paint.Timber, 4)
+            .Up(0.5f).Cone(0.9f, 1.8f, Paint.Pine, 6).Up(1).Cone(0.6f, 1.5f, Paint.Pine, 6).ToMesh();
         for (var i = 0; i < Trees; i++)
         {
             var (angle, distance) = (random.NextSingle() * MathF.Tau, 68 + random.NextSingle() * 50);
             Place("Tree", pine, 50 + MathF.Cos(angle) * distance, 50 + MathF.Sin(angle) * distance, castsShadow: true);
         }
 
-        var grid = new SceneObject("Cards") { UiRect.Stretched(), new GridLayout { CellSize = new(40, 24), Spacing = new(2), Columns = 30 } };
+        var layout = new GridLayout { CellSize = new(40, 24), Spacing = new(2), Columns = 30 };
+        var grid = new SceneObject("Cards") { UiRect.Stretched(), layout };
         for (var i = 0; i < Cards; i++)
         {
             var caption = new SceneObject("Caption") { UiRect.Stretched(), new Label { Text = $"{i}", Align = Alignment.Center } };

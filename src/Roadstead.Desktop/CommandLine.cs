@@ -31,8 +31,8 @@ internal static class CommandLine
         Option<(int, int)?> size = new("--size") { Description = "The size of the window.", HelpName = "WxH", CustomParser = ParseSize };
 
         RootCommand command = new("Roadstead, a city-building game.") { profile, server, development, size };
-        command.SetAction(given =>
-            play(new LaunchOptions(given.GetRequiredValue(profile), given.GetValue(server), given.GetValue(development), given.GetValue(size))));
+        command.SetAction(given => play(new LaunchOptions(
+            given.GetRequiredValue(profile), given.GetValue(server), given.GetValue(development), given.GetValue(size))));
 
         var parsed = command.Parse(args);
         if (parsed.Errors is [var first, ..])
@@ -41,7 +41,8 @@ internal static class CommandLine
     }
 
     private static string DefaultProfile() => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), Launcher.Title);
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Launcher.Title);
 
     private static DnsEndPoint? ParseServer(ArgumentResult argument)
     {
@@ -68,5 +69,6 @@ internal static class CommandLine
     }
 
     private static int? Number(string text, int least, int most) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number >= least && number <= most ? number : null;
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value)
+        && value >= least && value <= most ? value : null;
 }

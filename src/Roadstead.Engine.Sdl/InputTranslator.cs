@@ -17,9 +17,11 @@ internal sealed class InputTranslator
         {
             SDL_EventType.SDL_EVENT_QUIT => new InputEvent(InputKind.Close),
             SDL_EventType.SDL_EVENT_MOUSE_MOTION => new InputEvent(InputKind.PointerMove, Pixel(e.motion.x, e.motion.y)),
-            SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT =>
+            SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+                when e.button.Button == SDLButton.SDL_BUTTON_LEFT =>
                 new InputEvent(e.button.down ? InputKind.PointerDown : InputKind.PointerUp, Pixel(e.button.x, e.button.y)),
-            SDL_EventType.SDL_EVENT_MOUSE_WHEEL => new InputEvent(InputKind.Wheel, Pixel(e.wheel.mouse_x, e.wheel.mouse_y), Wheel: e.wheel.y),
+            SDL_EventType.SDL_EVENT_MOUSE_WHEEL =>
+                new InputEvent(InputKind.Wheel, Pixel(e.wheel.mouse_x, e.wheel.mouse_y), Wheel: e.wheel.y),
             SDL_EventType.SDL_EVENT_FINGER_DOWN => Finger(InputKind.PointerDown, e.tfinger, surface),
             SDL_EventType.SDL_EVENT_FINGER_MOTION => Finger(InputKind.PointerMove, e.tfinger, surface),
             SDL_EventType.SDL_EVENT_FINGER_UP or SDL_EventType.SDL_EVENT_FINGER_CANCELED => Finger(InputKind.PointerUp, e.tfinger, surface),

@@ -102,7 +102,8 @@ public sealed unsafe class SdlBackend : IBackend, IDisposable
     public void OpenUrl(string url)
     {
         // Addresses can come from a server, and the system would open a file or start a program just as readily.
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https") || !SDL_OpenURL(address.AbsoluteUri))
+        Uri.TryCreate(url, UriKind.Absolute, out var address);
+        if (address is not { Scheme: "http" or "https" } || !SDL_OpenURL(address.AbsoluteUri))
             EngineLog.Warning($"Could not open '{url}' in a browser.");
     }
 

@@ -12,7 +12,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--version", "1.0.0")]
     public void Help_and_version_need_no_display(string option, string expected)
     {
-        using var game = Start(display: null, option);
+        using var game = RunningProgram.Built(display: null, "Roadstead", option);
 
         Assert.Equal(0, game.WaitForExit());
         Assert.Contains(game.Lines, line => line.Contains(expected, StringComparison.Ordinal));

@@ -33,7 +33,7 @@ internal static class SampleScene
 
         var ground = new MeshRenderer { Mesh = new ModelBuilder().Patch(200, 200, Paint.Grass).ToMesh(), CastsShadow = false };
         Stage.Add(new SceneObject("Ground") { ground });
-        Stage.Add(new SceneObject("Town") { new MeshRenderer { Mesh = TitleTown.Build().Body } }.At(0, 0.2f, 0));
+        Stage.Add(new SceneObject("Town") { new MeshRenderer { Mesh = TitleTown.Build().Body } }.At(0, 0.7f, 0));
         Stage.Add(new SceneObject("Sign") { new WorldText { Text = "Town 小镇", Size = 1.2f, FacesCamera = true } }.At(-4, 7, 10));
         Stage.Add(new SceneObject("Tower")
         {

@@ -5,14 +5,14 @@ namespace Roadstead.Engine.Sdl.Rendering;
 /// <summary>How much the picture may cost.</summary>
 /// <param name="Samples">Samples per pixel; with 1, edges are smoothed afterwards.</param>
 /// <param name="ShadowSide">The side of the sun's depth map, in texels.</param>
-/// <param name="FiltersShadowsWidely">Sixteen lookups for each pixel instead of one.</param>
-internal sealed record Quality(int Samples, int ShadowSide, bool FiltersShadowsWidely)
+/// <param name="ShadowTaps">The side of the square of lookups that softens a shadow's edge.</param>
+internal sealed record Quality(int Samples, int ShadowSide, int ShadowTaps)
 {
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swiftshader", "software", "basic render"];
 
-    public static Quality Hardware { get; } = new(Samples: 4, ShadowSide: 4096, FiltersShadowsWidely: true);
+    public static Quality Hardware { get; } = new(Samples: 4, ShadowSide: 4096, ShadowTaps: 4);
 
-    public static Quality Software { get; } = new(Samples: 1, ShadowSide: 2048, FiltersShadowsWidely: false);
+    public static Quality Software { get; } = new(Samples: 1, ShadowSide: 2048, ShadowTaps: 2);
 
     /// <summary>What suits the driver, unless ROADSTEAD_QUALITY says "high" or "low".</summary>
     public static Quality For(GL gl)

@@ -18,7 +18,7 @@ internal sealed unsafe class ShaderProgram
         Attach(ShaderType.FragmentShader, header, name + ".frag");
         gl.LinkProgram(_handle);
         if (gl.GetProgram(_handle, ProgramPropertyARB.LinkStatus) == 0)
-            throw new BackendException($"The graphics driver refused the {name} shader: {gl.GetProgramInfoLog(_handle).ReplaceLineEndings(" ")}");
+            throw Refused(name, gl.GetProgramInfoLog(_handle));
     }
 
     public void Use() => _gl.UseProgram(_handle);
@@ -35,6 +35,9 @@ internal sealed unsafe class ShaderProgram
 
     public void Set(string name, Matrix4x4 value) => _gl.UniformMatrix4(Locate(name), 1, transpose: false, (float*)&value);
 
+    private static BackendException Refused(string shader, string log) =>
+        new($"The graphics driver refused the shader {shader}: {log.ReplaceLineEndings(" ")}");
+
     private int Locate(string name) =>
         _locations.TryGetValue(name, out var location) ? location : _locations[name] = _gl.GetUniformLocation(_handle, name);
 
@@ -45,7 +48,7 @@ internal sealed unsafe class ShaderProgram
         _gl.ShaderSource(shader, header + source.ReadToEnd());
         _gl.CompileShader(shader);
         if (_gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
-            throw new BackendException($"The graphics driver refused {file}: {_gl.GetShaderInfoLog(shader).ReplaceLineEndings(" ")}");
+            throw Refused(file, _gl.GetShaderInfoLog(shader));
 
         _gl.AttachShader(_handle, shader);
         _gl.DeleteShader(shader);

@@ -21,7 +21,7 @@ internal sealed class WorldPass
     {
         (_gl, _quality) = (gl, quality);
         _shadows = new ShadowPass(gl, quality.ShadowSide);
-        string[] filter = quality.FiltersShadowsWidely ? ["WIDE_SHADOW_FILTER", "SHADOW_RADIUS 2.0"] : ["SHADOW_RADIUS 0.5"];
+        string[] filter = [$"SHADOW_TAPS {quality.ShadowTaps}", $"SHADOW_STRIDE (1.3 / {quality.ShadowSide}.0)"];
         _plain = new ShaderProgram(gl, "World", filter);
         _textured = new ShaderProgram(gl, "World", [.. filter, "TEXTURED"]);
         ReadOnlySpan<VertexPart> parts = [VertexPart.Floats(3), VertexPart.Floats(2), VertexPart.Color, VertexPart.Normal];

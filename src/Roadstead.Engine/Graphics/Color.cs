@@ -49,8 +49,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color FromPremultiplied(Vector4 parts) => parts.W > 0 ? FromVector(parts / parts.W) with { A = parts.W } : Clear;
 
-    public static Color Lerp(Color from, Color to, float amount) => new(
-        float.Lerp(from.R, to.R, amount), float.Lerp(from.G, to.G, amount), float.Lerp(from.B, to.B, amount), float.Lerp(from.A, to.A, amount));
+    public static Color Lerp(Color from, Color to, float amount) => FromVector(Vector4.Lerp(from.Vector, to.Vector, amount));
 
     /// <summary>Darker below 1, lighter above; the alpha stays.</summary>
     public Color Shade(float factor) => new(R * factor, G * factor, B * factor, A);

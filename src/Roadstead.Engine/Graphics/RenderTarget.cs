@@ -28,7 +28,7 @@ public sealed class RenderTarget(int width, int height) : Texture(Math.Max(width
         MarkChanged();
     }
 
-    /// <summary>Fills a mesh's triangles with the material's colour. Mesh (0, 0) is the bottom-left corner and (1, 1) the top-right.</summary>
+    /// <summary>Fills a mesh with the material's colour. Its (0, 0) is the bottom-left corner and (1, 1) the top-right.</summary>
     public void DrawFlat(Mesh mesh, Material material)
     {
         var color = material.Tint.Packed;
@@ -78,9 +78,10 @@ public sealed class RenderTarget(int width, int height) : Texture(Math.Max(width
         return sum;
     }
 
-    private static Vector4 Pair(Texture source, Vector2 point, Vector2 offset) => Sample(source, point + offset) + Sample(source, point - offset);
+    private static Vector4 Pair(Texture source, Vector2 point, Vector2 offset) =>
+        Sample(source, point + offset) + Sample(source, point - offset);
 
-    /// <summary>Filters between the four nearest pixels. Colours are weighted by alpha, so that clear pixels do not darken an edge.</summary>
+    /// <summary>Blends the four nearest pixels, weighted by alpha so that clear pixels do not darken an edge.</summary>
     private static Vector4 Sample(Texture source, Vector2 point)
     {
         var last = new Vector2(source.Width - 1, source.Height - 1);

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Roadstead.Engine.Graphics;
 
-/// <summary>A picture in memory: rows of <see cref="Color.Packed"/> pixels, the top row first. Texture coordinate (0, 0) is the top left.</summary>
+/// <summary>Rows of <see cref="Color.Packed"/> pixels, the top row first. Texture coordinate (0, 0) is the top left.</summary>
 public class Texture(int width, int height) : Asset
 {
     public int Width { get; } = width;

@@ -16,7 +16,8 @@ public sealed class BoxCollider : Component
             return null;
 
         // The direction is left unnormalised, so one step in the box's space is one unit in the world.
-        return Bounds.Around(Center, Size).StepsToEnter(Vector3.Transform(ray.Origin, toLocal), Vector3.TransformNormal(ray.Direction, toLocal));
+        var step = Vector3.TransformNormal(ray.Direction, toLocal);
+        return Bounds.Around(Center, Size).StepsToEnter(Vector3.Transform(ray.Origin, toLocal), step);
     }
 
     protected override void OnEnable() => Running<BoxCollider>.All.Add(this);

@@ -18,8 +18,8 @@ public sealed class PictureTests : IDisposable
     [InlineData(-2, 1, 3)]
     public void A_level_face_in_the_sun_shows_its_own_colour_under_any_mirroring(float x, float y, float z)
     {
-        var root = Stage.Add(new SceneObject("Root") { new SceneObject("Tile") { new MeshRenderer { Mesh = Square(2, Gray) } }.At(2, 0, 2) });
-        root.LocalScale = new Vector3(x, y, z);
+        var tile = new SceneObject("Tile") { new MeshRenderer { Mesh = Square(2, Gray) } }.At(2, 0, 2);
+        Stage.Add(new SceneObject("Root") { tile }).LocalScale = new Vector3(x, y, z);
 
         AssertNear(Gray, Seen(2 * x, 2 * z));
         AssertNear(Color.Black, Seen(-2 * x, 2 * z));
@@ -105,7 +105,8 @@ public sealed class PictureTests : IDisposable
         line.SetPoint(1, new Vector3(8, 0, 8));
         Assert.Equal(Red, Seen(4, 8));
 
-        Place(new WorldText { Text = "L", Size = 10, Weight = FontWeight.Bold, FacesCamera = true }).Owner.LocalScale = new Vector3(-1, 1, 1);
+        var text = Place(new WorldText { Text = "L", Size = 10, Weight = FontWeight.Bold, FacesCamera = true });
+        text.Owner.LocalScale = new Vector3(-1, 1, 1);
         Assert.Equal((true, false, true), (Seen(-1.5f, 2).G > 0.9f, Seen(1.5f, 2).G > 0.9f, Seen(1.5f, -3.2f).G > 0.9f));
     }
 

@@ -30,7 +30,8 @@ public sealed class RaycastTests : IDisposable
     public void A_box_under_a_mirrored_and_stretched_parent_is_hit_where_it_is_seen()
     {
         var box = new BoxCollider { Center = new Vector3(1, 0.5f, 1), Size = new Vector3(2, 1, 2) };
-        Stage.Add(new SceneObject("Root") { new SceneObject("Lot") { box }.At(10, 0, 20) }.At(-18, 0, 82)).LocalScale = new Vector3(2, 3, -2);
+        var root = Stage.Add(new SceneObject("Root") { new SceneObject("Lot") { box }.At(10, 0, 20) }.At(-18, 0, 82));
+        root.LocalScale = new Vector3(2, 3, -2);
 
         Assert.Equal(7, Drop(5.9f, 38.1f)!.Value.Distance, tolerance: 0.001f);
         Assert.Null(Drop(4, 42.1f));

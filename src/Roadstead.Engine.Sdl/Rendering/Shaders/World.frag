@@ -11,18 +11,15 @@ in vec2 texturePoint;
 
 out vec4 result;
 
+// Averages a square of SHADOW_TAPS by SHADOW_TAPS filtered lookups, which softens a shadow's edge.
 float sunShare()
 {
-#ifdef WIDE_SHADOW_FILTER
-    vec2 stride = SHADOW_RADIUS / vec2(textureSize(shadowMap, 0)) / 1.5;
+    const float Reach = (SHADOW_TAPS - 1) * 0.5;
     float sum = 0.0;
-    for (float y = -1.5; y <= 1.5; y++)
-        for (float x = -1.5; x <= 1.5; x++)
-            sum += textureLod(shadowMap, shadowAndHaze.xyz + vec3(vec2(x, y) * stride, 0.0), 0.0);
-    return sum / 16.0;
-#else
-    return textureLod(shadowMap, shadowAndHaze.xyz, 0.0);
-#endif
+    for (int y = 0; y < SHADOW_TAPS; y++)
+        for (int x = 0; x < SHADOW_TAPS; x++)
+            sum += textureLod(shadowMap, shadowAndHaze.xyz + vec3((vec2(x, y) - Reach) * SHADOW_STRIDE, 0.0), 0.0);
+    return sum / (SHADOW_TAPS * SHADOW_TAPS);
 }
 
 void main()

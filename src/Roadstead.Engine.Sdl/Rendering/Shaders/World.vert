@@ -22,7 +22,7 @@ out vec2 texturePoint;
 // Lifts slanting light, so that walls read as sunny and not only roofs.
 const float SunCurve = 0.6;
 // Lifts the lookup off the surface, in texels, so that a face never shadows itself.
-const float ShadowLift = 1.0 + SHADOW_RADIUS;
+const float ShadowLift = 0.6 + SHADOW_TAPS * 0.6;
 
 void main()
 {

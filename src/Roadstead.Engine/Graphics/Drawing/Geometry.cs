@@ -7,6 +7,8 @@ public sealed class Geometry
 {
     private const uint LitFlag = 127u << 24;
 
+    private static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
+
     private readonly List<WorldVertex> _vertices = [];
     private readonly List<int> _indices = [];
 
@@ -78,7 +80,7 @@ public sealed class Geometry
     /// <summary>Adds a flat quad whose corners run clockwise from the bottom left.</summary>
     internal void AddQuad(ReadOnlySpan<Vector3> corners, Rect uv, Color color)
     {
-        AddIndices([0, 1, 2, 0, 2, 3], reverse: false);
+        AddIndices(QuadIndices, reverse: false);
         ReadOnlySpan<Vector2> uvs = [uv.Min, new(uv.X, uv.Max.Y), uv.Max, new(uv.Max.X, uv.Y)];
         var packed = color.Packed;
         for (var i = 0; i < uvs.Length; i++)

@@ -147,7 +147,7 @@ public sealed class WorldDrawList : EngineSystem
 
     private void EmitLayers(in Viewpoint viewpoint)
     {
-        _layers.Sort();
+        _layers.Sort(static (a, b) => a.Key.CompareTo(b.Key));
         foreach (var (renderer, _) in _layers)
         {
             var first = Loose.NextIndex;
@@ -164,12 +164,10 @@ public sealed class WorldDrawList : EngineSystem
             Batches.Add(batch);
     }
 
-    /// <summary>Sorts into the order of drawing: opaque first, then by order, then from far to near.</summary>
-    private readonly record struct Layer(Renderer Renderer, float Distance) : IComparable<Layer>
+    private readonly record struct Layer(Renderer Renderer, float Distance)
     {
-        private readonly (bool Blends, int Order, float Nearness, long Serial) _key =
+        /// <summary>Sorts into the order of drawing: opaque first, then by order, then from far to near.</summary>
+        public (bool Blends, int Order, float Nearness, long Serial) Key { get; } =
             (Renderer.Surface.Blends, Renderer.Order, -Distance, Renderer.State.Serial);
-
-        public int CompareTo(Layer other) => _key.CompareTo(other._key);
     }
 }
