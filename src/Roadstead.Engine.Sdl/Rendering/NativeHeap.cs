@@ -21,7 +21,7 @@ internal static partial class NativeHeap
         try
         {
             SetOption(TrimThresholdOption, 48 * Mebibyte);
-            SetOption(MapThresholdOption, 2 * Mebibyte);
+            SetOption(MapThresholdOption, 16 * Mebibyte);
         }
         catch (TypeLoadException)
         {
