@@ -1,0 +1,144 @@
+using Roadstead.Client.Gameplay;
+using Roadstead.Client.Networking;
+using Xunit.Abstractions;
+
+namespace Roadstead.Game.Tests;
+
+/// <summary>The client and the server share no rules code, so each is the check on the other. The rig fails on any rejection.</summary>
+public class AgreementTests(ITestOutputHelper output)
+{
+    private const string Subsidy = "res all 3000; item 1008 5";
+    private const double Instant = 1e-6;
+
+    /// <summary>Five steps lie between two syncs, and each drops less than one unit; the server's own fraction may add one.</summary>
+    private const int Truncation = 6;
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void Hours_of_random_play_are_accepted_just_as_the_client_predicted_them(int seed, bool subsidised)
+    {
+        using var game = GameRig.InCity();
+        var player = new RandomPlayer(seed);
+        var pauses = new Random(seed);
+
+        for (var quarter = 0; quarter < 8; quarter++)
+        {
+            if (subsidised)
+                game.Arrange(Subsidy);
+            Play(game, player, pauses, TimeSpan.FromMinutes(15));
+            if (quarter == 3)
+                Relaunch(game, TimeSpan.FromSeconds(20));
+        }
+
+        output.WriteLine(string.Join(", ", player.Sent));
+        if (subsidised)
+            Assert.Empty(player.NeverSent);
+
+        // A new client knows only what the server has kept.
+        var queues = game.Player.PlayerDataBuildQueueData.Queues;
+        game.WaitUntil(() => !queues.Any(queue => queue.IsBusy), maxSeconds: 86_400, frameSeconds: 1);
+        game.Step();
+        var played = Describe(game.Player);
+        Relaunch(game, TimeSpan.Zero);
+        Assert.Equal(played, Describe(game.Player));
+    }
+
+    [Fact]
+    public void Predicted_stocks_differ_from_the_servers_only_by_the_clients_known_shortcuts()
+    {
+        List<string> differences = [];
+        var compared = 0;
+        var isWatching = false;
+        var previous = new SynchDataInfo();
+
+        // Registered ahead of the game's own handler, this sees the prediction just before the truth replaces it.
+        void Compare(byte[] body)
+        {
+            var truth = UpdateResourceDown.Parser.ParseFrom(body).SynchDataInfo;
+            if (isWatching)
+            {
+                compared++;
+                differences.AddRange(UnexplainedDifferences(PlayerModel.PlayerData, previous, truth));
+            }
+
+            previous = truth;
+        }
+
+        using var game = GameRig.InCity(new GameOptions
+        {
+            BeforeLaunch = _ => GameServerClient.Instance.On((int)UpdateResourceDown.Types.MessageEnum.CommondId, Compare),
+        });
+        var (player, pauses) = (new RandomPlayer(3), new Random(3));
+        for (var round = 0; round < 6; round++)
+        {
+            game.Arrange(Subsidy);
+            Play(game, player, pauses, TimeSpan.FromMinutes(10));
+            game.Arrange("finish; res all 400; res 8 150");
+            game.Skip(ClientMain.ResourceUpdateReq + 1);
+            isWatching = true;
+            game.Skip(600);
+            isWatching = false;
+        }
+
+        Assert.Empty(differences);
+        Assert.InRange(compared, 100, 200);
+    }
+
+    private static void Play(GameRig game, RandomPlayer player, Random pauses, TimeSpan length)
+    {
+        for (var end = game.Time.GetUtcNow() + length; game.Time.GetUtcNow() < end;)
+        {
+            if (player.Act() is not { } move)
+            {
+                game.Advance(pauses.Next(1, 2000) / 1000.0, frameSeconds: 1);
+                continue;
+            }
+
+            var predicted = Describe(game.Player);
+            game.Advance(Instant);
+            Assert.Empty(game.TakeServerComplaints());
+
+            // Rewards are the one thing that the client leaves to the server.
+            if (move != "ClaimReward")
+                Assert.Equal(predicted, Describe(game.Player));
+        }
+    }
+
+    private static void Relaunch(GameRig game, TimeSpan away)
+    {
+        game.Relaunch(away);
+        game.WaitForCity();
+    }
+
+    private static List<string> Describe(PlayerData city) =>
+    [
+        .. city.PlayerDataBuilding.Buildings.Select(b => $"building {b.BuildingId}: {b.TypeId} level {b.Level} at {b.position}"),
+        .. city.PlayerDataRoad.RoadInfoEntityDic.Values.Select(road => $"road {road.TileCoordinate} {road.StaticType}").Order(),
+        .. city.PlayerDataBuildQueueData.Queues
+            .Select(q => $"queue {q.bqid}: {q.operationType} {q.bid} {q.startTime} {q.overTime} {q.endTime}"),
+        .. city.PlayerDataItem.ItemDataArr.Where(item => item.Count > 0).Select(item => $"item {item}").Order(),
+    ];
+
+    /// <param name="before">The server's previous block, from which the client took its stocks and its rates.</param>
+    private static IEnumerable<string> UnexplainedDifferences(PlayerData client, SynchDataInfo before, SynchDataInfo now)
+    {
+        static long Stock(SynchDataInfo block, ResourceType type) =>
+            block.CurrencyBaseInfo.Single(stock => stock.CurrencyType == type).CurrencyCount;
+
+        // The client truncates the drain of energy too, so its lights may go out a step later; and it taxes only the people it was told of.
+        var lightsWentOut = Stock(before, ResourceType.Energy) > 0 && Stock(now, ResourceType.Energy) == 0;
+        var newcomers = Math.Abs(Stock(now, ResourceType.Population) - Stock(before, ResourceType.Population));
+        for (var type = ResourceType.Food; type <= ResourceType.Population; type++)
+        {
+            var (predicted, truth) = (client.PlayerDataResourceData[type], Stock(now, type));
+            var rates = client.PlayerDataResourceProperty.getPropertyInfo(type);
+            var allowed = Truncation
+                + (lightsWentOut ? rates.ResourceAddSpeed * ClientMain.ResourceUpdateStep / 60 : 0)
+                + (type == ResourceType.Gold ? newcomers * GameTables.Setting.PopMoney * ClientMain.ResourceUpdateReq / 60 : 0);
+            var wasCapped = predicted > truth && truth >= rates.ResourceUpperLimit;
+            if (!wasCapped && Math.Abs(predicted - truth) > allowed)
+                yield return $"{type}: predicted {predicted}, but it is {truth}";
+        }
+    }
+}
