@@ -27,6 +27,7 @@ public static partial class ContentCatalog
         var catalog = new AssetCatalog();
         catalog.Add(WinManager.AnimatorPath, WindowAnimations.Build);
         AddScenes(catalog);
+        AddCity(catalog);
         AddPackedBundles(catalog);
         return catalog;
     }

@@ -5,9 +5,6 @@ namespace Roadstead.ContentCompiler.Checks;
 
 internal sealed partial class Linter
 {
-    // PENDING: lead. Strike each prefix when its assets exist, and this list with the last one.
-    private static readonly string[] AwaitedAssets = ["Prefabs/City/Buildings/", "Prefabs/City/ResourcePoints/"];
-
     private void CheckAssets()
     {
         foreach (var kind in Rows<BuildingBasic>())
@@ -56,14 +53,12 @@ internal sealed partial class Linter
         }
     }
 
-    private static bool IsAwaited(string name) => AwaitedAssets.Any(prefix => name.StartsWith(prefix, StringComparison.Ordinal));
-
     private void CheckSprite(IMessage row, params string[] names)
     {
         foreach (var name in names)
-            Check(row, assets.HasSprite(name) || IsAwaited(name), $"This row needs the sprite \"{name}\", which does not exist.");
+            Check(row, assets.HasSprite(name), $"This row needs the sprite \"{name}\", which does not exist.");
     }
 
     private void CheckTemplate(IMessage row, string path) =>
-        Check(row, assets.HasTemplate(path) || IsAwaited(path), $"This row needs the template \"{path}\", which does not exist.");
+        Check(row, assets.HasTemplate(path), $"This row needs the template \"{path}\", which does not exist.");
 }

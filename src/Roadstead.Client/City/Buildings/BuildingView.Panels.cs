@@ -1,0 +1,112 @@
+using Roadstead.Client.Gameplay;
+using Roadstead.Client.Ui;
+
+namespace Roadstead.Client.City;
+
+// The panels that follow the building on the screen.
+public partial class BuildingView
+{
+    public const string BuildingPopUpViewName = "BuildingPopUpView";
+    public const string BuildingProgressBarViewName = "BuildingProgressBar";
+    public const string BuildingBuildConfirmViewName = "BuildingBuildConfirmView";
+    public const string BuildingBubbleViewName = "BuildingBubbleView";
+    public const string MoveConfirmModelViewName = "MoveConfirmView";
+    public const string MoveWaitViewName = "MoveWaitView";
+    public const string BuildingResProductUIName = "BuildingResProductUI";
+    public const string BuildingResConsumptionBarTwoName = "BuildingResConsumptionBarTwo";
+
+    /// <summary>How many tiles above the ground a panel is anchored.</summary>
+    private const int AtFoot = 0, AtWaist = 1, Overhead = 2;
+
+    private const int SecondsPerMinute = 60;
+
+    private BuildingPopUpModelView? _buildingPopUpModelView;
+    private BuildingProgressBarModelView? _buildingProgressBarModelView;
+    private BuildingBuildConfirmModelView? _buildingBuildConfirmModelView;
+    private BuildingBubbleModelView? _buildingBubbleModelView;
+    private MoveConfirmModelView? _moveConfirmModelView;
+    private MoveWaitView? _moveWaitView;
+    private BuildingResConsumptionBarTwo? _resConsumeBarUI;
+    private BuildingResProductUI? _resProductUI;
+
+    private Dictionary<ResourceType, CurrencyBaseInfo> Carried => ModelView.getBuildingInfoEntity().CarryResourceDict;
+
+    /// <summary>Makes a panel that stays over a place relative to the target; null when its template is missing.</summary>
+    public static T? AddBuildingFollowUi<T>(string uiViewName, Vector3 offset, SceneObject target) where T : Component =>
+        SceneUIManager.AddFollowUI(new FollowParam { FollowCamera = Camera.Main, Offset = offset, Target = target, uiViewName = uiViewName })
+            ?.Get<T>();
+
+    /// <param name="refreshMax">Reads the storage limits again, as well as the amounts.</param>
+    public void RefreshResConsumeBars(bool refreshMax)
+    {
+        if (Carried.Count == 0 || ModelView.IsSite)
+            return;
+
+        if (refreshMax || _resConsumeBarUI is null)
+            Show(ref _resConsumeBarUI, BuildingResConsumptionBarTwoName, AtWaist)?.SetData(ModelView.BuildingTypeId, ModelView.Level, Carried);
+        _resConsumeBarUI?.RefreshData(Carried);
+    }
+
+    /// <summary>Floats what the building made in so many seconds, unless it has run out of something that it needs.</summary>
+    public void OnBuildingResourceProduct(int time)
+    {
+        RefreshResConsumeBars(refreshMax: false);
+        var resource = ModelView.ResType;
+        if (resource == ResourceType.None || Carried.Any(static stock => stock.Value.CurrencyCount <= 0))
+            return;
+
+        var efficiency = PlayerModel.PlayerData.PlayerDataResourceProperty.getPropertyInfo(resource).ResourceWorkEfficiency;
+        var amount = (int)(ModelView.ResProduct * time / SecondsPerMinute * efficiency / PlayerDataResourcePropertyInfo.FullShare);
+        if (amount < 1)
+            return;
+
+        if (_resProductUI is null)
+            Show(ref _resProductUI, BuildingResProductUIName, AtFoot)?.SetResType((int)resource);
+        _resProductUI?.RunAction(amount);
+        RuleTrace.Write($"资源特效：{resource};value={amount};resProduct:{ModelView.ResProduct}");
+    }
+
+    public void OnBuildingQueueFinishTransportAction(BuildQueueEntity queueEntity) => RefreshResConsumeBars(refreshMax: false);
+
+    private static void Remove<T>(ref T? panel) where T : Component
+    {
+        panel?.Owner.Destroy();
+        panel = null;
+    }
+
+    private void RefreshPanels()
+    {
+        var building = ModelView;
+        var needsAttention = !building.IsInHand && !building.Select && (building.IsSite || !building.IsAroundRoad);
+        Show(ref _buildingPopUpModelView, BuildingPopUpViewName, AtWaist, building.Select && !building.Init)?.SetData(building);
+        Show(ref _buildingProgressBarModelView, BuildingProgressBarViewName, Overhead, building.IsUpgrading)?.SetData(building);
+        Show(ref _buildingBuildConfirmModelView, BuildingBuildConfirmViewName, AtFoot, building.Init)?.SetData(building);
+        Show(ref _buildingBubbleModelView, BuildingBubbleViewName, Overhead, needsAttention)?.SetData(building);
+        Show(ref _moveConfirmModelView, MoveConfirmModelViewName, AtFoot, building.IsMoving && building.CanMove)?.SetData(building);
+    }
+
+    private void RemovePanels()
+    {
+        Remove(ref _buildingPopUpModelView);
+        Remove(ref _buildingProgressBarModelView);
+        Remove(ref _buildingBuildConfirmModelView);
+        Remove(ref _buildingBubbleModelView);
+        Remove(ref _moveConfirmModelView);
+        Remove(ref _moveWaitView);
+        Remove(ref _resConsumeBarUI);
+        Remove(ref _resProductUI);
+    }
+
+    /// <summary>The panel, made over the middle of the footprint if need be; or null, after removing it, when it is not wanted.</summary>
+    private T? Show<T>(ref T? panel, string name, int height, bool isWanted = true) where T : Component
+    {
+        if (!isWanted)
+        {
+            Remove(ref panel);
+            return null;
+        }
+
+        var offset = new Vector3(ModelView.Height / 2f, height, -ModelView.Width / 2f) * CityModelView.CityGridScale;
+        return panel ??= AddBuildingFollowUi<T>(name, offset, Owner);
+    }
+}

@@ -1,0 +1,39 @@
+using Roadstead.Client.Ui;
+
+namespace Roadstead.Client.City;
+
+/// <summary>Asks for what a building lacks: a road, or its first construction.</summary>
+public class BuildingBubbleView : ViewBase<BuildingBubbleModelView>
+{
+    public const string BuildRoadImageName = "BuildingBubbleView_Road";
+    public const string LevelZeroImageName = "BuildingBubbleView_ZeroLevel";
+
+    public Button ClickButton = null!;
+    public Picture IconImage = null!;
+
+    private string? _shownImage;
+
+    private BuildingModelView Building => ModelView.BuildingModelView;
+
+    public override void Refresh(object? dataChangedInfos)
+    {
+        var image = !Building.IsAroundRoad ? BuildRoadImageName : Building.IsSite ? LevelZeroImageName : null;
+        if (image is not null && image != _shownImage)
+            IconImage.Sprite = GameUtil.GetSpriteByName(_shownImage = image);
+    }
+
+    protected override void OnEnable() => ClickButton.Clicked.Add(OnClick);
+
+    protected override void OnDisable() => ClickButton.Clicked.Remove(OnClick);
+
+    private void OnClick()
+    {
+        if (BuildingActions.IsMapBusy)
+            return;
+
+        if (!Building.IsAroundRoad)
+            BuildingActions.ProposeRoad(Building);
+        else if (Building.IsSite)
+            BuildingActions.OpenUpgradeWindow(Building);
+    }
+}

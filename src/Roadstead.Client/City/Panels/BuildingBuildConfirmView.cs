@@ -1,0 +1,39 @@
+using Roadstead.Client.Gameplay;
+using Roadstead.Client.Ui;
+
+namespace Roadstead.Client.City;
+
+/// <summary>The yes and the no under a building that is being placed.</summary>
+public class BuildingBuildConfirmView : ViewBase<BuildingBuildConfirmModelView>
+{
+    public Button YesButton = null!;
+    public Button NoButton = null!;
+
+    private BuildingModelView Building => ModelView.BuildingModelView;
+
+    public override void Refresh(object? dataChangedInfos) => YesButton.Interactable = Building.CanPlace;
+
+    protected override void OnEnable()
+    {
+        YesButton.Clicked.Add(OnYesButtonClick);
+        NoButton.Clicked.Add(OnNoButtonClick);
+    }
+
+    protected override void OnDisable()
+    {
+        YesButton.Clicked.Remove(OnYesButtonClick);
+        NoButton.Clicked.Remove(OnNoButtonClick);
+    }
+
+    private void OnYesButtonClick()
+    {
+        Building.AnnouncePickup(false);
+        PlayerNetManager.NotifyBuildingBuild(Building.BuildingTypeId, Building.Id, Building.XCoord, Building.YCoord, BuildingBuildType.Gen);
+    }
+
+    private void OnNoButtonClick()
+    {
+        Building.AnnouncePickup(false);
+        CityView.CancleInitBuilding();
+    }
+}

@@ -1,0 +1,74 @@
+using Roadstead.Client.City;
+
+namespace Roadstead.Content.Panels;
+
+/// <summary>The menu, the bubble and the progress bar of a building.</summary>
+public static class BuildingPanels
+{
+    private const float CellIcon = 56;
+    private const float CellWidth = 84;
+    private const float BubbleSize = 52;
+    private const float TailSize = 20;
+    private const float ProgressWidth = 104;
+
+    /// <summary>The menu hangs this far below the building's middle, which stays free for the click that closes it.</summary>
+    private const float MenuDrop = 44;
+
+    /// <summary>The bubble stands above this line under its anchor, and the progress bar hangs from it.</summary>
+    private const float OverheadDrop = 12;
+
+    public static SceneObject Menu()
+    {
+        var view = new BuildingPopUpView();
+        var tail = Tail(Theme.Ink).Pinned(Pin.Top, -TailSize / 2);
+        tail.Owner.LocalScale = new Vector3(1, -1, 1);
+        var menu = Kit.HudPanel(
+            tail,
+            view.BuildingNameText = Kit.Text(TextStyle.Hud).Named("Name").OneLine().Centered(),
+            view.PopUpViewX1 = Cells(1),
+            view.PopUpViewX2 = Cells(2),
+            view.PopUpViewX3 = Cells(3),
+            view.PopUpViewX4 = Cells(4));
+        menu.Backed(Theme.Ink, Theme.WindowRadius).Padded(new Insets(12, 10, 12, Theme.Gap)).Pinned(Pin.Top, MenuDrop);
+        return Anchored.Root(BuildingView.BuildingPopUpViewName, menu.Popping().With(new KeepOnScreen()), new BuildingPopUpModelView(), view);
+    }
+
+    public static SceneObject Bubble()
+    {
+        var view = new BuildingBubbleView { IconImage = Kit.Icon(size: 38) };
+        var style = ButtonStyle.Card with { Lip = null };
+        view.ClickButton = Kit.Clickable(Kit.Row(view.IconImage).Centered().Padded(Theme.Tight).Sized(BubbleSize), style).Named("ClickButton");
+        view.ClickButton.Backed(style.Face, Theme.WindowRadius).Fill();
+
+        var bob = new MotionClip("Bob", 1.6f, loops: true)
+            .Pose<UiRect>("", (area, time) => area.AnchoredPosition = new Vector2(0, 3 * MathF.Sin(time * MathF.Tau)));
+        var bubble = Kit.Column(Kit.Shadow(6, Theme.WindowRadius), Tail(Theme.Card).Pinned(Pin.Bottom, -TailSize / 2), view.ClickButton)
+            .Named("Bubble").Sized(BubbleSize).Pinned(Pin.Bottom).Playing(bob);
+        return Anchored.Root(BuildingView.BuildingBubbleViewName, bubble, new BuildingBubbleModelView(), view);
+    }
+
+    public static SceneObject ProgressBar()
+    {
+        var view = new BuildingProgressBarView { TimeText = Kit.Text().Named("Time") };
+        var row = Kit.Row(
+            view.ProgressIcon = Kit.Icon(),
+            view.ProgresSlider = Kit.CaptionedBar(view.TimeText).Width(ProgressWidth));
+        row.Spaced(2).Pinned(Pin.Top, OverheadDrop);
+        return Anchored.Root(BuildingView.BuildingProgressBarViewName, row, new BuildingProgressBarModelView(), view);
+    }
+
+    private static Symbol Tail(Color color) => Kit.Icon(Glyphs.Tail, TailSize).Named("Tail").Tinted(color);
+
+    private static BuildingPopUpChildView Cells(int count)
+    {
+        var layout = new BuildingPopUpChildView { CellButtonList = [.. Enumerable.Range(0, count).Select(_ => Cell())] };
+        Kit.Row([.. layout.CellButtonList]).Spaced(Theme.Tight).Centered().Named($"PopUpViewX{count}").Hidden().With(layout);
+        return layout;
+    }
+
+    private static Button Cell()
+    {
+        var body = Kit.Column(Kit.Icon(size: CellIcon), Kit.Text(TextStyle.HudSmall).OneLine());
+        return Kit.Clickable(body.Spaced(2).Centered().Padded(Theme.Gap, 6).MinWidth(CellWidth), ButtonStyle.OnInk);
+    }
+}

@@ -1,0 +1,96 @@
+using Roadstead.Client.City;
+using Roadstead.Client.Ui;
+using Roadstead.Content.Models;
+
+namespace Roadstead.Content.Scenes;
+
+/// <summary>The objects that buildings are made of. Each has its pivot at the footprint's corner and stands under a mirrored parent.</summary>
+public static class BuildingTemplates
+{
+    private const float ScaffoldingSeconds = 0.5f;
+    private const float LevelTextSize = 0.56f;
+
+    /// <summary>The share of a model's height that takes clicks: spires and sails would hide the ground behind them.</summary>
+    private const float SolidShare = 0.7f;
+
+    public static string ModelName(int kind, int look) => $"Building_{kind}_{look}";
+
+    public static SceneObject Model(int kind, int look)
+    {
+        var model = MapTemplates.OnFootprint(BuildingModels.Get(kind, look).ToObject("Model"), BuildingModels.Tiles(kind));
+        model.LocalPosition -= Axis.Up * BuildingView.RestingHeight;
+        return new SceneObject(ModelName(kind, look)) { model };
+    }
+
+    /// <summary>Everything of a building but its model.</summary>
+    public static SceneObject Root(int kind)
+    {
+        var tiles = BuildingModels.Tiles(kind);
+        var height = BuildingModels.Get(kind, 1).Body.Vertices.Max(vertex => vertex.Position.Y) * SolidShare;
+        var view = new BuildingView();
+        var signs = new SceneObject("Signs")
+        {
+            (view.ArrawNewObj = MapTemplates.Footprint("Arraw_New", tiles).Inactive()),
+            (view.SelectRootPanelObj = MapTemplates.Decal("SelectRootPanel", MarkerModels.Brackets(tiles, Theme.Action)).Inactive()),
+            (view.LevelObj = AtNearCorner(LevelBoard(), tiles)),
+            (view.LevelUpObj = AtNearCorner(MapTemplates.Decal("LevelUp", MarkerModels.UpgradeHint()), tiles).Inactive()),
+            new SceneObject(BuildingView.UpgradeAnimationRootName) { Works(tiles) },
+        };
+
+        return new SceneObject($"BuildingRoot_{kind}")
+        {
+            new BuildingModelView(),
+            view,
+            new PointerResponser(),
+            MapTemplates.Collider(tiles, Math.Max(height, 1)),
+            MapTemplates.OnFootprint(signs, tiles),
+        };
+    }
+
+    private static SceneObject LevelBoard()
+    {
+        var text = new SceneObject("Text") { new WorldText { Size = LevelTextSize, Weight = FontWeight.Bold, Color = Color.White } };
+        var board = MapTemplates.Decal("Level", MarkerModels.LevelBoard());
+        board.Add(text.At(0, 0, -0.1f));
+        return board;
+    }
+
+    /// <summary>Stands a sign on the corner that is nearest to the camera, square to the view.</summary>
+    private static SceneObject AtNearCorner(SceneObject sign, int tiles)
+    {
+        sign.LocalRotation = Rotations.FromAngles(CityScene.ViewAngle, CityScene.ViewAngle, 0);
+        return sign.At(-tiles - 0.15f, 0.8f, -tiles - 0.15f);
+    }
+
+    /// <summary>The staked-out plot of a site, and the scaffolding that goes up while a vehicle works.</summary>
+    private static SceneObject Works(int tiles)
+    {
+        var plot = new MotionClip("Plot", 0.25f).Pose("Plot", Raise, Ease.OutBack);
+        var work = new MotionClip("Work", ScaffoldingSeconds)
+            .Pose("Plot", (part, _) => Raise(part, 1))
+            .Pose("Scaffolding", Raise, Ease.OutBack);
+        var done = new MotionClip("Done", ScaffoldingSeconds)
+            .Pose("Plot", (part, _) => Raise(part, 0))
+            .Pose("Scaffolding", (part, progress) => Raise(part, 1 - progress * progress));
+
+        // Of triggers that fire together, the one listed last has the last word.
+        var graph = new AnimationGraph("Works")
+            .State("Idle")
+            .StateOnTrigger(BuildingView.BuildingUpgradeAnimationBuild, plot)
+            .StateOnTrigger(BuildingView.BuildingUpgradeAnimationEnd, done)
+            .StateOnTrigger(BuildingView.BuildingUpgradeAnimationBegin, work);
+
+        return new SceneObject("Works")
+        {
+            new StateAnimator { Graph = graph },
+            SiteModels.Plot(tiles).ToObject("Plot").Inactive(),
+            SiteModels.Scaffolding(tiles).ToObject("Scaffolding").Inactive(),
+        };
+    }
+
+    private static void Raise(SceneObject part, float share)
+    {
+        part.SetActive(share > 0);
+        part.LocalScale = new Vector3(1, share > 0 ? share : 1, 1);
+    }
+}
