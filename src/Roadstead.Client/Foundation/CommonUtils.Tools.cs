@@ -19,7 +19,8 @@ public static partial class CommonUtils
 
     /// <summary>Runs a program to its end and logs its numbered output, which <paramref name="writeOutput"/> also saves.</summary>
     /// <returns>The program's exit code.</returns>
-    public static int DoCommandRunning(string program, string args, bool writeOutput) => Run(new ProcessStartInfo(program, args), writeOutput);
+    public static int DoCommandRunning(string program, string args, bool writeOutput) =>
+        Run(new ProcessStartInfo(program, args), writeOutput);
 
     public static void CopyFile(string sourceFileName, string destFileName, bool overwrite)
     {

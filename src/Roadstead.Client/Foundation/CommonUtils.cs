@@ -37,7 +37,8 @@ public static partial class CommonUtils
 
     /// <summary>The seconds of an "H:M:S" text.</summary>
     public static int StringToSecond(string text) => text.Split(Consts.ColonChar) is [var hours, var minutes, var seconds, ..]
-        ? int.Parse(hours, Invariant) * LangUtil.SecondsInHour + int.Parse(minutes, Invariant) * LangUtil.SecondsInMin + int.Parse(seconds, Invariant)
+        ? int.Parse(hours, Invariant) * LangUtil.SecondsInHour + int.Parse(minutes, Invariant) * LangUtil.SecondsInMin
+            + int.Parse(seconds, Invariant)
         : throw new FormatException($"'{text}' is not hours:minutes:seconds.");
 
     /// <summary>"999", "1.9K": one decimal, cut rather than rounded.</summary>
@@ -85,7 +86,8 @@ public static partial class CommonUtils
         return divisions == 0 ? num.ToString(Invariant) : (num - roundingOffset).ToString(format, Invariant) + q[divisions];
     }
 
-    private static string FormatDate(long milliseconds, string format) => Utility.ConvertIntDateTime(milliseconds).ToString(format, Invariant);
+    private static string FormatDate(long milliseconds, string format) =>
+        Utility.ConvertIntDateTime(milliseconds).ToString(format, Invariant);
 
     [GeneratedRegex(@"^[0-9]{1,3}\.[0-9]{1,3}\.[0-9]{1,3}\.[0-9]{1,3}\z")]
     private static partial Regex DottedQuad();

@@ -1,6 +1,8 @@
 namespace Roadstead.Engine.Assets;
 
-/// <summary>A bundle on its way from the <see cref="BundleCache"/>. It ends with a <see cref="Bundle"/> or an <see cref="Error"/>.</summary>
+/// <summary>
+/// A bundle on its way from the <see cref="BundleCache"/>. It ends with a <see cref="Bundle"/> or an <see cref="Error"/>.
+/// </summary>
 public sealed class BundleFetch : Request, IDisposable
 {
     private HttpCall? _call;

@@ -23,7 +23,9 @@ public sealed class HttpCall : Request
     /// <summary>The HTTP status, or 0 without a reply.</summary>
     public int Status { get; private set; }
 
-    /// <summary>For callers to whom only a successful status will do: the <see cref="Error"/>, or a text that begins with the status.</summary>
+    /// <summary>
+    /// For callers to whom only a successful status will do: the <see cref="Error"/>, or a text that begins with the status.
+    /// </summary>
     public string? Failure => Error ?? (Status is 0 or (>= 200 and < 300) ? null : $"{Status} {(System.Net.HttpStatusCode)Status}");
 
     /// <summary>Once done: the body, or the part of it that arrived before an error.</summary>

@@ -65,6 +65,8 @@ public sealed class FileServer : IDisposable
         return from < file.Length ? (206, file[from..]) : (416, excuse);
     }
 
-    /// <param name="StopsAfter">The bytes of the body after which the connection is closed, or with <paramref name="Stalls"/> left silent.</param>
+    /// <param name="StopsAfter">
+    /// The bytes of the body after which the connection is closed, or with <paramref name="Stalls"/> left silent.
+    /// </param>
     public sealed record Fault(int? Status = null, int? StopsAfter = null, bool Stalls = false, bool IgnoresRange = false);
 }

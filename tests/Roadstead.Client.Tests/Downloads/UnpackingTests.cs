@@ -44,7 +44,8 @@ public sealed class UnpackingTests : DownloadTest
     [InlineData("-1")]
     public void A_pack_writes_nothing_outside_its_folder_and_fails_at_an_impossible_size(string size)
     {
-        File.WriteAllBytes(Rig.Profile["pack"], [.. Record("../x.txt", "1", "x"), .. Record("empty.txt", "0", ""), .. Record("c.txt", size, "c")]);
+        File.WriteAllBytes(Rig.Profile["pack"],
+            [.. Record("../x.txt", "1", "x"), .. Record("empty.txt", "0", ""), .. Record("c.txt", size, "c")]);
 
         Assert.Throws<InvalidDataException>(() => FileZip.SplitTempToFiles(Rig.Profile["pack"], Rig.Profile["out/in"]));
 

@@ -128,7 +128,8 @@ public sealed class UpdaterTests : DownloadTest
             Server.Files[$"{path}__MD5__{md5}"] = Gzip.Compress(content);
         ResourceUpdate.NeedDownloadResources += bytes => needed = bytes;
 
-        ResourceUpdate.Instance.CheckDownLoadResourceList(Publish($"good:{md5}:a/b:33", $"../x:{md5}::1", $"up:{md5}:a/../..:1"), Server.Url);
+        ResourceUpdate.Instance.CheckDownLoadResourceList(
+            Publish($"good:{md5}:a/b:33", $"../x:{md5}::1", $"up:{md5}:a/../..:1"), Server.Url);
         Rig.WaitUntil(() => needed > 0);
         ResourceUpdate.Instance.DownloadResources();
         Rig.WaitUntil(() => _completed.Count == 1);
@@ -175,7 +176,8 @@ public sealed class UpdaterTests : DownloadTest
         new DirectoryInfo(Folder).GetFiles().Select(file => file.Name).Order(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Content whose download has exactly that size.</summary>
-    private static byte[] PackingTo(int size) => Enumerable.Range(1, size).Select(RandomBytes).First(bytes => Gzip.Compress(bytes).Length == size);
+    private static byte[] PackingTo(int size) =>
+        Enumerable.Range(1, size).Select(RandomBytes).First(bytes => Gzip.Compress(bytes).Length == size);
 
     /// <summary>Puts a bundle on the server and returns its line of the list.</summary>
     private string Bundle(string name, string type = Necessary, int priority = 0, byte[]? content = null)
@@ -199,7 +201,8 @@ public sealed class UpdaterTests : DownloadTest
     private DownloadState Outcome(string name)
     {
         var records = LoadingAssetBundle.Instance.AssetBundleItemDic;
-        Rig.WaitUntil(() => records.GetValueOrDefault(name)?.DownloadState is DownloadState.SuccessDownload or DownloadState.FailureDownload);
+        Rig.WaitUntil(() =>
+            records.GetValueOrDefault(name)?.DownloadState is DownloadState.SuccessDownload or DownloadState.FailureDownload);
         return records[name].DownloadState;
     }
 

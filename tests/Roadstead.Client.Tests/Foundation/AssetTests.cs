@@ -77,7 +77,8 @@ public sealed class AssetTests : FoundationTest
     [InlineData(true, true, true)]
     public void A_bundle_needs_the_content_of_what_the_manifest_says_it_depends_on(bool hasManifest, bool autoLoads, bool loads)
     {
-        Rig.Catalog.Add("data/config/assetBundles", () => new DataAsset(autoLoads ? """[{ "Name": "b", "AutoLoadMainAsset": true }]""" : "[]"));
+        Rig.Catalog.Add("data/config/assetBundles",
+            () => new DataAsset(autoLoads ? """[{ "Name": "b", "AutoLoadMainAsset": true }]""" : "[]"));
         Write("a", BundleFormat.Write("a", ("main.txt", [1])));
         Write("b", BundleFormat.Write("b", ("b.txt", [2])));
         if (hasManifest)

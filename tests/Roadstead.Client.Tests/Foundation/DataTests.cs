@@ -119,7 +119,8 @@ public sealed class DataTests : FoundationTest
     [Fact]
     public void Enumerations_map_to_lower_case_keys() => Assert.Equal(
         (Direction.Left, Direction.Unknown, "right"),
-        (Utility.GetTypeFromJsonKey<Direction>("left"), Utility.GetTypeFromJsonKey<Direction>("Left"), Utility.GetJsonKeyFromType(Direction.Right)));
+        (Utility.GetTypeFromJsonKey<Direction>("left"), Utility.GetTypeFromJsonKey<Direction>("Left"),
+            Utility.GetJsonKeyFromType(Direction.Right)));
 
     public sealed class Row : IDataItem
     {

@@ -83,7 +83,8 @@ public sealed class HostTests : FoundationTest
     [Fact]
     public void A_singleton_survives_scene_loads_and_is_made_once_more_after_its_destruction()
     {
-        Rig.Catalog.AddScene("First", () => [new SceneObject("Root") { new SceneObject("Child") { new Manager() } }]).AddScene("Next", () => []);
+        Rig.Catalog.AddScene("First", () => [new SceneObject("Root") { new SceneObject("Child") { new Manager() } }])
+            .AddScene("Next", () => []);
         Stage.Load("First");
         var first = Manager.Instance;
         Stage.Load("Next");

@@ -79,7 +79,9 @@ public sealed class LogTests : FoundationTest
         CacheDataUtils.SaveString(DataKey.UserId, "123");
         CacheDataUtils.SaveFloat(DataKey.ServerState, 1.5f);
 
-        Assert.Equal((123L, -1, 1.5f), (CacheDataUtils.GetLong(DataKey.UserId), CacheDataUtils.GetInt(DataKey.UserId), CacheDataUtils.GetFloat(DataKey.ServerState)));
+        Assert.Equal(
+            (123L, -1, 1.5f),
+            (CacheDataUtils.GetLong(DataKey.UserId), CacheDataUtils.GetInt(DataKey.UserId), CacheDataUtils.GetFloat(DataKey.ServerState)));
         Assert.Equal((true, false), (CacheDataUtils.RemoveKey(DataKey.UserId), CacheDataUtils.RemoveKey(DataKey.UserId)));
     }
 
@@ -99,7 +101,8 @@ public sealed class LogTests : FoundationTest
 
         public List<string> Events { get; } = [];
 
-        public void TrackEvent(string token, IReadOnlyDictionary<string, string> callbackParameters) => TrackRichEvent(token, callbackParameters);
+        public void TrackEvent(string token, IReadOnlyDictionary<string, string> callbackParameters) =>
+            TrackRichEvent(token, callbackParameters);
 
         public void TrackRichEvent(string name, IReadOnlyDictionary<string, string> parameters) =>
             Events.Add($"{name}: {string.Join(' ', parameters.Select(entry => $"{entry.Key}={entry.Value}"))}");

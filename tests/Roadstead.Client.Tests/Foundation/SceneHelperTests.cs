@@ -40,7 +40,9 @@ public sealed class SceneHelperTests : FoundationTest
 
         var clone = Utility.AddChildAsFirstSibling(second, parent);
 
-        Assert.Equal((2, 0, Vector3.Zero, Vector3.One), (clone.Speed, clone.Owner.SiblingIndex, clone.Owner.LocalPosition, clone.Owner.LocalScale));
+        Assert.Equal(
+            (2, 0, Vector3.Zero, Vector3.One),
+            (clone.Speed, clone.Owner.SiblingIndex, clone.Owner.LocalPosition, clone.Owner.LocalScale));
         Utility.DestroyAllChildren(parent);
         Assert.Equal((0, false, true), (parent.Children.Count, clone.IsAlive(), template.IsAlive()));
     }

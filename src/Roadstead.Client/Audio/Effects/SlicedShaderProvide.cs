@@ -47,5 +47,6 @@ public sealed class SlicedShaderProvide : Component
 
     protected override void OnEnable() => SetShaderData();
 
-    private Material? GiveNewMaterial() => Spriterender is { } renderer ? renderer.SharedMaterial = new Material(Shader.SlicedSprite) : null;
+    private Material? GiveNewMaterial() =>
+        Spriterender is { } renderer ? renderer.SharedMaterial = new Material(Shader.SlicedSprite) : null;
 }

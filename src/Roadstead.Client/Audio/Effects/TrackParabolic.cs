@@ -19,7 +19,9 @@ public sealed class TrackParabolic : Component
     public static void FireParabolic(SceneObject bullet, Vector3 sender, Vector3 target, float high, float time, Action? actEnd = null) =>
         bullet.GetOrAdd<TrackParabolic>().Fire(sender, target, high, time, actEnd);
 
-    /// <summary>Flies for <paramref name="t"/> seconds, rising <paramref name="h"/> above the aim's height, at which both ends lie.</summary>
+    /// <summary>
+    /// Flies for <paramref name="t"/> seconds, rising <paramref name="h"/> above the aim's height, at which both ends lie.
+    /// </summary>
     /// <param name="act">Called on landing. Without one, that of an unfinished flight is kept.</param>
     public void Fire(Vector3 vbase, Vector3 vaim, float h, float t, Action? act = null)
     {

@@ -7,7 +7,8 @@ public sealed class RegisterGameObjectWithName : Component
 
     private static readonly Dictionary<string, SceneObject> NameGameObjectDictionary = [];
 
-    public static SceneObject? Get(string name) => NameGameObjectDictionary.GetValueOrDefault(name) is { } found && found.IsAlive() ? found : null;
+    public static SceneObject? Get(string name) =>
+        NameGameObjectDictionary.GetValueOrDefault(name) is { } found && found.IsAlive() ? found : null;
 
     protected override void OnEnable()
     {

@@ -91,14 +91,16 @@ public partial class Utility
     private static Vector2 CanvasToCamera(Vector3 point, SceneObject element, Camera? camera)
     {
         camera ??= Camera.All.FirstOrDefault();
-        return CanvasToPixels(point, NearestCanvas(element), camera is null ? Display.Size : new Vector2(camera.PixelWidth, camera.PixelHeight));
+        return CanvasToPixels(
+            point, NearestCanvas(element), camera is null ? Display.Size : new Vector2(camera.PixelWidth, camera.PixelHeight));
     }
 
     private static SceneObject NearestCanvas(SceneObject element) =>
         element.GetInParents<UiCanvas>()?.Owner ?? throw new ArgumentException($"'{element}' is not on a canvas.", nameof(element));
 
     /// <summary>The offset of the element's parent from the nearest canvas; nothing for a canvas itself.</summary>
-    private static Vector3 ParentOffset(SceneObject element) => GetCanvasPosition(element.Get<UiCanvas>() is null ? element.Parent! : element);
+    private static Vector3 ParentOffset(SceneObject element) =>
+        GetCanvasPosition(element.Get<UiCanvas>() is null ? element.Parent! : element);
 
     private static Vector3 SumOfLocalPositions(IEnumerable<SceneObject> elements) =>
         elements.Aggregate(Vector3.Zero, (sum, element) => sum + element.LocalPosition);

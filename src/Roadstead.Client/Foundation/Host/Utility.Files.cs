@@ -77,7 +77,8 @@ public partial class Utility
 
     /// <summary>Passes on each line that is not empty, whichever line ends the text uses.</summary>
     public static void ProcessTextEachLines(string? text, Action<string> processLineAction) =>
-        ActionOnObjects(processLineAction, (text ?? "").Split([Consts.ReturnChar, Consts.NewlineChar], StringSplitOptions.RemoveEmptyEntries));
+        ActionOnObjects(
+            processLineAction, (text ?? "").Split([Consts.ReturnChar, Consts.NewlineChar], StringSplitOptions.RemoveEmptyEntries));
 
     /// <summary>Passes on the path of every file below a folder, a folder's own files before those of its subfolders.</summary>
     public static void ProcessAllFilesInDirectory(string directoryPath, Action<string> action)

@@ -26,7 +26,8 @@ public partial class Utility
         for (; amount >= Consts.Kilo && unit < Consts.KmbArray.Length - 1; unit++)
             amount /= Consts.Kilo;
 
-        return decimal.Round(amount, decimalNumber, MidpointRounding.ToZero).ToString($"F{decimalNumber}", Invariant) + Consts.KmbArray[unit];
+        return decimal.Round(amount, decimalNumber, MidpointRounding.ToZero).ToString($"F{decimalNumber}", Invariant)
+            + Consts.KmbArray[unit];
     }
 
     /// <summary>A byte count as "1.5KB".</summary>

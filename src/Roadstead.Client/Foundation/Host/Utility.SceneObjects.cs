@@ -56,7 +56,8 @@ public partial class Utility
 
     /// <summary>Lets <paramref name="add"/> make entries until the list has at least <paramref name="number"/>.</summary>
     public static List<T> AddChild<T>(
-        List<T> list, int number, T template, SceneObject? parent, Func<T, SceneObject?, Func<T, T>?, T> add, Func<T, T>? instantiate = null)
+        List<T> list, int number, T template, SceneObject? parent, Func<T, SceneObject?, Func<T, T>?, T> add,
+        Func<T, T>? instantiate = null)
     {
         while (list.Count < number)
             list.Add(add(template, parent, instantiate));
@@ -72,7 +73,9 @@ public partial class Utility
         Func<T, SceneObject?, Func<T, T>?, T> add,
         Func<T, T>? instantiate = null) => AddChild(list, compareList.Count, template, parent, add, instantiate);
 
-    /// <summary>Replaces <paramref name="instance"/> by a clone of the template at <paramref name="path"/>, if that is a new path.</summary>
+    /// <summary>
+    /// Replaces <paramref name="instance"/> by a clone of the template at <paramref name="path"/>, if that is a new path.
+    /// </summary>
     public static void ChangePrefabInResources(ref SceneObject? instance, SceneObject? parent, string? originalPath, string path)
     {
         if (originalPath == path)

@@ -7,7 +7,9 @@ namespace Roadstead.Client.Foundation;
 // Objects as bytes and as XML files.
 public partial class Utility
 {
-    /// <summary>The object graph, shared and circular references included. See <see cref="OwnTypeResolver"/> for what it may hold.</summary>
+    /// <summary>
+    /// The object graph, shared and circular references included. See <see cref="OwnTypeResolver"/> for what it may hold.
+    /// </summary>
     public static byte[]? SerializeObject(object? pObj)
     {
         if (pObj is null)
@@ -18,7 +20,8 @@ public partial class Utility
         return bytes.ToArray();
     }
 
-    public static object? DeserializeObject(byte[]? pBytes) => pBytes is null ? null : GraphSerializer().ReadObject(new MemoryStream(pBytes));
+    public static object? DeserializeObject(byte[]? pBytes) =>
+        pBytes is null ? null : GraphSerializer().ReadObject(new MemoryStream(pBytes));
 
     /// <summary>Writes an XML file. After a failure, which is logged, the old file is still there.</summary>
     public static void SerializeObject<T>(string path, T data)

@@ -17,7 +17,8 @@ public partial class Utility
     /// <param name="traced">Whether it follows the target when that moves.</param>
     /// <param name="startOffset">Added to every point of the way.</param>
     public static void MoveToStraightLine(
-        SceneObject projectile, Vector3 source, SceneObject target, float? time, float? speed, bool traced, Vector3 startOffset, Action? onFinish) =>
+        SceneObject projectile, Vector3 source, SceneObject target, float? time, float? speed, bool traced,
+        Vector3 startOffset, Action? onFinish) =>
         projectile.Add(Aim(new StraightLineTrace { InitTransform = startOffset }, source, target, time, speed, traced, onFinish));
 
     /// <summary>Like <see cref="MoveToStraightLine"/>, rising <paramref name="height"/> above the straight way.</summary>

@@ -59,17 +59,20 @@ public partial class Utility
         ProcessRawImageNumbersPair(widget, pair, getTexture, Color.White, new Color(1, 0, 0));
 
     /// <summary>One number, in white.</summary>
-    public static void ProcessRawImageNumbersPair(RawImageNumbersPair widget, string textureName, int number, Func<string, Texture?> getTexture) =>
+    public static void ProcessRawImageNumbersPair(
+        RawImageNumbersPair widget, string textureName, int number, Func<string, Texture?> getTexture) =>
         ProcessRawImageNumbersPair(widget, new StringIntIntPair(textureName, 0, number), getTexture, Color.White, Color.White);
 
     public static void ProcessLabelNumberPair(LabelNumberPair widget, StringIntPair pair) => widget.Refresh(pair);
 
-    public static void ProcessRawImageChangeTexture(RawPicture rawImage, string path) => rawImage.Texture = AssetLibrary.Load<Texture>(path);
+    public static void ProcessRawImageChangeTexture(RawPicture rawImage, string path) =>
+        rawImage.Texture = AssetLibrary.Load<Texture>(path);
 
     /// <summary>Fades out, from 0 to 1, the renderers at or below the host that have a tint alpha. For animations to bind.</summary>
     public void OnSetAlphaUpdate(float f)
     {
-        foreach (var renderer in Owner.GetAllInChildren<Renderer>().Where(renderer => renderer.SharedMaterial?.Has(TintAlphaProperty) ?? false))
+        foreach (var renderer in Owner.GetAllInChildren<Renderer>()
+            .Where(renderer => renderer.SharedMaterial?.Has(TintAlphaProperty) ?? false))
             renderer.Material.SetFloat(TintAlphaProperty, 1 - f);
     }
 }

@@ -99,7 +99,9 @@ public partial class Utility : Singleton<Utility>
         EDebug.Log("Clean up Utility statics finished.");
     }
 
-    /// <summary>The engine saves once more after the quit hooks, so the log that is sent here is not sent again at the next start.</summary>
+    /// <summary>
+    /// The engine saves once more after the quit hooks, so the log that is sent here is not sent again at the next start.
+    /// </summary>
     protected override void OnQuit()
     {
         Preferences.Save();

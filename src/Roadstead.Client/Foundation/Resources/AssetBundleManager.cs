@@ -118,7 +118,8 @@ public sealed partial class AssetBundleManager : Singleton<AssetBundleManager>
 
     protected override void OnStart() => Init();
 
-    private static AssetBundleConfig.Config? ConfigOf(AssetBundleInfo info) => AssetBundleConfig.Instance.Configs.GetValueOrDefault(info.Id);
+    private static AssetBundleConfig.Config? ConfigOf(AssetBundleInfo info) =>
+        AssetBundleConfig.Instance.Configs.GetValueOrDefault(info.Id);
 
     private IEnumerator LoadAssetBundles(Action? completeCallBack)
     {

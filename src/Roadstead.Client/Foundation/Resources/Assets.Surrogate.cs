@@ -25,12 +25,14 @@ public static partial class Assets
             var first = vertices.Count;
             var turn = Rotations.Facing(-normal);
             foreach (var uv in (Vector2[])[new(0, 1), new(0, 0), new(1, 0), new(1, 1)])
-                vertices.Add(new MeshVertex(Vector3.Transform(new Vector3(uv.X - 0.5f, 0.5f - uv.Y, -0.5f), turn), normal, Color.White.Packed, uv));
+                vertices.Add(
+                    new MeshVertex(Vector3.Transform(new Vector3(uv.X - 0.5f, 0.5f - uv.Y, -0.5f), turn), normal, Color.White.Packed, uv));
             indices.AddRange(first, first + 1, first + 2, first, first + 2, first + 3);
         }
 
         var cube = new SceneObject("Missing") { LocalScale = new Vector3(SurrogateScale) };
-        cube.Add(new MeshRenderer { Mesh = new Mesh([.. vertices], [.. indices]), Material = new Material(Shader.Lit) { Texture = MissingTexture } });
+        cube.Add(
+            new MeshRenderer { Mesh = new Mesh([.. vertices], [.. indices]), Material = new Material(Shader.Lit) { Texture = MissingTexture } });
         return cube;
     }
 }

@@ -110,7 +110,8 @@ public static partial class Assets
     public static bool Unload(object asset) => CoreAssets.Instance.Unload(asset);
 
     /// <summary>Releases the assets that nothing uses, unless such a release is under way already.</summary>
-    public static Request UnloadUnusedAssets() => _cleanupTask is { IsDone: false } ? _cleanupTask : _cleanupTask = AssetLibrary.ReleaseUnused();
+    public static Request UnloadUnusedAssets() =>
+        _cleanupTask is { IsDone: false } ? _cleanupTask : _cleanupTask = AssetLibrary.ReleaseUnused();
 
     public static Request FlushAllAndUnload()
     {

@@ -48,7 +48,8 @@ internal sealed class StateRunner(MachineInterface machine)
         catch (KeyNotFoundException failure)
         {
             throw new InvalidOperationException(
-                $"\n{machine.name}.ChangeState() cannot find the state in the machine!\tDid you add the state you are trying to change to?\n"
+                $"\n{machine.name}.ChangeState() cannot find the state in the machine!"
+                + "\tDid you add the state you are trying to change to?\n"
                 + (nameTypeInFailure ? $"({type.FullName})" : "") + failure.Message,
                 failure);
         }

@@ -37,7 +37,8 @@ public static partial class LangUtil
             _strings.Clear();
     }
 
-    public static string GetLangEnumCode(LangEnum locale) => Utility.GetKeyFromValue(Symbols.OldLangEnumCode, locale)?.ToLowerInvariant() ?? "en";
+    public static string GetLangEnumCode(LangEnum locale) =>
+        Utility.GetKeyFromValue(Symbols.OldLangEnumCode, locale)?.ToLowerInvariant() ?? "en";
 
     public static string GetLangEnumName(LangEnum locale) => KeyOrMemberName(Symbols.LangEnumName, locale);
 

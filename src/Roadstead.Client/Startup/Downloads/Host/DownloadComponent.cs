@@ -3,7 +3,9 @@ using Roadstead.Client.Startup.DownloadFramework;
 
 namespace Roadstead.Client.Startup;
 
-/// <summary>The game's door to the download module. It supplies the agents and passes their events on to <see cref="Game.Event"/>.</summary>
+/// <summary>
+/// The game's door to the download module. It supplies the agents and passes their events on to <see cref="Game.Event"/>.
+/// </summary>
 public sealed class DownloadComponent : Component
 {
     /// <summary>The helper on a template object, cloned for each agent.</summary>

@@ -51,7 +51,8 @@ public sealed class DownloadFailureEventArgs(DownloadFramework.DownloadFailureEv
 }
 
 /// <summary>For a consumer to report that a downloaded file is not what it expected.</summary>
-public sealed class DownloadCheckFailureEventArgs(string downloadPath, string downloadUri, string errorMessage, string userData) : GameEventArgs
+public sealed class DownloadCheckFailureEventArgs(string downloadPath, string downloadUri, string errorMessage, string userData)
+    : GameEventArgs
 {
     public override int Id => (int)EventId.DownloadCheckFailure;
 

@@ -3,7 +3,9 @@ using Roadstead.Client.Foundation;
 
 namespace Roadstead.Client.Startup;
 
-/// <summary>The loading step that ends once the packed bundles are unpacked. It never ends without an <see cref="UnzipAssetsLoadingItem"/>.</summary>
+/// <summary>
+/// The loading step that ends once the packed bundles are unpacked. It never ends without an <see cref="UnzipAssetsLoadingItem"/>.
+/// </summary>
 public sealed class ResourcesUpdateLoadingItem : LoadingItemBase
 {
     private bool _assetBundleUpdateOk;

@@ -35,7 +35,8 @@ public sealed class AssetUnZip : Singleton<AssetUnZip>
         var folder = $"{Consts.ResourceUpdateConsts.UnZipBundlePath}/{Utility.Instance.GameVersion}";
         foreach (var line in ListedFiles.Lines(Assets.Load<DataAsset>(ListPath)?.Text ?? ""))
         {
-            if (line is not [var name, var md5, ..] || !ListedFiles.IsBareName(name) || Assets.Load<DataAsset>(PackedPath(name, md5)) is not { } packed)
+            if (line is not [var name, var md5, ..] || !ListedFiles.IsBareName(name)
+                || Assets.Load<DataAsset>(PackedPath(name, md5)) is not { } packed)
             {
                 EngineLog.Error($"There is no packed bundle for the line '{string.Join(Consts.ColonChar, line)}'.");
                 continue;

@@ -104,7 +104,8 @@ public static class FileZip
     private static byte[] Field(string text, int size)
     {
         var field = new byte[size];
-        return Encoding.UTF8.TryGetBytes(text, field, out _) ? field : throw new ArgumentException($"'{text}' is longer than {size} bytes.");
+        return Encoding.UTF8.TryGetBytes(text, field, out _) ? field
+            : throw new ArgumentException($"'{text}' is longer than {size} bytes.");
     }
 
     private static byte[] NumberField(int number) => Field(number.ToString(CultureInfo.InvariantCulture), NumberFieldSize);

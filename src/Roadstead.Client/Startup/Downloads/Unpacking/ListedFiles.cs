@@ -5,7 +5,9 @@ namespace Roadstead.Client.Startup;
 /// <summary>Reading the lists that name files, and making sure that those names stay where they belong.</summary>
 internal static class ListedFiles
 {
-    /// <summary>The ":"-separated fields of each line that is not empty. A last line without a line end may be cut short and is ignored.</summary>
+    /// <summary>
+    /// The ":"-separated fields of each line that is not empty. A last line without a line end may be cut short and is ignored.
+    /// </summary>
     public static IEnumerable<string[]> Lines(string text) => text.TrimStart('\uFEFF')
         .Split(Consts.ReturnChar, Consts.NewlineChar)
         .SkipLast(1)

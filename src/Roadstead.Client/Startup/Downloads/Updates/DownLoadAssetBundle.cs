@@ -104,7 +104,8 @@ public sealed class DownLoadAssetBundle : ListUpdater<DownLoadAssetBundle, Resou
     protected override void OnFileProgress(string name, long length)
     {
         if (Records.TryGetValue(name, out var record))
-            (record.DownloadState, record.DownloadProcess) = (DownloadState.Downloading, Math.Min((float)length / Math.Max(record.FileSize, 1), 1));
+            (record.DownloadState, record.DownloadProcess) =
+                (DownloadState.Downloading, Math.Min((float)length / Math.Max(record.FileSize, 1), 1));
     }
 
     protected override void OnFileEnded(string name, bool isInPlace) =>
@@ -123,7 +124,8 @@ public sealed class DownLoadAssetBundle : ListUpdater<DownLoadAssetBundle, Resou
     /// <summary>Never more downloads than free agents, so that a bundle which is moved to the front does not wait behind others.</summary>
     private void PumpBackground()
     {
-        while (_isStartDownloadBackgroundAsset && BackgroundDownloadList.Count > 0 && DownloadingCount(_background) < Game.Download.FreeAgentCount)
+        while (_isStartDownloadBackgroundAsset && BackgroundDownloadList.Count > 0
+            && DownloadingCount(_background) < Game.Download.FreeAgentCount)
         {
             var item = BackgroundDownloadList.Pop();
             Fetch(_background, item.LocalFileName, item.RemoteFileName);

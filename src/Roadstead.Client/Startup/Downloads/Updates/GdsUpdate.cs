@@ -38,7 +38,8 @@ public sealed class GdsUpdate : Updater<GdsUpdate>
     {
         if (_serialId is { } running)
             Game.Download.RemoveDownload(running);
-        _serialId = Game.Download.AddDownload(ArchivePath, _downloadGdsUrl + GdsZip + JointFileNameAndMd5 + _gdsZipMd5Server, ResourceUpdateType.Gds);
+        _serialId = Game.Download.AddDownload(
+            ArchivePath, _downloadGdsUrl + GdsZip + JointFileNameAndMd5 + _gdsZipMd5Server, ResourceUpdateType.Gds);
     }
 
     public override void OnDownloadSuccess(object? sender, GameEventArgs args)

@@ -39,7 +39,8 @@ public abstract partial class ListUpdater<T, TEntry>
 
     /// <summary>Whether the file has the digest that the server lists for its name.</summary>
     public bool CheckFileMd5(string fullPath) =>
-        _serverResFileDictionary is { } listed && listed.TryGetValue(Path.GetFileName(fullPath), out var entry) && entry.Md5 == Utility.GetFileMd5(fullPath);
+        _serverResFileDictionary is { } listed && listed.TryGetValue(Path.GetFileName(fullPath), out var entry)
+            && entry.Md5 == Utility.GetFileMd5(fullPath);
 
     public override void Init()
     {
@@ -80,7 +81,8 @@ public abstract partial class ListUpdater<T, TEntry>
         }
 
         OnFileEnded(file.Name, isInPlace: false);
-        EngineLog.Error($"Download {file.Batch.Title} retry more than {MaxRetries} times, resourceId: {e.SerialId} resourceUrl: {file.Url}");
+        EngineLog.Error(
+            $"Download {file.Batch.Title} retry more than {MaxRetries} times, resourceId: {e.SerialId} resourceUrl: {file.Url}");
     }
 
     /// <summary>Starts on a listed file that the batch expects.</summary>

@@ -55,7 +55,9 @@ public abstract partial class ListUpdater<T, TEntry> : Updater<T>
     /// <summary>The digest of the stored server list; empty when there is none.</summary>
     public static string GetServerResourceListMd5() => Utility.GetFileMd5(PathOf(ServerResourceList));
 
-    /// <summary>Fetches the server's list unless the stored one has that digest, or no digest is given, and then checks the files.</summary>
+    /// <summary>
+    /// Fetches the server's list unless the stored one has that digest, or no digest is given, and then checks the files.
+    /// </summary>
     /// <param name="url">The resource server's address.</param>
     public void CheckDownLoadResourceList(string md5, string url)
     {
@@ -122,7 +124,8 @@ public abstract partial class ListUpdater<T, TEntry> : Updater<T>
     /// <summary>Deletes the held files that the server no longer lists.</summary>
     public void DeleteUnusefulRes()
     {
-        foreach (var (name, entry) in _localResFileDictionary.Where(held => _serverResFileDictionary?.ContainsKey(held.Key) == false).ToList())
+        foreach (var (name, entry) in _localResFileDictionary
+            .Where(held => _serverResFileDictionary?.ContainsKey(held.Key) == false).ToList())
             Discard(name, entry);
     }
 

@@ -3,7 +3,9 @@ using Roadstead.Client.Foundation;
 
 namespace Roadstead.Client.Startup;
 
-/// <summary>The records of the downloadable bundles, which <see cref="DownLoadAssetBundle"/> keeps, and the way to load one of them.</summary>
+/// <summary>
+/// The records of the downloadable bundles, which <see cref="DownLoadAssetBundle"/> keeps, and the way to load one of them.
+/// </summary>
 public sealed class LoadingAssetBundle : Singleton<LoadingAssetBundle>
 {
     /// <summary>By bundle name.</summary>
@@ -14,7 +16,9 @@ public sealed class LoadingAssetBundle : Singleton<LoadingAssetBundle>
     {
     }
 
-    /// <summary>Loads the bundle of that name, hurrying its download if need be. The caller watches <see cref="AssetBundleItem.IsLoaded"/>.</summary>
+    /// <summary>
+    /// Loads the bundle of that name, hurrying its download if need be. The caller watches <see cref="AssetBundleItem.IsLoaded"/>.
+    /// </summary>
     /// <returns>Null when the server lists no such bundle.</returns>
     public AssetBundleItem? LoadSceneAsync(string sceneName)
     {

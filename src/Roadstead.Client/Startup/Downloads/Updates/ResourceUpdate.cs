@@ -2,7 +2,9 @@ using Roadstead.Client.Foundation;
 
 namespace Roadstead.Client.Startup;
 
-/// <summary>Keeps a folder tree of files the same as the server's. The check only announces what is needed; the caller starts the downloads.</summary>
+/// <summary>
+/// Keeps a folder tree of files the same as the server's. The check only announces what is needed; the caller starts the downloads.
+/// </summary>
 public sealed class ResourceUpdate : ListUpdater<ResourceUpdate, ResFileInfo>
 {
     private readonly Queue<DownLoadQueueItem> _needDownLoadQueue = [];
