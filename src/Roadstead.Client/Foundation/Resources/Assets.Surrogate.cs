@@ -31,8 +31,8 @@ public static partial class Assets
         }
 
         var cube = new SceneObject("Missing") { LocalScale = new Vector3(SurrogateScale) };
-        cube.Add(
-            new MeshRenderer { Mesh = new Mesh([.. vertices], [.. indices]), Material = new Material(Shader.Lit) { Texture = MissingTexture } });
+        var material = new Material(Shader.Lit) { Texture = MissingTexture };
+        cube.Add(new MeshRenderer { Mesh = new Mesh([.. vertices], [.. indices]), Material = material });
         return cube;
     }
 }
