@@ -17,7 +17,10 @@ public static partial class ContentCatalog
         {
             catalog.AddTemplate(CityView.BuildingTemplatePath(kind), () => BuildingTemplates.Root(kind));
             foreach (var look in Enumerable.Range(1, BuildingModels.Looks))
-                catalog.AddTemplate(BuildingView.BuildingModelPath + BuildingTemplates.ModelName(kind, look), () => BuildingTemplates.Model(kind, look));
+            {
+                var path = BuildingView.BuildingModelPath + BuildingTemplates.ModelName(kind, look);
+                catalog.AddTemplate(path, () => BuildingTemplates.Model(kind, look));
+            }
         }
 
         foreach (var name in ResourcePointModels.Names)

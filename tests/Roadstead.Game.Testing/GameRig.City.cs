@@ -66,6 +66,14 @@ public partial class GameRig
         return building;
     }
 
+    /// <summary>Has the city draw a building that only the client knows of, whatever the ground there.</summary>
+    public BuildingModelView Conjure(BuildingType type, int x, int z)
+    {
+        Player.PlayerDataBuilding.AddOrUpdateBuilding(CityModelView.GetMaxBuildingId() + 1, (int)type, 1, x, z);
+        Restart();
+        return Building(type);
+    }
+
     private static Vector3 MiddleOf(int x, int z, int tiles) =>
         (CityView.GetWorldPosFromCityDataPos(x, z) + CityView.GetWorldPosFromCityDataPos(x + tiles, z + tiles)) / 2;
 }

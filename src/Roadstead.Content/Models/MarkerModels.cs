@@ -31,12 +31,9 @@ public static class MarkerModels
         edge.At(0, 0, -0.1f).Row(2, tiles * TileSize + 0.4f - length, arm => arm.Patch(length, 0.2f, color));
     });
 
-    /// <summary>A dashed tile with a plus: something could be built here.</summary>
-    public static Mesh Spot(Color color) => OnSides(1, edge =>
-    {
-        edge.At(0, 0, 0.2f).Row(3, 0.64f, dash => dash.Patch(0.42f, 0.1f, color));
-        edge.At(0, 0, 0.8f).Patch(0.16f, 0.4f, color);
-    });
+    /// <summary>A dashed outline: something could be built here.</summary>
+    public static Mesh Spot(Color color) =>
+        OnSides(1, edge => edge.At(0, 0.01f, 0.14f).Row(3, 0.68f, dash => dash.Patch(0.46f, 0.1f, color)));
 
     public static Mesh GridLines(int tiles) => Draw(m =>
     {

@@ -12,15 +12,18 @@ public static class BuildingPanels
     private const float ProgressWidth = 104;
 
     /// <summary>The menu hangs this far below the building's middle, which stays free for the click that closes it.</summary>
-    private const float MenuDrop = 44;
+    private const float MenuDrop = 64;
 
-    /// <summary>The bubble stands above this line under its anchor, and the progress bar hangs from it.</summary>
-    private const float OverheadDrop = 12;
+    /// <summary>The bubble's tail ends this far below its anchor, and the progress bar hangs from there.</summary>
+    private const float OverheadDrop = 28;
+
+    /// <summary>How far a bubble bobs up and down.</summary>
+    private const float Bob = 3;
 
     public static SceneObject Menu()
     {
         var view = new BuildingPopUpView();
-        var tail = Tail(Theme.Ink).Pinned(Pin.Top, -TailSize / 2);
+        var tail = Tail(Theme.Ink).Pinned(Pin.Top, TailSize / 2 + 1);
         tail.Owner.LocalScale = new Vector3(1, -1, 1);
         var menu = Kit.HudPanel(
             tail,
@@ -30,19 +33,20 @@ public static class BuildingPanels
             view.PopUpViewX3 = Cells(3),
             view.PopUpViewX4 = Cells(4));
         menu.Backed(Theme.Ink, Theme.WindowRadius).Padded(new Insets(12, 10, 12, Theme.Gap)).Pinned(Pin.Top, MenuDrop);
-        return Anchored.Root(BuildingView.BuildingPopUpViewName, menu.Popping().With(new KeepOnScreen()), new BuildingPopUpModelView(), view);
+        menu.Popping().With(new KeepOnScreen());
+        return Anchored.Root(BuildingView.BuildingPopUpViewName, menu, new BuildingPopUpModelView(), view);
     }
 
     public static SceneObject Bubble()
     {
         var view = new BuildingBubbleView { IconImage = Kit.Icon(size: 38) };
         var style = ButtonStyle.Card with { Lip = null };
-        view.ClickButton = Kit.Clickable(Kit.Row(view.IconImage).Centered().Padded(Theme.Tight).Sized(BubbleSize), style).Named("ClickButton");
-        view.ClickButton.Backed(style.Face, Theme.WindowRadius).Fill();
+        view.ClickButton = Kit.Clickable(Kit.Row(view.IconImage).Centered().Padded(Theme.Tight).Sized(BubbleSize), style);
+        view.ClickButton.Named("ClickButton").Backed(style.Face, Theme.WindowRadius).Fill();
 
-        var bob = new MotionClip("Bob", 1.6f, loops: true)
-            .Pose<UiRect>("", (area, time) => area.AnchoredPosition = new Vector2(0, 3 * MathF.Sin(time * MathF.Tau)));
-        var bubble = Kit.Column(Kit.Shadow(6, Theme.WindowRadius), Tail(Theme.Card).Pinned(Pin.Bottom, -TailSize / 2), view.ClickButton)
+        var bob = new MotionClip("Bob", 1.6f, loops: true).Pose<UiRect>("", (area, time) =>
+            area.AnchoredPosition = new Vector2(0, TailSize / 2 - OverheadDrop + Bob * MathF.Sin(time * MathF.Tau)));
+        var bubble = Kit.Column(Kit.Shadow(6, Theme.WindowRadius), Tail(Theme.Card).Pinned(Pin.Bottom, 1 - TailSize / 2), view.ClickButton)
             .Named("Bubble").Sized(BubbleSize).Pinned(Pin.Bottom).Playing(bob);
         return Anchored.Root(BuildingView.BuildingBubbleViewName, bubble, new BuildingBubbleModelView(), view);
     }

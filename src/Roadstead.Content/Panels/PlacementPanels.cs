@@ -13,14 +13,14 @@ public static class PlacementPanels
 
     public static SceneObject BuildConfirm()
     {
-        var view = new BuildingBuildConfirmView { NoButton = No("NoButton"), YesButton = Yes("YesButton", "UI_City_PlaceHere") };
+        var view = new BuildingBuildConfirmView { NoButton = No("NoButton"), YesButton = Yes("YesButton") };
         var question = Question(view.NoButton, view.YesButton);
         return Anchored.Root(BuildingView.BuildingBuildConfirmViewName, question, new BuildingBuildConfirmModelView(), view);
     }
 
     public static SceneObject MoveConfirm()
     {
-        var view = new MoveConfirmView { CancelButton = No("CancelButton"), PlaceButton = Yes("PlaceButton", "UI_City_PlaceHere") };
+        var view = new MoveConfirmView { CancelButton = No("CancelButton"), PlaceButton = Yes("PlaceButton") };
         var question = Question(view.CancelButton, view.PlaceButton);
         return Anchored.Root(BuildingView.MoveConfirmModelViewName, question, new MoveConfirmModelView(), view);
     }
@@ -37,8 +37,9 @@ public static class PlacementPanels
         return Anchored.Root(BuildingView.MoveWaitViewName, marker, new MoveWaitView());
     }
 
-    private static Button Yes(string name, string textId) =>
-        Kit.Button(ButtonStyle.Good, Kit.Icon(Glyphs.Check, Theme.SmallIcon), Kit.Caption(textId)).Padded(new Insets(12, 4, 16, 7)).Named(name);
+    private static Button Yes(string name) =>
+        Kit.Button(ButtonStyle.Good, Kit.Icon(Glyphs.Check, Theme.SmallIcon), Kit.Caption("UI_City_PlaceHere"))
+            .Padded(new Insets(12, 4, 16, 7)).Named(name);
 
     private static Button No(string name) => Kit.IconButton(Glyphs.Close, ButtonStyle.Danger).Sized(Theme.ButtonHeight).Named(name);
 

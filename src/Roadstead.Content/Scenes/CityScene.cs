@@ -10,7 +10,10 @@ public static partial class CityScene
     /// <summary>The camera's pitch and yaw, which never change.</summary>
     public const float ViewAngle = 45;
 
-    private const float StartHeight = 36;
+    private const float StartHeight = 32;
+
+    /// <summary>The middle of the screen keeps this many tiles clear of the map's edge.</summary>
+    private const int FocusMargin = 5;
 
     /// <summary>The side of the ground that rays can hit: more than any view shows.</summary>
     private const float TerrainSize = 2000;
@@ -35,8 +38,8 @@ public static partial class CityScene
     {
         var controller = new TouchCamera
         {
-            FocusMin = CityView.GetWorldPosFromCityDataPos(0, CityMapGrid.Height),
-            FocusMax = CityView.GetWorldPosFromCityDataPos(CityMapGrid.Width, 0),
+            FocusMin = CityView.GetWorldPosFromCityDataPos(FocusMargin, CityMapGrid.Height - FocusMargin),
+            FocusMax = CityView.GetWorldPosFromCityDataPos(CityMapGrid.Width - FocusMargin, FocusMargin),
         };
         var input = new TouchCameraInput { Controller = controller };
         var eye = new SceneObject("Camera")

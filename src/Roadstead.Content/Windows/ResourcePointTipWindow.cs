@@ -10,6 +10,7 @@ public static class ResourcePointTipWindow
         var view = new ResourcePointTipView { _img = Kit.Icon(size: 64), _txtDesc = Kit.Text().Named("Description") };
         var window = Kit.Window(nameof(ResourcePointTipView), null,
             Kit.Row(Kit.Well(view._img).Sized(Theme.Portrait), view._txtDesc.Grow()).Spaced(Theme.Wide));
+        window.Backdrop.Tinted(Theme.LightBackdrop);
         (view._txtName, view._btn) = (window.Title, window.Close);
         return window.Sized(Theme.NarrowWindow).ClosedByBackdrop().With(new ResourcePointTipModelView(), view);
     }

@@ -18,7 +18,8 @@ public static class BuildingActions
     /// <summary>Opens the upgrade window, on its upgrade or its detail page, and flies to the building.</summary>
     public static void OpenUpgradeWindow(BuildingModelView building, bool showUpgrade = true)
     {
-        var param = new BuildingUpgradeModelViewParam { IsShowUpgrade = showUpgrade, BuildingInfoEntity = building.getBuildingInfoEntity() };
+        var entity = building.getBuildingInfoEntity();
+        var param = new BuildingUpgradeModelViewParam { IsShowUpgrade = showUpgrade, BuildingInfoEntity = entity };
         GameWindowManager.Instance.Open(UiEnum.BuildingUpgradeView, param);
         CameraHeightChangeController.MoveToBuilding(building.XCoord + building.Width / 2, building.YCoord + building.Height / 2);
     }

@@ -32,9 +32,11 @@ public partial class BuildingView
     private Dictionary<ResourceType, CurrencyBaseInfo> Carried => ModelView.getBuildingInfoEntity().CarryResourceDict;
 
     /// <summary>Makes a panel that stays over a place relative to the target; null when its template is missing.</summary>
-    public static T? AddBuildingFollowUi<T>(string uiViewName, Vector3 offset, SceneObject target) where T : Component =>
-        SceneUIManager.AddFollowUI(new FollowParam { FollowCamera = Camera.Main, Offset = offset, Target = target, uiViewName = uiViewName })
-            ?.Get<T>();
+    public static T? AddBuildingFollowUi<T>(string uiViewName, Vector3 offset, SceneObject target) where T : Component
+    {
+        var param = new FollowParam { FollowCamera = Camera.Main, Offset = offset, Target = target, uiViewName = uiViewName };
+        return SceneUIManager.AddFollowUI(param)?.Get<T>();
+    }
 
     /// <param name="refreshMax">Reads the storage limits again, as well as the amounts.</param>
     public void RefreshResConsumeBars(bool refreshMax)
@@ -42,9 +44,11 @@ public partial class BuildingView
         if (Carried.Count == 0 || ModelView.IsSite)
             return;
 
-        if (refreshMax || _resConsumeBarUI is null)
-            Show(ref _resConsumeBarUI, BuildingResConsumptionBarTwoName, AtWaist)?.SetData(ModelView.BuildingTypeId, ModelView.Level, Carried);
-        _resConsumeBarUI?.RefreshData(Carried);
+        var needsLimits = refreshMax || _resConsumeBarUI is null;
+        var bars = Show(ref _resConsumeBarUI, BuildingResConsumptionBarTwoName, AtWaist);
+        if (needsLimits)
+            bars?.SetData(ModelView.BuildingTypeId, ModelView.Level, Carried);
+        bars?.RefreshData(Carried);
     }
 
     /// <summary>Floats what the building made in so many seconds, unless it has run out of something that it needs.</summary>

@@ -53,7 +53,8 @@ public partial class CityView
             return;
 
         var arrival = now + Tiles * GameTables.Setting.CarSpeed;
-        var leg = new BuildingTask(now, arrival, route, PlayerDataBuilding.None, BuildingTaskTypeEnum.RetureCastle, BuildingTaskStateEnum.Excuting);
+        var leg = new BuildingTask(
+            now, arrival, route, PlayerDataBuilding.None, BuildingTaskTypeEnum.RetureCastle, BuildingTaskStateEnum.Excuting);
         vehicle.QueueEntity = new BuildQueueEntity(
             DemoQueue, PlayerDataBuilding.None, BuildQueueOperationType.Transport, now, arrival, BuildQueueEntity.InServiceState, arrival);
         Drive(vehicle, leg);

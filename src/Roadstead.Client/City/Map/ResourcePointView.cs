@@ -53,8 +53,8 @@ public class ResourcePointView : ViewBase<ResourcePointModelView>
 
         foreach (var (x, z) in Sides)
         {
-            Owner.Find(MarkerName(x, z))?.SetActive(
-                isSelect && AreaManager.CanPlaceBuilding(PlayerModel.PlayerData, ModelView.X + x, ModelView.Z + z, buildingType, buildingUid));
+            var fits = AreaManager.CanPlaceBuilding(PlayerModel.PlayerData, ModelView.X + x, ModelView.Z + z, buildingType, buildingUid);
+            Owner.Find(MarkerName(x, z))?.SetActive(isSelect && fits);
         }
     }
 }

@@ -20,7 +20,8 @@ public class BuildingResConsumptionBar : Component
     private int _max = 1;
     private int _cur;
 
-    public static BuildingResConsumptionBar? Create(SceneObject parent) => GameUtil.AddChildUI<BuildingResConsumptionBar>(TemplateName, parent);
+    public static BuildingResConsumptionBar? Create(SceneObject parent) =>
+        GameUtil.AddChildUI<BuildingResConsumptionBar>(TemplateName, parent);
 
     /// <summary>Sets the icon and the limit. The amount shows at the next <see cref="RefreshData"/>.</summary>
     public void SetData(int resType, int cur, int max)

@@ -68,8 +68,11 @@ public class MoveConfirmView : ViewBase<MoveConfirmModelView>
     private static bool CanPlaceRoad()
     {
         var player = PlayerModel.PlayerData;
-        return RoadRootModelView.CurMovePos is (var x, var y) target
-            && (target == RoadRootModelView.WaitToMoveRoad || (AreaManager.CanPlaceRoad(player, x, y) && !player.PlayerDataRoad.IsRoad(x, y)));
+        if (RoadRootModelView.CurMovePos is not (var x, var y) target)
+            return false;
+
+        return target == RoadRootModelView.WaitToMoveRoad
+            || (AreaManager.CanPlaceRoad(player, x, y) && !player.PlayerDataRoad.IsRoad(x, y));
     }
 
     private static void ShowHud() => GameWindowManager.Instance.Open(UiEnum.HomeMainView, null, WindowLayer.GameGui);

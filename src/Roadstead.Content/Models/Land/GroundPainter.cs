@@ -14,8 +14,10 @@ internal sealed class GroundPainter(TerrainMap terrain, ModelBuilder m, Func<Col
     public void Cell(Vector2 corner, float size)
     {
         Sample[] square = [At(corner), At(corner + new Vector2(size, 0)), At(corner + new Vector2(size)), At(corner + new Vector2(0, size))];
-        var beyondBeach = Bands(square, Shore, sample => sample.Wetness);
-        Bands(beyondBeach, Meadow, sample => sample.Lushness);
+
+        // Water takes no tint: the edge of a locked area would cut straight across it.
+        var beyondBeach = Bands(square, Shore, sample => sample.Wetness, color => color);
+        Bands(beyondBeach, Meadow, sample => sample.Lushness, tint);
     }
 
     /// <summary>The part of a polygon on one side of a contour.</summary>
@@ -36,7 +38,7 @@ internal sealed class GroundPainter(TerrainMap terrain, ModelBuilder m, Func<Col
     }
 
     /// <summary>Paints the bands from the highest down and returns what lies below the lowest.</summary>
-    private Sample[] Bands(Sample[] polygon, (float From, Color Color)[] bands, Func<Sample, float> height)
+    private Sample[] Bands(Sample[] polygon, (float From, Color Color)[] bands, Func<Sample, float> height, Func<Color, Color> paint)
     {
         for (var band = bands.Length - 1; band >= 0 && polygon.Length > 0; band--)
         {
@@ -44,7 +46,7 @@ internal sealed class GroundPainter(TerrainMap terrain, ModelBuilder m, Func<Col
             if (Cut(polygon, height, from, above: true) is not { Length: > 0 } inside)
                 continue;
 
-            m.Face(tint(color), Axis.Up, Array.ConvertAll(inside, sample => new Vector3(sample.Point.X, 0, sample.Point.Y)));
+            m.Face(paint(color), Axis.Up, Array.ConvertAll(inside, sample => new Vector3(sample.Point.X, 0, sample.Point.Y)));
             polygon = Cut(polygon, height, from, above: false);
         }
 

@@ -1,3 +1,5 @@
+using Roadstead.Client.City;
+
 namespace Roadstead.Content.Models;
 
 /// <summary>A square of land the size of a lock area, in world space: its level ground, and what grows and lies on it.</summary>
@@ -16,7 +18,7 @@ internal sealed record LandChunk(Mesh Ground, Mesh Cover)
     private static readonly Mesh[] Tufts = [.. ((Color[])[Paint.White, Paint.Wheat]).Select(color => Shape(m => Flowers(m, color))), Shape(Grass)];
 
     /// <summary>The world position of the map's first tile corner; columns run to +x and rows to -z.</summary>
-    public static Vector3 MapOrigin => new(-18, 0, 82);
+    public static Vector3 MapOrigin => CityView.GetWorldPosFromCityDataPos(0, 0);
 
     /// <summary>The chunk that a world position lies in.</summary>
     public static (int X, int Z) Containing(Vector3 position) =>

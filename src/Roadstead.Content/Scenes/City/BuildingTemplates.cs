@@ -4,7 +4,7 @@ using Roadstead.Content.Models;
 
 namespace Roadstead.Content.Scenes;
 
-/// <summary>The objects that buildings are made of. Each has its pivot at the footprint's corner and stands under a mirrored parent.</summary>
+/// <summary>The objects of a building. Each has its pivot at the footprint's corner and stands under a mirrored parent.</summary>
 public static class BuildingTemplates
 {
     private const float ScaffoldingSeconds = 0.5f;

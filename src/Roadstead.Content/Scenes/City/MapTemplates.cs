@@ -10,6 +10,7 @@ public static class MapTemplates
     private const float GridAlpha = 0.4f;
     private const float GridFadeSeconds = 0.2f;
     private const float FootprintAlpha = 0.55f;
+    private const float SpotAlpha = 0.25f;
 
     private static readonly Color Allowed = Color.Hex(0x2fd566), Forbidden = Color.Hex(0xf0432c);
 
@@ -25,10 +26,11 @@ public static class MapTemplates
             OnFootprint(ResourcePointModels.Get(name).ToObject("Model"), tiles: 1),
         };
 
-        var spot = MarkerModels.Spot(Color.White);
+        var (outline, wash) = (MarkerModels.Spot(Color.White), MarkerModels.Tiles(1));
         foreach (var (x, z) in ResourcePointView.Sides)
         {
-            var marker = point.Add(OnFootprint(Decal(ResourcePointView.MarkerName(x, z), spot), tiles: 1).Inactive());
+            var marker = point.Add(OnFootprint(Decal(ResourcePointView.MarkerName(x, z), outline), tiles: 1).Inactive());
+            marker.Add(Decal("Tiles", wash, Color.White with { A = SpotAlpha }));
             marker.LocalPosition += new Vector3(x, 0, z) * CityModelView.CityGridScale;
         }
 
@@ -83,8 +85,10 @@ public static class MapTemplates
     }
 
     /// <summary>A mark that keeps its colour in sun and shade, and casts no shadow.</summary>
-    public static SceneObject Decal(string name, Mesh mesh, Color? tint = null) =>
-        new(name) { new MeshRenderer { Mesh = mesh, CastsShadow = false, SharedMaterial = new Material(Shader.Flat), Color = tint ?? Color.White } };
+    public static SceneObject Decal(string name, Mesh mesh, Color? tint = null) => new(name)
+    {
+        new MeshRenderer { Mesh = mesh, CastsShadow = false, SharedMaterial = new Material(Shader.Flat), Color = tint ?? Color.White },
+    };
 
     /// <summary>Moves an object to the middle of its parent's footprint, and gives it the world's axes back.</summary>
     public static SceneObject OnFootprint(SceneObject centred, int tiles)

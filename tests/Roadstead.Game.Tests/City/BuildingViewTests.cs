@@ -1,0 +1,146 @@
+using Roadstead.Client.City;
+using Roadstead.Client.Config;
+using Roadstead.Client.Gameplay;
+
+namespace Roadstead.Game.Tests.City;
+
+public class BuildingViewTests
+{
+    private const string Menu = "BuildingPopUpView";
+
+    [Fact]
+    public void A_click_opens_the_menu_that_fits_the_building_and_the_next_closes_it()
+    {
+        using var game = GameRig.InCity("res all 5000; build 202 21 26 10");
+        var house = game.Building(BuildingType.BT_FolkHouse);
+
+        game.ClickBuilding(game.Building(BuildingType.BT_Granary));
+        Assert.Equal(["Lv.10  Granary", "Details"], game.ShownTexts(Menu));
+        Assert.Contains((int)BuildingPopUpEnum.Upgrade, GameTables.Building((int)BuildingType.BT_Granary)!.Common);
+
+        game.ClickBuilding(house);
+        Assert.Equal(["Lv.1  House", "Details", "Upgrade"], game.ShownTexts(Menu));
+        PlayerNetManager.NotifyBuildingUpgrade(house.Id, 1, BuildingBuildType.Gen);
+        game.Step();
+        Assert.Equal(["Lv.1  House", "Details", "Speed up"], game.ShownTexts(Menu));
+
+        game.ClickBuilding(house);
+        Assert.False(game.IsShown(Menu));
+    }
+
+    [Fact]
+    public void The_menu_of_a_building_at_the_edge_of_the_screen_stays_within_it()
+    {
+        using var game = GameRig.InCity();
+        var house = game.Building(BuildingType.BT_FolkHouse);
+        game.ClickBuilding(house);
+
+        game.DragBetween(new Vector2(400, 500), new Vector2(400, 260));
+        game.Step(2);
+
+        Assert.InRange(game.Find($"{Menu}/HudPanel").Rect.ScreenRect.Min.Y, 0, 16);
+    }
+
+    [Fact]
+    public void A_site_goes_from_a_plot_through_scaffolding_to_a_building()
+    {
+        using var game = GameRig.InCity("res all 5000");
+        var bank = game.PlaceBuilding(BuildingType.BT_Bank, (20, 26));
+        game.Advance(0.5);
+        Assert.Equal(["Plot"], Parts(bank));
+        Assert.Equal("BuildingBubbleView_ZeroLevel", game.Find<Picture>("BuildingBubbleView/Icon").Sprite!.Name);
+
+        PlayerNetManager.NotifyBuildingUpgrade(bank.Id, 1, BuildingBuildType.Gen);
+        var seconds = (bank.EndTime - bank.StartTime) / 1000.0;
+        game.Advance(seconds - 5.5);
+        Assert.Equal(["Plot", "Scaffolding"], Parts(bank));
+        Assert.Equal("00:00:05", game.TextOf("BuildingProgressBar"));
+        Assert.Equal(1 - 5.5 / seconds, game.Find<Slider>("BuildingProgressBar/Bar").Value, 0.01);
+
+        game.Advance(7);
+        Assert.Equal(["Building_216_1"], Parts(bank));
+        Assert.False(game.IsShown("BuildingProgressBar") || game.IsShown("BuildingBubbleView"));
+        Assert.Equal("1", bank.Owner.GetInChildren<WorldText>()!.Text);
+    }
+
+    [Fact]
+    public void An_upgrade_under_way_at_login_shows_as_work_and_ends_with_the_next_look()
+    {
+        using var game = GameRig.InCity("res all 9000; level 1 10; level 3 3");
+        PlayerNetManager.NotifyBuildingUpgrade(3, 1, BuildingBuildType.Gen);
+        game.Relaunch();
+        game.WaitForCity();
+        var house = CityModelView.GetBuildingBaseModelViewByUId(3)!;
+
+        game.Advance(3);
+        Assert.Equal(["Plot", "Scaffolding", "Building_214_1"], Parts(house));
+        Assert.Equal(-2, house.Owner.Find("Building_214_1")!.LocalPosition.Y, 0.01);
+
+        game.Skip((house.EndTime - house.StartTime) / 1000.0 + 3);
+        Assert.Equal(["Building_214_2"], Parts(house));
+        Assert.Equal(-0.05, house.Owner.Find("Building_214_2")!.LocalPosition.Y, 0.01);
+        Assert.DoesNotContain(CityModelView.CityWorkerModelViewDic.Values, vehicle => vehicle.Owner.IsActive);
+    }
+
+    [Fact]
+    public void A_building_without_a_road_asks_for_one_and_cannot_be_selected()
+    {
+        using var game = GameRig.InCity("build 202 20 27");
+        var granary = game.Building(BuildingType.BT_Granary);
+        Assert.Equal("BuildingBubbleView_Road", game.Find<Picture>("BuildingBubbleView/Icon").Sprite!.Name);
+
+        game.ClickBuilding(granary);
+        Assert.False(granary.Select);
+
+        PlayerNetManager.NotifyRoadBuild([new TileCoordinateEntity(20, 26)]);
+        game.Step();
+        Assert.False(game.IsShown("BuildingBubbleView"));
+    }
+
+    [Fact]
+    public void A_building_that_goes_takes_its_panels_along()
+    {
+        using var game = GameRig.InCity("build 215 20 27");
+        Assert.True(game.IsShown("BuildingBubbleView") && game.IsShown("BuildingResConsumptionBarTwo"));
+
+        game.Building(BuildingType.BT_BuffetRestaurant).Owner.SetActive(false);
+        game.Step();
+
+        Assert.False(game.IsShown("BuildingBubbleView") || game.IsShown("BuildingResConsumptionBarTwo"));
+    }
+
+    [Fact]
+    public void A_producer_floats_what_it_made_at_every_resource_step()
+    {
+        using var game = GameRig.InCity("build 208 21 26");
+        game.Building(BuildingType.BT_Windpowerplant).ResProduct = 100;
+        bool IsFloating() => game.FindAll("BuildingResProductUI").Any(panel => panel.GetInChildren<Label>()!.Text == "+10");
+
+        // The first step comes a little under six seconds after the login.
+        game.Advance(7);
+        for (var step = 0; step < 2; step++)
+        {
+            game.WaitUntil(IsFloating, 6.5);
+            game.Advance(1.1);
+            Assert.False(IsFloating());
+        }
+    }
+
+    [Fact]
+    public void A_stock_bar_turns_from_red_through_yellow_to_green()
+    {
+        using var game = GameRig.InCity("build 207 21 26");
+        var bar = Assert.Single(Stage.FindAll<BuildingResConsumptionBar>());
+        bar.SetData((int)ResourceType.Oil, 0, 100);
+
+        foreach (var (amount, color) in ((int, Color)[])[(20, bar.Red), (21, bar.Yellow), (50, bar.Yellow), (51, bar.Green)])
+        {
+            bar.RefreshData(amount);
+            Assert.Equal((amount, color), ((int)bar._slider.Value, bar._slider.Fill!.Owner.Require<Picture>().Color));
+        }
+    }
+
+    private static IEnumerable<string> Parts(BuildingModelView building) =>
+        building.Owner.SelfAndDescendants().Select(part => part.Name)
+            .Where(name => name is "Plot" or "Scaffolding" || name.StartsWith("Building_", StringComparison.Ordinal));
+}
