@@ -58,7 +58,8 @@ internal sealed record LandChunk(Mesh Ground, Mesh Cover)
         {
             // On the map a tile without a tree would look free to build on.
             Terrain.Forest when (isOnMap && !isWild) || chance < (step == 1 ? 0.7f : 0.5f) => tree,
-            Terrain.Rock => (Crag, 0.8f + growth * 0.35f + RocksAround(terrain, x, z) * growth * 0.2f),
+            Terrain.Rock => (Crag, 0.8f + growth * 0.35f + Neighbours(terrain, x, z, Terrain.Rock) * growth * 0.2f),
+            Terrain.Open when Neighbours(terrain, x, z, Terrain.Water) > 0 => null,
             Terrain.Open when isWild && isOnMap && chance < 0.14f => (tree.Item1, tree.Item2 * 0.7f),
             Terrain.Open when isWild && isOnMap && chance < 0.5f => (variety < 0.2f ? Crag : Scrub, variety < 0.2f ? 0.35f : 0.7f + growth),
             Terrain.Open when !isWild && chance < 0.2f => (Tufts[Math.Min((int)(variety * 5), 2)], 1),
@@ -66,8 +67,8 @@ internal sealed record LandChunk(Mesh Ground, Mesh Cover)
         };
     }
 
-    private static int RocksAround(TerrainMap terrain, int x, int z) =>
-        ((Terrain[])[terrain[x - 1, z], terrain[x + 1, z], terrain[x, z - 1], terrain[x, z + 1]]).Count(next => next == Terrain.Rock);
+    private static int Neighbours(TerrainMap terrain, int x, int z, Terrain kind) =>
+        ((Terrain[])[terrain[x - 1, z], terrain[x + 1, z], terrain[x, z - 1], terrain[x, z + 1]]).Count(next => next == kind);
 
     // Tufts lie flat, below any road or plinth that is put on their tile.
     private static void Flowers(ModelBuilder m, Color color)

@@ -15,7 +15,7 @@ public sealed class Landscape : Component
     public static SceneObject Build() => new("Landscape")
     {
         new Landscape(),
-        new Haze { Color = Color.Hex(0xcfe5e2), Start = 95, End = 260, Strength = 0.8f },
+        new Haze { Color = Color.Hex(0xcfe5e2), Start = 115, End = 260, Strength = 0.8f },
     };
 
     /// <summary>Lets the lock area at a world position run wild.</summary>
