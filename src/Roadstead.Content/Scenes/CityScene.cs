@@ -1,4 +1,5 @@
 using Roadstead.Client.City;
+using Roadstead.Client.Screens;
 using Roadstead.Client.Ui;
 using Roadstead.Content.Models;
 
@@ -29,7 +30,7 @@ public static partial class CityScene
     /// <summary>The castle's gate.</summary>
     private static Vector3 StartFocus => CityView.GetWorldPosFromCityDataPos(24, 25);
 
-    public static SceneObject[] Build() => [Eye(), Landscape.Build(), Terrain(), Panels(), City(), Roads()];
+    public static SceneObject[] Build() => [Eye(), Landscape.Build(), Terrain(), Panels(), HudOpener(), City(), Roads()];
 
     /// <summary>A parent under which local x and z are a column and a row, in world units.</summary>
     private static SceneObject MapRoot(string name) => new(name) { LocalPosition = MapOrigin, LocalScale = Mirror };
@@ -67,6 +68,8 @@ public static partial class CityScene
         var panels = Kit.Layer("Panels");
         return Kit.Canvas("CityCanvas", PanelsSortOrder, panels).With(new SceneUIManager { SceneUITrans = panels.Owner }).Owner;
     }
+
+    private static SceneObject HudOpener() => new("HudOpener") { new CityOpenUiTriggerView() };
 
     private static SceneObject City()
     {
