@@ -28,6 +28,7 @@ public static partial class ContentCatalog
         catalog.Add(WinManager.AnimatorPath, WindowAnimations.Build);
         AddScenes(catalog);
         AddCity(catalog);
+        AddRoads(catalog);
         AddHud(catalog);
         AddPackedBundles(catalog);
         return catalog;

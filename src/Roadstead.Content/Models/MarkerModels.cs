@@ -35,6 +35,9 @@ public static class MarkerModels
     public static Mesh Spot(Color color) =>
         OnSides(1, edge => edge.At(0, 0.01f, 0.14f).Row(3, 0.68f, dash => dash.Patch(0.46f, 0.1f, color)));
 
+    /// <summary>A line just inside the edge of one tile.</summary>
+    public static Mesh Frame(Color color) => OnSides(1, edge => edge.At(0, 0.01f, 0.06f).Patch(TileSize, 0.12f, color));
+
     public static Mesh GridLines(int tiles) => Draw(m =>
     {
         foreach (var angle in (float[])[0, 90])

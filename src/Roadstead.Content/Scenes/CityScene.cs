@@ -30,7 +30,7 @@ public static partial class CityScene
     /// <summary>The castle's gate.</summary>
     private static Vector3 StartFocus => CityView.GetWorldPosFromCityDataPos(24, 25);
 
-    public static SceneObject[] Build() => [Eye(), Landscape.Build(), Terrain(), Panels(), HudOpener(), City(), Roads()];
+    public static SceneObject[] Build() => [Eye(), Landscape.Build(), Terrain(), Panels(), HudOpener(), City(), Roads(), CastleShade()];
 
     /// <summary>A parent under which local x and z are a column and a row, in world units.</summary>
     private static SceneObject MapRoot(string name) => new(name) { LocalPosition = MapOrigin, LocalScale = Mirror };

@@ -64,7 +64,7 @@ public partial class CityView
     {
         vehicle.QueueTask = leg;
         var unit = vehicle.Owner.Require<ConstructionVehicleUnit>();
-        unit.ChangeAnimation("Walk");
+        unit.ChangeAnimation(ConstructionVehicleUnit.DriveClip);
         unit.ChangeState<ConstructionVehicleMove>();
     }
 

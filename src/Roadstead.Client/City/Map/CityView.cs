@@ -24,7 +24,7 @@ public partial class CityView : ViewBase<CityModelView>
     public SceneObject Grid50X50Prefab = null!;
 
     private bool _showGrid;
-    private bool _isBuildingInHand;
+    private bool _isMapBusy;
 
     public static SceneObject? BuildingsRootTransform { get; private set; }
 
@@ -75,13 +75,13 @@ public partial class CityView : ViewBase<CityModelView>
     protected override void OnUpdate()
     {
         ShowGrid = BuildingModelView.HasSomeBuildingIsDraging;
-        if (_isBuildingInHand == BuildingModelView.HasSomeBuildingInHand)
+        if (_isMapBusy == BuildingActions.IsMapBusy)
             return;
 
-        // The others let the pointer through, or a building dropped behind a taller one could not be picked up again.
-        _isBuildingInHand = !_isBuildingInHand;
+        // Buildings that are not in hand let the pointer through, or a tile or a building behind them could not be reached.
+        _isMapBusy = !_isMapBusy;
         foreach (var building in CityModelView.CityBuildingModelViewDic.Values)
-            building.Owner.Get<BoxCollider>()?.TakesPointer = !_isBuildingInHand || building.IsInHand;
+            building.Owner.Get<BoxCollider>()?.TakesPointer = !_isMapBusy || building.IsInHand;
     }
 
     protected override void OnDestroy()

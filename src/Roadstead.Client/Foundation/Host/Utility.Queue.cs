@@ -10,6 +10,9 @@ public partial class Utility
     private static readonly List<(bool Taken, object? Argument)> BoolObjectKeyValueList = [];
     private static readonly Queue<(int Slot, ActionWithName Action)> IndexActionKeyValueList = [];
 
+    /// <summary>Every slot below this one is taken. A redraw of the road grid queues thousands of actions at once.</summary>
+    private static int _searchFrom;
+
     /// <summary>Runs <paramref name="action"/> with <paramref name="obj"/> in the host's next late-update pass, in arrival order.</summary>
     /// <remarks>Safe on any thread. It does not create the host: entries wait until one exists.</remarks>
     public static void ActionOnLateUpdate(object? obj, Action<object?>? action, string? name = null)
@@ -45,7 +48,8 @@ public partial class Utility
     /// <summary>The lowest free argument slot; the caller holds the lock.</summary>
     protected static int AssignBoolObjectKeyValueListIndex()
     {
-        var slot = BoolObjectKeyValueList.FindIndex(static candidate => !candidate.Taken);
+        var slot = BoolObjectKeyValueList.FindIndex(_searchFrom, static candidate => !candidate.Taken);
+        _searchFrom = slot >= 0 ? slot : BoolObjectKeyValueList.Count;
         if (slot >= 0)
             return slot;
 
@@ -60,6 +64,7 @@ public partial class Utility
         {
             argument = BoolObjectKeyValueList[slot].Argument;
             BoolObjectKeyValueList[slot] = default;
+            _searchFrom = Math.Min(_searchFrom, slot);
         }
 
         SafePostEvent(action.TheAction, argument);
@@ -71,6 +76,7 @@ public partial class Utility
         {
             BoolObjectKeyValueList.Clear();
             IndexActionKeyValueList.Clear();
+            _searchFrom = 0;
         }
     }
 }

@@ -1,0 +1,174 @@
+using System.Collections;
+using Roadstead.Client.Foundation;
+using Roadstead.Client.Gameplay;
+using Roadstead.Client.Ui;
+
+namespace Roadstead.Client.City;
+
+// While roads are edited a click selects a tile; otherwise a long press lifts a road and a drag carries it.
+public partial class RoadRootView
+{
+    private PointerResponser? _pointerResponser;
+
+    /// <summary>The pointer is held on a movable road, and has neither left the grid nor begun to pan the map.</summary>
+    private bool _isInPoint;
+
+    [NotCloned]
+    private Routine? _moveWait;
+
+    private void ListenToPointers()
+    {
+        PointerResponser.PointerClickEvent += OnPointClickEvent;
+        PointerResponser.PointerDownEvent += OnPointerDownEvent;
+        PointerResponser.PointerUpEvent += OnPointerExitEvent;
+        PointerResponser.PointerExitEvent += OnPointerExitEvent;
+        PointerResponser.PointerLongPressBeginEvent += OnBeginLongPressEvent;
+        PointerResponser.BeginDragEvent += OnBeginDragEvent;
+        PointerResponser.DragEvent += OnDragEvent;
+        PointerResponser.EndDragEvent += OnDragEndEvent;
+    }
+
+    private void StopListeningToPointers()
+    {
+        PointerResponser.PointerClickEvent -= OnPointClickEvent;
+        PointerResponser.PointerDownEvent -= OnPointerDownEvent;
+        PointerResponser.PointerUpEvent -= OnPointerExitEvent;
+        PointerResponser.PointerExitEvent -= OnPointerExitEvent;
+        PointerResponser.PointerLongPressBeginEvent -= OnBeginLongPressEvent;
+        PointerResponser.BeginDragEvent -= OnBeginDragEvent;
+        PointerResponser.DragEvent -= OnDragEvent;
+        PointerResponser.EndDragEvent -= OnDragEndEvent;
+    }
+
+    private bool IsOurs(PointerResponser responder) => responder == (_pointerResponser ??= Owner.Get<PointerResponser>());
+
+    /// <summary>The tile at a place on the screen, if a road may lie on it.</summary>
+    private RoadModelView? UsableTileAt(Vector2 screenPoint)
+    {
+        if (Camera.Main is not { } camera || !Raycasts.Nearest(camera.ScreenRay(screenPoint), TerrainRay.Reach, RoadLayer, out var hit))
+            return null;
+
+        var cell = CityView.GetCellFromWorldPos(hit.Point);
+        var isUsable = AreaManager.CanPlaceRoad(PlayerModel.PlayerData, cell.XCoord, cell.YCoord);
+        return isUsable ? ModelView.GetRoadModelViewByCoordPos(cell) : null;
+    }
+
+    private CoordPos? LiftableRoadAt(Vector2 screenPoint) =>
+        !BuildingActions.IsMapBusy && UsableTileAt(screenPoint) is { CanMove: true, RoadStateEnum: RoadStateEnum.Normal, Select: false } tile
+            ? tile.CoordPos
+            : null;
+
+    private void OnPointClickEvent(PointerResponser responder, PointerEvent data)
+    {
+        if (!IsOurs(responder) || BuildingModelView.HasSomeBuildingInHand || ModelView.IsMoving)
+            return;
+        if (!RoadRootModelView.IsEditorRoadModel || UsableTileAt(data.Position) is not { CanMove: true } tile)
+            return;
+
+        var index = tile.GetRoadIndex();
+        if (!(HasRoad(index) ? RoadRootModelView.IsEditorDestroyRoad : RoadRootModelView.IsEditorBuildRoad))
+            return;
+
+        if (ModelView.CurSelectRoadDic.ContainsKey(index))
+            ModelView.RemoveCurSelectRoadDic(tile);
+        else
+            ModelView.AddToCurSelectRoadDic(tile);
+    }
+
+    private void OnPointerDownEvent(PointerResponser responder, PointerEvent data)
+    {
+        if (!IsOurs(responder) || LiftableRoadAt(data.Position) is not { } road)
+            return;
+
+        EndHold();
+        _isInPoint = true;
+        _moveWait = Utility.UtilityStartCoroutine(ShowMoveWaitSoon(road));
+    }
+
+    private IEnumerator ShowMoveWaitSoon(CoordPos road)
+    {
+        yield return Wait.Seconds(BuildingView.MoveWaitSeconds);
+
+        // A panel's offset is in world axes, in which rows run to -z.
+        var middle = RoadView.PositionOf(road);
+        _moveWaitView = AddBuildingFollowUi<MoveWaitView>(MoveWaitViewName, new Vector3(middle.X, 0, -middle.Z), Owner);
+    }
+
+    private void OnPointerExitEvent(PointerResponser responder, PointerEvent data)
+    {
+        if (IsOurs(responder))
+            EndHold();
+    }
+
+    private void EndHold()
+    {
+        if (_moveWait is not null)
+            Utility.UtilityStopCoroutine(_moveWait);
+        _moveWaitView?.Owner.Destroy();
+        (_isInPoint, _moveWait, _moveWaitView) = (false, null, null);
+    }
+
+    private void OnBeginLongPressEvent(PointerResponser responder)
+    {
+        if (!IsOurs(responder) || !_isInPoint || LiftableRoadAt(Pointers.Position) is not { } road)
+            return;
+        if (Assets.Load<SceneObject>(RoadMoveTempPrefabPath) is not { } template)
+            return;
+
+        // An open menu would offer its windows in the middle of the move.
+        BuildingModelView.SelectedBuildingModelView = null;
+        _roadMoveTempPrefab ??= Utility.AddChildGameObjectAsLastSibling(template, Owner);
+        (ModelView.IsMoving, RoadRootModelView.WaitToMoveRoad) = (true, road);
+        CarryTo(road);
+        GameWindowManager.Instance.CloseWindow(UiEnum.HomeMainView);
+    }
+
+    private void OnBeginDragEvent(PointerResponser responder, PointerEvent data)
+    {
+        if (!IsOurs(responder))
+            return;
+
+        // A pan keeps the road under the pointer, so it would otherwise ripen into a long press.
+        EndHold();
+        if (BuildingModelView.HasSomeBuildingInHand || RoadRootModelView.IsEditorRoadModel || !ModelView.IsMoving)
+            return;
+
+        // The road may have been left over a fixed one, from where it must still be possible to take it.
+        if (UsableTileAt(data.PressPosition) is { } tile && tile.CoordPos == RoadRootModelView.CurMovePos)
+        {
+            ModelView.Draging = true;
+            TouchCamera.Main?.Enabled = false;
+        }
+    }
+
+    private void OnDragEvent(PointerResponser responder, PointerEvent data)
+    {
+        if (IsOurs(responder) && ModelView is { Draging: true, IsMoving: true } && UsableTileAt(data.Position) is { } tile)
+            CarryTo(tile.CoordPos);
+    }
+
+    private void CarryTo(CoordPos place)
+    {
+        RoadRootModelView.CurMovePos = place;
+        _roadMoveTempPrefab?.LocalPosition = RoadView.PositionOf(place);
+        _moveConfirmModelView?.SetData(ModelView);
+    }
+
+    private void OnDragEndEvent(PointerResponser responder, PointerEvent data)
+    {
+        if (!IsOurs(responder) || !ModelView.Draging)
+            return;
+
+        ModelView.Draging = false;
+        StartRoutine(FreeCameraSoon());
+    }
+
+    /// <summary>Waits, so that the release is not taken for a pan.</summary>
+    private IEnumerator FreeCameraSoon()
+    {
+        yield return Wait.EndOfFrame;
+        yield return Wait.EndOfFrame;
+        TouchCamera.Main?.Enabled = !ModelView.Draging;
+        Refresh(null);
+    }
+}
