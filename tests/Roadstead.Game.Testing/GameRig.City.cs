@@ -61,6 +61,7 @@ public partial class GameRig
         var building = Preview;
         if (at is { } tile && tile != (building.XCoord, building.YCoord))
             DragBuilding(building, tile);
+        LookAt(building.XCoord, building.YCoord);
         Click($"{BuildingView.BuildingBuildConfirmViewName}/YesButton");
         Step();
         return building;
