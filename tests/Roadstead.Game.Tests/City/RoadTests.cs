@@ -25,8 +25,9 @@ public class RoadTests
         {
             var (a, b) = (game.RoadTile(from.Item1, from.Item2), game.RoadTile(to.Item1, to.Item2));
             var border = (a.Owner.Position + b.Owner.Position) / 2;
-            Assert.All([Paving(a), Paving(b)], paving => Assert.Contains(paving.Mesh!.Vertices, vertex =>
-                MathF.Abs(Vector3.Dot(Vector3.Transform(vertex.Position, paving.Owner.WorldMatrix) - border, b.Owner.Position - border)) < 0.01f));
+            Assert.All([Paving(a), Paving(b)], paving => Assert.Contains(
+                paving.Mesh!.Vertices.Select(vertex => Vector3.Transform(vertex.Position, paving.Owner.WorldMatrix)),
+                corner => MathF.Abs(Vector3.Dot(corner - border, b.Owner.Position - border)) < 0.01f));
         }
     }
 

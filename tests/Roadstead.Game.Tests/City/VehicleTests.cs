@@ -73,7 +73,7 @@ public class VehicleTests
     [InlineData(20)]
     public void A_speed_up_sends_its_own_truck_home_and_leaves_the_other_at_work(double after)
     {
-        using var game = GameRig.InCity(Errand + "; res 9 500; build 208 20 28 2");
+        using var game = GameRig.InCity(Errand + "; build 208 20 28 2");
         var (truck, _) = Send(game, Turbine, queue: 1);
         var (other, otherLegs) = Send(game, Turbine + 1, queue: 2);
         game.Advance(after);
@@ -83,6 +83,25 @@ public class VehicleTests
 
         Assert.Equal((false, true), (truck.IsActive, other.IsActive));
         Assert.Equal(otherLegs[^2].RoadList[0], TileOf(other));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_truck_that_is_sent_out_just_as_it_comes_home_makes_the_new_trip(int framesLate)
+    {
+        using var game = GameRig.InCity(Errand + "; build 208 20 28 2");
+        var (truck, legs) = Send(game, Turbine, queue: 1);
+        game.Advance(8);
+        PlayerNetManager.NotifyBuildingSpeedUp(1, SpeedUpCostType.TypeRecharge, 0, 0);
+        game.Advance(legs[^1].GetLeftTimeSec(Utility.GetServerTime()) + framesLate * EngineRig.FrameSeconds);
+
+        (_, legs) = Send(game, Turbine + 1, queue: 1);
+        game.Advance(2.5);
+
+        Assert.Equal((true, legs[1].RoadList[0]), (truck.IsActive, TileOf(truck)));
     }
 
     [Fact]

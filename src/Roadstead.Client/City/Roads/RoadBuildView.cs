@@ -87,8 +87,11 @@ public class RoadBuildView : Window<RoadBuildModelView>
     private void Build(List<TileCoordinateEntity> tiles)
     {
         if (ModelView.CanAfford)
+        {
             PlayerNetManager.NotifyRoadBuild(tiles);
-        else
-            MessageBoxManager.Instance.Show(new MessageBoxInfo { Contents = GoldNotEnough, ConfirmText = LangUtil.GetString("UI_Button_OK") });
+            return;
+        }
+
+        MessageBoxManager.Instance.Show(new MessageBoxInfo { Contents = GoldNotEnough, ConfirmText = LangUtil.GetString("UI_Button_OK") });
     }
 }

@@ -54,7 +54,8 @@ public partial class RoadRootView
     }
 
     private CoordPos? LiftableRoadAt(Vector2 screenPoint) =>
-        !BuildingActions.IsMapBusy && UsableTileAt(screenPoint) is { CanMove: true, RoadStateEnum: RoadStateEnum.Normal, Select: false } tile
+        !BuildingActions.IsMapBusy
+        && UsableTileAt(screenPoint) is { CanMove: true, RoadStateEnum: RoadStateEnum.Normal, Select: false } tile
             ? tile.CoordPos
             : null;
 

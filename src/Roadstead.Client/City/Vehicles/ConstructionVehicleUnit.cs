@@ -45,7 +45,7 @@ public class ConstructionVehicleUnit : MachineBehaviour
         }
     }
 
-    /// <summary>Ends a drive, unless the next was asked for in this very frame: the later request would win, and lose that leg.</summary>
+    /// <summary>Ends a drive, unless the next one was asked for in this frame: the later request would win.</summary>
     internal void FinishDrive()
     {
         if (nextState is not ConstructionVehicleMove)
@@ -80,7 +80,9 @@ public class ConstructionVehicleUnit : MachineBehaviour
         RuleTrace.Write($"切换状态:{(drivesToWork ? nameof(ConstructionVehicleMove) : leg.ToString())}{now}");
         switch (leg)
         {
-            case BuildingTaskTypeEnum.GetResource or BuildingTaskTypeEnum.TransportResource or BuildingTaskTypeEnum.GoToConstructionBuilding:
+            case BuildingTaskTypeEnum.GetResource:
+            case BuildingTaskTypeEnum.TransportResource:
+            case BuildingTaskTypeEnum.GoToConstructionBuilding:
                 ChangeState<ConstructionVehicleMove>();
                 ChangeAnimation(DriveClip);
                 break;

@@ -79,18 +79,19 @@ public abstract class ViewBase<T> : Component
         if (!RegisterRefresh)
         {
             RegisterRefresh = true;
-            Utility.ActionOnLateUpdate(null, RunRefresh, _refreshName ??= GetType().Name + "::RefreshOnLateUpdate");
+            _refreshName ??= GetType().Name + "::RefreshOnLateUpdate";
+            Utility.ActionOnLateUpdate(this, static view => ((ViewBase<T>)view!).RunRefresh(), _refreshName);
         }
     }
 
-    private void RunRefresh(object? dataChangedInfos)
+    private void RunRefresh()
     {
         try
         {
             if (this.IsAlive() && Owner.IsActive)
             {
                 CheckInit();
-                Refresh(dataChangedInfos);
+                Refresh(null);
             }
         }
         finally

@@ -39,7 +39,7 @@ public static class RoadTemplates
         };
     }
 
-    /// <summary>The lines between the tiles, centred, for as long as tiles are being picked.</summary>
+    /// <summary>The lines between the tiles, centred, for as long as roads are edited or moved.</summary>
     public static SceneObject EditGrid()
     {
         var lines = MapTemplates.Decal("EditLines", MarkerModels.GridLines(CityMapGrid.Width), Color.White with { A = GridAlpha });
