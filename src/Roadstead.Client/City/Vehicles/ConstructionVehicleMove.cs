@@ -23,7 +23,7 @@ public class ConstructionVehicleMove : ModelViewState<ConstructionVehicleUnit, C
         if (_path.Length == 0)
         {
             RuleTrace.Write($"小车异常完成:{leg.TargetBuildingId}");
-            Unit.FinishDrive();
+            Unit.ChangeState<ConstructionVehicleMoveFinish>();
             return;
         }
 
@@ -42,6 +42,6 @@ public class ConstructionVehicleMove : ModelViewState<ConstructionVehicleUnit, C
     private void Arrive(BuildingTask leg)
     {
         RuleTrace.Write($"小车移动完成:{leg.TargetBuildingId},路径长度={_path.Length}");
-        Unit.FinishDrive();
+        Unit.ChangeState<ConstructionVehicleMoveFinish>();
     }
 }

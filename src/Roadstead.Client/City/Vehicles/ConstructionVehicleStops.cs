@@ -11,12 +11,8 @@ public class ConstructionVehicleMoveFinish : ModelViewState<ConstructionVehicleU
     public override void Enter()
     {
         base.Enter();
-        if (ModelView?.QueueTask is not { TaskType: BuildingTaskTypeEnum.RetureCastle } wayHome)
-            return;
-
-        // Hidden, it would miss every leg of a trip that was ordered just as it came home.
-        var hasNewTrip = ModelView.QueueEntity is { IsBusy: true, BuildingPointQueue: [.., var last] } && last != wayHome;
-        Unit.Owner.SetActive(hasNewTrip);
+        if (ModelView?.QueueTask?.TaskType == BuildingTaskTypeEnum.RetureCastle)
+            Unit.Owner.SetActive(false);
     }
 }
 

@@ -45,13 +45,6 @@ public class ConstructionVehicleUnit : MachineBehaviour
         }
     }
 
-    /// <summary>Ends a drive, unless the next one was asked for in this frame: the later request would win.</summary>
-    internal void FinishDrive()
-    {
-        if (nextState is not ConstructionVehicleMove)
-            ChangeState<ConstructionVehicleMoveFinish>();
-    }
-
     protected override void OnWake()
     {
         base.OnWake();
