@@ -26,6 +26,9 @@ public static partial class ContentCatalog
     {
         var catalog = new AssetCatalog();
         catalog.Add(WinManager.AnimatorPath, WindowAnimations.Build);
+        AddSounds(catalog);
+        AddSettings(catalog);
+        AddBackpack(catalog);
         AddScenes(catalog);
         AddCity(catalog);
         AddRoads(catalog);

@@ -97,8 +97,7 @@ public static partial class Kit
         }
 
         control.Colors.Add(new StateColors(face) { Hovered = style.Hovered, Pressed = style.Pressed, Disabled = style.Disabled });
-        body.Owner.Add(control);
-        AttachClickSound(body.Owner, isToggle: false);
-        return control;
+        AttachClickSound(body.Owner, isToggle: control is Toggle);
+        return body.Owner.Add(control);
     }
 }

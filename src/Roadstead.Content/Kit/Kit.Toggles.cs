@@ -58,6 +58,9 @@ public static partial class Kit
         return AsPlainToggle(new ToggleLook(body.Named("CheckBox").Blocking(), off, on, Theme.ActionWash, label), isOn);
     }
 
+    /// <summary>Turns a row, as it is laid out, into a card that is one of several choices.</summary>
+    public static Toggle Choice(StackLayout body) => Dress(new Toggle(), ButtonStyle.Card, body);
+
     private static Box TabStrip(Component[] tabs) =>
         Row([.. tabs.Select(tab => tab.Grow())]).Spaced(0).Named("Tabs").Backed(Theme.Well);
 
@@ -97,9 +100,8 @@ public static partial class Kit
             On.Named("On").Owner.SetActive(isOn);
             control.Colors.Add(new StateColors(Off) { Hovered = Hovered });
             control.Colors.Add(new StateColors(On) { Hovered = Color.Lerp(On.Color, Color.White, 0.15f), Disabled = Theme.Disabled });
-            Body.Owner.Add(control);
             AttachClickSound(Body.Owner, isToggle: true);
-            return control;
+            return Body.Owner.Add(control);
         }
     }
 }

@@ -92,7 +92,4 @@ public static partial class Kit
         var owner = new SceneObject(name) { new UiRect() };
         return owner.Add(component);
     }
-
-    /// <summary>Every control that is clicked passes through here, so that all of them sound alike.</summary>
-    static partial void AttachClickSound(SceneObject control, bool isToggle);
 }

@@ -2,6 +2,7 @@ using Roadstead.Client.City;
 using Roadstead.Client.Screens;
 using Roadstead.Client.Ui;
 using Roadstead.Content.Models;
+using Roadstead.Content.Sounds;
 
 namespace Roadstead.Content.Scenes;
 
@@ -30,7 +31,7 @@ public static partial class CityScene
     /// <summary>The castle's gate.</summary>
     private static Vector3 StartFocus => CityView.GetWorldPosFromCityDataPos(24, 25);
 
-    public static SceneObject[] Build() => [Eye(), Landscape.Build(), Terrain(), Panels(), HudOpener(), City(), Roads(), CastleShade()];
+    public static SceneObject[] Build() => [Eye(), Landscape.Build(), Terrain(), Panels(), HudOpener(), Music(), City(), Roads(), CastleShade()];
 
     /// <summary>A parent under which local x and z are a column and a row, in world units.</summary>
     private static SceneObject MapRoot(string name) => new(name) { LocalPosition = MapOrigin, LocalScale = Mirror };
@@ -70,6 +71,8 @@ public static partial class CityScene
     }
 
     private static SceneObject HudOpener() => new("HudOpener") { new CityOpenUiTriggerView() };
+
+    private static SceneObject Music() => new("Music") { new SceneMusic { ClipName = TownTune.Name } };
 
     private static SceneObject City()
     {

@@ -1,3 +1,4 @@
+using Roadstead.Client.Audio;
 using Roadstead.Client.Foundation;
 using Roadstead.Client.Gameplay;
 using Roadstead.Client.PlatformServices;
@@ -29,6 +30,7 @@ public static class SplashScene
             new Utility(),
             new SystemGlobalSettings(),
             new VersionBranch(),
+            new SoundManager(),
             new SetTargetFrame { TargetFrame = FramesPerSecond },
             new ClientMain { GdsTextAssets = [.. AssetLibrary.LoadAll<DataAsset>(ContentCatalog.TablesFolder)] },
             flow,

@@ -32,10 +32,9 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float gain, bool
 
     public void AddTo(Span<float> output)
     {
-        if (IsPaused)
+        if (IsPaused || clip.ReadySamples is not { } samples)
             return;
 
-        var samples = clip.Samples;
         var volume = source.Mute ? 0 : source.Volume * gain;
         foreach (ref var sample in output)
         {

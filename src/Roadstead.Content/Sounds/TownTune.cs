@@ -1,0 +1,100 @@
+namespace Roadstead.Content.Sounds;
+
+/// <summary>The city's music: thirty-two unhurried bars in C major for soft bells, a harp, a bass and a bed of held chords.</summary>
+public static class TownTune
+{
+    public const string Name = "Music_Town";
+
+    private const int BeatsPerMinute = 90;
+    private const int EighthsPerBar = 8;
+    private const int Eighth = AudioClip.SampleRate * 30 / BeatsPerMinute;
+    private const int Bar = Eighth * EighthsPerBar;
+    private const int Octave = 12;
+
+    /// <summary>Every second eighth comes this many samples late, which gives the tune a slight lilt.</summary>
+    private const int Lilt = Eighth / 10;
+
+    private const double MelodyLevel = 0.13, HarpLevel = 0.05, BassLevel = 0.085, BedLevel = 0.035;
+
+    // A bar is its chord, then a note or a dash for each eighth.
+    private const string Opening = """
+        C3  E5 -  G5 -  G5 -  E5 D5
+        G2  D5 -  -  -  B4 -  G4 B4
+        A2m C5 -  E5 -  E5 -  C5 B4
+        E3m B4 -  -  -  G4 -  -  -
+        """;
+
+    private const string Question = """
+        F2  A4 -  C5 -  F5 -  E5 D5
+        C3  E5 -  -  G5 E5 -  C5 -
+        D3m D5 -  F5 -  A5 -  F5 E5
+        G2  D5 -  -  -  -  -  C5 D5
+        """;
+
+    private const string Answer = """
+        F2  A4 -  C5 -  F5 -  A5 -
+        C3  G5 -  -  E5 C5 -  E5 -
+        G2  D5 -  -  E5 D5 -  B4 -
+        C3  C5 -  -  -  -  -  -  -
+        """;
+
+    private const string Bridge = """
+        F2  A5 -  -  -  -  G5 F5 -
+        G2  G5 -  -  -  D5 -  -  -
+        E3m G5 -  -  -  -  F5 E5 -
+        A2m E5 -  -  -  C5 -  -  -
+        D3m F5 -  -  -  -  E5 D5 -
+        A2m E5 -  C5 -  A4 -  -  -
+        F2  A4 -  C5 -  F5 -  E5 -
+        G2  D5 -  -  -  -  -  -  -
+        """;
+
+    private static string[] Bars => string.Join('\n', Opening, Question, Opening, Answer, Bridge, Opening, Answer).Split('\n');
+
+    public static AudioClip Clip() => new(Name, Bars.Length * Bar, Render);
+
+    private static float[] Render()
+    {
+        var track = new float[Bars.Length * Bar];
+        foreach (var (index, bar) in Bars.Index())
+        {
+            var words = bar.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            PlayChord(track, index * Bar, root: Pitch(words[0]), isMinor: words[0].EndsWith('m'));
+            PlayMelody(track, index * Bar, words[1..]);
+        }
+
+        Room.Reverberate(track);
+        return track;
+    }
+
+    private static void PlayMelody(float[] track, int barStart, string[] notes)
+    {
+        var bells = new Instrument(Attack: 0.008, Ring: 1.9, (1, 1), (2, 0.22), (3, 0.06), (4, 0.05));
+        foreach (var (eighth, note) in notes.Index().Where(slot => slot.Item != "-"))
+            bells.Play(track, barStart + Onset(eighth), Pitch(note), MelodyLevel * Accent(eighth));
+    }
+
+    private static void PlayChord(float[] track, int barStart, int root, bool isMinor)
+    {
+        var (third, fifth) = (root + (isMinor ? 3 : 4), root + 7);
+        new Instrument(Attack: 0.02, Ring: 3, (1, 1), (2, 0.4), (3, 0.12)).Play(track, barStart, root, BassLevel);
+
+        // Two waves a hair apart make the held notes shimmer.
+        var bed = new Instrument(Attack: 0.9, Ring: 3.4, (1, 1), (1.003, 0.6), (2, 0.2));
+        foreach (var pitch in (int[])[third + Octave, fifth + Octave])
+            bed.Play(track, barStart, pitch, BedLevel);
+
+        // The bass has the first eighth and the last is left open, so that each chord has faded before the next.
+        var harp = new Instrument(Attack: 0.006, Ring: 1.4, (1, 1), (2, 0.35), (3, 0.12));
+        int[] figure = [fifth, root + Octave, third + Octave, fifth + Octave, third + Octave, root + Octave];
+        for (var eighth = 1; eighth <= figure.Length; eighth++)
+            harp.Play(track, barStart + Onset(eighth), figure[eighth - 1], HarpLevel * Accent(eighth));
+    }
+
+    private static int Onset(int eighth) => eighth * Eighth + eighth % 2 * Lilt;
+
+    private static double Accent(int eighth) => eighth % 4 == 0 ? 1 : eighth % 2 == 0 ? 0.85 : 0.7;
+
+    /// <summary>The pitch of a white key written as its letter and octave, such as "C4".</summary>
+    private static int Pitch(string note) => "C D EF G A B".IndexOf(note[0]) + Octave * (note[1] - '0' + 1);
+}
