@@ -34,6 +34,7 @@ public static partial class ContentCatalog
         AddRoads(catalog);
         AddHud(catalog);
         AddPackedBundles(catalog);
+        AddPlatform(catalog);
         return catalog;
     }
 }

@@ -3,6 +3,7 @@ using Roadstead.Client.Networking;
 using Roadstead.Client.Startup;
 using Roadstead.Content;
 using Roadstead.Server;
+using Roadstead.Services;
 
 namespace Roadstead.Desktop;
 
@@ -17,6 +18,9 @@ public static class GameSetup
     {
         Catalog = ContentCatalog.Create(),
         Identifier = Identifier,
+
+        // The store, sign-in and support exist only under an Android host, which the local services stand in for.
+        Platform = HostPlatform.Android,
         Version = typeof(GameSetup).Assembly.GetName().Version!.ToString(fieldCount: 3),
     };
 
@@ -32,10 +36,15 @@ public static class GameSetup
 
     /// <summary>Gives the client its servers and services. The engine must be running.</summary>
     /// <param name="server">The login and version server.</param>
-    public static void Wire(DnsEndPoint server)
+    /// <param name="isBuiltIn">Whether that is the game's own server.</param>
+    public static void Wire(DnsEndPoint server, bool isBuiltIn = true)
     {
         ServerAddresses.LoginHost = ServerAddresses.VersionHost = server.Host;
         ServerAddresses.LoginPort = ServerAddresses.VersionPort = server.Port;
+        LocalServices.Install(
+            Launcher.Title,
+            builtInServer: isBuiltIn ? ServerAddresses.Join(server.Host, server.Port) : null,
+            mainContentFile: Path.Combine(ContentCatalog.DefaultFolder, ContentCatalog.PathTablePath + ".txt"));
     }
 
     /// <summary>Loads the first scene.</summary>

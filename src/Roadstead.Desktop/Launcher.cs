@@ -21,7 +21,7 @@ internal static class Launcher
         // Declared before the engine, the server outlives it and so hears the player's last actions.
         using var server = startingServer?.GetAwaiter().GetResult();
         using var host = new EngineHost(engine);
-        GameSetup.Wire(options.Server ?? GameSetup.AddressOf(server!));
+        GameSetup.Wire(options.Server ?? GameSetup.AddressOf(server!), isBuiltIn: options.Server is null);
         GameSetup.Start();
         window.Run(host);
     }

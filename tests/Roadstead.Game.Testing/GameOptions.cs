@@ -17,6 +17,9 @@ public sealed record GameOptions
     /// <summary>The version that the client claims to be, if not its own.</summary>
     public string? Version { get; init; }
 
+    /// <summary>The platform that the engine reports, if not the game's own. Any but Android has no host.</summary>
+    public HostPlatform? Platform { get; init; }
+
     /// <summary>Runs at every launch, when the game is wired and its first scene is not yet loaded: the place to set preferences.</summary>
     public Action<GameRig>? BeforeLaunch { get; init; }
 }

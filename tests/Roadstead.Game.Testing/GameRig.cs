@@ -121,7 +121,7 @@ public partial class GameRig : EngineRig
         var backend = options.DrawsRenderTargets ? new CapturingBackend() : new HeadlessBackend();
         backend.Size = options.Size;
         var game = GameSetup.Engine(engine with { Backend = backend, IsDevelopment = options.IsDevelopment });
-        return game with { Version = options.Version ?? game.Version };
+        return game with { Version = options.Version ?? game.Version, Platform = options.Platform ?? game.Platform };
     }
 
     private void Launch()

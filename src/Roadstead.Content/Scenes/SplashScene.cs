@@ -37,7 +37,16 @@ public static class SplashScene
             new SceneLoadManager { SceneStateAnimator = flow, SceneLoad = swapMask },
             new MessageBoxManager(),
             new RichAttributionUtil(),
+            new SupportChatUtil(),
+            SignIn(),
         };
+    }
+
+    private static SceneObject SignIn()
+    {
+        var social = new SocialNetworkLogin { PlatformID = PlatformType.SocialNetwork };
+        var games = new GamesServiceLogin { PlatformID = PlatformType.GamesService };
+        return new SceneObject("SignIn") { social, games, new PlatformLoginController { PlatformList = [social, games] } };
     }
 
     private static SceneObject Downloads() => new("Downloads")

@@ -45,7 +45,7 @@ public sealed class BindingTests : IDisposable
 
     [Theory]
     [InlineData("", null)]
-    [InlineData("<html>", "PlatformOption  GainBindInfo_Res URL/gain?platformType=3&platformAccount=id")]
+    [InlineData("<html>", "PlatformOption  GainBindInfo_Res URL/gain?platformType=3")]
     [InlineData("""{"state":0,"errorCode":10004}""", " Error::10004 Binded userid:")]
     [InlineData("""{"state":0,"errorCode":4}""", null)]
     public void A_failed_request_changes_nothing_and_never_shows_the_token(string reply, string? box)

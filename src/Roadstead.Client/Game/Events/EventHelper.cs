@@ -38,6 +38,9 @@ public static class EventHelper
     public static Action? BindInfoChanged;
     public static Action<GainPlatformInfoDownMessage>? ServerPlatformBindInfo;
 
+    /// <summary>A bind, unbind or account query was refused or got no usable reply.</summary>
+    public static Action? BindRequestFailed;
+
     /// <summary>The server's verdict on the purchase of a store item.</summary>
     public static Action<string, PaymentResultEnum>? ServerVerifyPush;
 

@@ -9,24 +9,35 @@ public static partial class PlayerNetManager
 {
     private const string BindingLog = LogUtils.Module.PlatformOption;
     private const string Failed = "Failed";
+    private const string AccountKey = "platformAccount";
 
-    public static void ReqPlatformBind(int platform, string id, string name) =>
-        RequestBinding(
-            "bind", Event.BindAccount_Req, (_, body) => OnBindCallBack(body), ("platformType", platform), ("platformAccount", id));
+    /// <summary>Once the server has bound the account, and no sooner, it is the one that the next login uses.</summary>
+    public static void ReqPlatformBind(int platform, string id, string name)
+    {
+        RequestBinding("bind", Event.BindAccount_Req, OnReply, ("platformType", platform), (AccountKey, id));
+
+        void OnReply(string request, string? body)
+        {
+            if (OnBindCallBack(body))
+                LoginServiceManager.SavePlatformAccount(platform, id, name);
+        }
+    }
 
     public static void ReqPlatformUnbind(int platform) =>
         RequestBinding("unbind", Event.UnBindAccount_Req, (_, body) => OnUnBindCallBack(body), ("platformType", platform));
 
     /// <summary>Asks which game account a platform account is bound to; the answer is posted as ServerPlatformBindInfo.</summary>
     public static void CheckPlatformBindInfo(int platform, string id, string name) =>
-        RequestBinding("gain", Event.GainBindInfo_Req, OnGainPlatformInfo, ("platformType", platform), ("platformAccount", id));
+        RequestBinding("gain", Event.GainBindInfo_Req, OnGainPlatformInfo, ("platformType", platform), (AccountKey, id));
 
-    public static void OnBindCallBack(string? body)
+    /// <returns>Whether the account is now bound.</returns>
+    public static bool OnBindCallBack(string? body)
     {
-        if (AcceptedReply<BindPlatformDownMessage>(body, Event.BindAccount_Res, Failed) is { } reply)
-        {
-            OnBindingChanged("UI_Message_Text_Binding", reply.platformType, isBound: true);
-        }
+        if (AcceptedReply<BindPlatformDownMessage>(body, Event.BindAccount_Res, Failed) is not { } reply)
+            return false;
+
+        OnBindingChanged("UI_Message_Text_Binding", reply.platformType, isBound: true);
+        return true;
     }
 
     public static void OnUnBindCallBack(string? body)
@@ -37,7 +48,7 @@ public static partial class PlayerNetManager
         }
     }
 
-    /// <param name="request">The request's address without its token.</param>
+    /// <param name="request">The request's address without its token and account id.</param>
     public static void OnGainPlatformInfo(string request, string? body)
     {
         if (AcceptedReply<GainPlatformInfoDownMessage>(body, Event.GainBindInfo_Res, request) is { } reply)
@@ -46,10 +57,10 @@ public static partial class PlayerNetManager
         }
     }
 
-    private static void RequestBinding(string path, string logEvent, Action<string, string?> onReply, params (string, object?)[] query)
+    private static void RequestBinding(string path, string logEvent, Action<string, string?> onReply, params (string Key, object? Value)[] query)
     {
         var server = LoginServiceManager.Instance.LoginServetHost;
-        var loggableUrl = LoginServerUrl.Of(server, path, query);
+        var loggableUrl = LoginServerUrl.Of(server, path, query.Where(pair => pair.Key != AccountKey));
         var url = LoginServerUrl.Of(server, path, query.Prepend(("token", PlayerData.LoginInfo?.Token)));
         Http.Get(url, body => onReply(loggableUrl, body));
         LogUtils.AddLocalLog(BindingLog, logEvent, loggableUrl, true);
@@ -59,23 +70,23 @@ public static partial class PlayerNetManager
     private static T? AcceptedReply<T>(string? body, string logEvent, string failureDetail)
         where T : CommonDownMessage
     {
-        if (body is "")
-        {
-            return null;
-        }
-
         switch (JsonReply.Parse<T>(body))
         {
+            case null when body is "":
+                break;
             case null:
                 NoticeBox.Show($"{BindingLog}  {logEvent} {failureDetail}");
                 LogUtils.AddLocalLog(BindingLog, logEvent, Failed, true);
-                return null;
+                break;
             case { state: CommonDownMessage.Refused } refusal:
                 LoginServiceManager.Instance.ShowLobbyErrorCode(refusal.errorCode);
-                return null;
+                break;
             case var reply:
                 return reply;
         }
+
+        EventHelper.BindRequestFailed?.Invoke();
+        return null;
     }
 
     private static void OnBindingChanged(string textId, int platform, bool isBound)

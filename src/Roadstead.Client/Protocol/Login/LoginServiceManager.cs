@@ -36,6 +36,15 @@ public sealed partial class LoginServiceManager : NoObjSingleton<LoginServiceMan
     /// <summary>Sends one of the login's attribution events.</summary>
     public static void Track(string eventName, string value) => LogUtils.AddServerLog(LogUtils.Module.Login, eventName, value, true);
 
+    /// <summary>Makes a platform account the one that logs in from now on.</summary>
+    public static void SavePlatformAccount(int platform, string id, string name)
+    {
+        SaveInt(DataKey.PlayerLoginPlatform, platform);
+        SaveString(DataKey.PlatformUserId, id);
+        SaveString(DataKey.PlatformUserName, name);
+        Save();
+    }
+
     public void ReconnectedToServer()
     {
         Reconnected = true;
@@ -75,7 +84,7 @@ public sealed partial class LoginServiceManager : NoObjSingleton<LoginServiceMan
         }
         else
         {
-            NoticeBox.Show($" Error::{code:D} {code} userid:{GetString(DataKey.PlatformUserId)}", App.Quit);
+            NoticeBox.Show($" Error::{code:D} {code} userid:{LogUtils.Mask(GetString(DataKey.PlatformUserId))}", App.Quit);
         }
 
         Track(LogUtils.Event.ConnectToLogin_ErrorCode, code.ToString());

@@ -44,6 +44,9 @@ public class MessageBoxInfo
 
     public Action? CancelAction { get; set; }
 
+    /// <summary>Runs however the box closes, before the action of any button.</summary>
+    public Action? ClosedAction { get; set; }
+
     /// <summary>A tap on the background leaves the box open.</summary>
     public bool DontClose { get; set; }
 

@@ -57,11 +57,13 @@ public class MessageBoxView : Component
 
     public bool HideBox()
     {
+        var closed = BoxView.IsActive ? MessageInfo?.ClosedAction : null;
         Contents.SetActive(false);
         ItemBoxView.SetActive(false);
         BoxView.SetActive(false);
         OtherItemHead.SetActive(false);
         MessageBoxManager.Instance.isBoxShow = false;
+        closed?.Invoke();
         return true;
     }
 

@@ -1,3 +1,4 @@
+using Roadstead.Client.PlatformServices;
 using Roadstead.Client.Startup;
 
 namespace Roadstead.Content.Scenes;
@@ -27,14 +28,20 @@ public static class LoadingScene
             return step;
         }
 
-        var paths = Step<LocalFileLoadingItem>("Paths", 5);
-        var tables = Step<LoadGdsLoadingItem>("Tables", 20);
-        var unzip = Step<UnzipAssetsLoadingItem>("Unzip", 8);
+        var expansion = Step<AndroidObbLoadingItem>("Expansion", 2);
+        var paths = Step<LocalFileLoadingItem>("Paths", 5, expansion);
+        var tables = Step<LoadGdsLoadingItem>("Tables", 20, expansion);
+        var unzip = Step<UnzipAssetsLoadingItem>("Unzip", 8, expansion);
         var bundles = Step<ResourcesUpdateLoadingItem>("Bundles", 2, unzip);
 
         // Its boxes need their texts, and the login reply is read against the tables and the map.
         var version = Step<CheckBundleVersionLoadingItem>("Version", 5, tables, paths);
+        Step<AndroidLoginLoadingItem>("SignIn", 3, version);
         var login = Step<LoginServiceLoadingItem>("Login", 25, version);
+
+        // Starting the store sends any unconsumed purchase to the game server.
+        Step<PaymentLoadingItem>("Store", 3, login);
+        Step<SupportChatLoadingItem>("Support", 2, login);
         Step<LoadingSceneAsyncItem>("City", 25, login, bundles);
         return manager;
     }
