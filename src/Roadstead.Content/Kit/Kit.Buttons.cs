@@ -68,6 +68,16 @@ public static partial class Kit
         });
     }
 
+    /// <summary>Gives a raised button with a caption a hidden face in another style, for its view to show.</summary>
+    public static Box SecondFace(Button button, ButtonStyle style)
+    {
+        var face = Shape(style.Face, Theme.ButtonRadius).Fill(new Insets(0, 0, 0, LipHeight));
+        var lip = Shape(style.Lip ?? style.Face, Theme.ButtonRadius).Named("SecondFace").Fill().Containing(face).Hidden();
+        button.Colors.Add(new StateColors(face) { Hovered = style.Hovered, Pressed = style.Pressed, Disabled = style.Disabled });
+        button.Containing(lip).FirstLabel().Owner.MoveLast();
+        return lip;
+    }
+
     /// <summary>The buttons at the foot of a window, sharing its width. The main action comes last.</summary>
     public static StackLayout Actions(params Component[] buttons) =>
         Row([.. buttons.Select(button => button.Grow())]).Spaced(Theme.Wide).Aligned(Alignment.Stretch).Named("Actions");

@@ -9,7 +9,6 @@ public static class HudTemplate
     private const float TruckSize = 32;
     private const float TipWidth = 328;
     private const float TipHeight = 76;
-    private const float PulseSeconds = 1.2f;
 
     private static readonly (ResourceType Type, uint Color)[] Stocks =
     [
@@ -93,7 +92,7 @@ public static class HudTemplate
             view.TxtChapterProcess = Kit.Text(TextStyle.HudAccent).OneLine().Named("Progress"),
             view.TxtNextStep = Kit.Text(TextStyle.Hud).OneLine().Named("NextStep"));
         var gift = Kit.Column(Kit.Icon("glyph_gift")).Centered().Sized(Theme.Target).Backed(Theme.Action, Theme.Round)
-            .Named("RewardWaiting").With(Pulse()).Hidden();
+            .Named("RewardWaiting").With(Flourish.Pulse()).Hidden();
         var body = Kit.Row(texts.Spaced(Theme.Tight).Grow(), gift, Kit.Icon(Glyphs.Next, Theme.SmallIcon).Tinted(Theme.Mist))
             .Padded(new Insets(Theme.Wide, 0, Theme.Gap, 0)).MinWidth(TipWidth).Height(TipHeight);
 
@@ -101,12 +100,5 @@ public static class HudTemplate
         view.TsTaskPanel = view.BtnShowChapterDetail.Pinned(Pin.BottomLeft, Theme.Wide).Hidden().Owner;
         view.TsRewardWaiting = gift.Owner;
         return Kit.Layer(nameof(ChapterTaskHomeTipView), view.BtnShowChapterDetail).With(new ChapterTaskHomeTipModelView(), view);
-    }
-
-    private static ClipPlayer Pulse()
-    {
-        var clip = new MotionClip("Pulse", PulseSeconds, loops: true)
-            .Pose("", (mark, t) => mark.LocalScale = new Vector3(1 + 0.07f * MathF.Sin(t * MathF.Tau)));
-        return new ClipPlayer { Clips = [clip], DefaultClip = clip.Name };
     }
 }

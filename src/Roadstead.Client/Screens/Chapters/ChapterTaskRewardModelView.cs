@@ -1,0 +1,4 @@
+namespace Roadstead.Client.Screens;
+
+/// <summary>The chapter whose reward was just granted.</summary>
+public class ChapterTaskRewardModelView : ChapterTaskCommonModelView;

@@ -1,0 +1,48 @@
+using Roadstead.Client.Screens;
+using Roadstead.Client.Ui;
+
+namespace Roadstead.Content.Windows;
+
+/// <summary>A row of reward tiles, as wide as its rewards.</summary>
+public static class RewardList
+{
+    private const float NameHeight = 32;
+
+    /// <param name="cells">How many tiles show at once; more are scrolled.</param>
+    /// <param name="named">Whether a tile says what it is, and springs into view.</param>
+    public static RewardListScrollController Build(float size, int cells, Color tile, bool named = false)
+    {
+        var list = new RewardListScrollController
+        {
+            ScrollDirection = BaseController.Direction.Horizontal,
+            cellObject = named ? NamedCell(tile) : Cell(tile),
+            defaultCellSize = size,
+            spacing = Theme.Gap,
+            FittedCells = cells,
+        };
+        Kit.RecyclingList(Orientation.Horizontal, null).Grow(0).Sized(size).Named("Rewards").With(list, new RewardListModelView());
+        return list;
+    }
+
+    private static SceneObject Cell(Color tile)
+    {
+        var item = Item(TextStyle.OnWorld with { Size = 14 });
+        return Kit.Shape(tile).Named("Reward")
+            .Containing(item._imgRareBg.Fill(), item._imgIcon.Fill(Theme.Gap), item._txtNum.Pinned(Pin.BottomLeft, 5, 2))
+            .With(item, new RewardCellUI { CellUI = item }).Owner;
+    }
+
+    private static SceneObject NamedCell(Color tile)
+    {
+        var item = Item(TextStyle.OnWorld with { Size = 22 });
+        var name = Kit.Text(TextStyle.Section).OneLine().Centered();
+        var picture = Kit.Layer("Picture", item._imgRareBg.Fill(), item._imgIcon.Fill(), item._txtNum.Pinned(Pin.Bottom, 0, -Theme.Tight));
+        return Kit.Shape(tile).Named("Reward")
+            .Containing(picture.Fill(new Insets(Theme.Margin, 12, Theme.Margin, NameHeight + Theme.Tight)).With(Flourish.Pop()))
+            .Containing(Kit.Layer("Name", name.Fill()).Fill(new Insets(Theme.Tight, Theme.Portrait, Theme.Tight, Theme.Tight)))
+            .With(item, new RewardCellUI { CellUI = item, TxtItemName = name }).Owner;
+    }
+
+    private static ItemCellUI Item(TextStyle count) =>
+        new() { _imgRareBg = Kit.Icon(), _imgIcon = Kit.Icon(), _txtNum = Kit.Text(count).OneLine() };
+}
