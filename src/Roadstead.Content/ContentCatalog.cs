@@ -33,6 +33,7 @@ public static partial class ContentCatalog
         AddCity(catalog);
         AddRoads(catalog);
         AddHud(catalog);
+        AddTutorial(catalog);
         AddPackedBundles(catalog);
         AddPlatform(catalog);
         return catalog;

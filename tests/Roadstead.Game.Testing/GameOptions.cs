@@ -9,6 +9,9 @@ public sealed record GameOptions
     /// <summary>A development build: the server picker comes first, and the developer tools are there.</summary>
     public bool IsDevelopment { get; init; }
 
+    /// <summary>Whether a new player stays at the tutorial's welcome, instead of skipping it.</summary>
+    public bool KeepsTutorial { get; init; }
+
     public (int Width, int Height) Size { get; init; } = (1280, 720);
 
     /// <summary>Whether cameras really draw into their render targets. Screenshots work either way.</summary>

@@ -11,6 +11,7 @@ namespace Roadstead.Testing;
 public partial class GameRig : EngineRig
 {
     private const string PickerButton = "ServerSelect/Connect";
+    private const string SkipTutorialButton = "Welcome/SkipTutorial";
 
     private readonly GameOptions _options;
 
@@ -52,7 +53,7 @@ public partial class GameRig : EngineRig
         }
     }
 
-    /// <summary>Plays through the loading that is under way, confirming the server picker if it comes up.</summary>
+    /// <summary>Plays through the loading that is under way, confirming the server picker and skipping the tutorial.</summary>
     public void WaitForCity()
     {
         WaitUntil(() => IsInCity || IsShown(PickerButton) || BoxText is not null || HasThrown);
@@ -65,6 +66,9 @@ public partial class GameRig : EngineRig
 
         if (!IsInCity)
             throw new InvalidOperationException($"Loading stopped. Box: {BoxText ?? "none"}", TakeExceptions().FirstOrDefault());
+
+        if (!_options.KeepsTutorial && IsShown(SkipTutorialButton))
+            Click(SkipTutorialButton);
     }
 
     /// <summary>Plays through a restart that has just been asked for, such as by a change of language.</summary>

@@ -42,7 +42,7 @@ public static class BuildingPanels
         var view = new BuildingBubbleView { IconImage = Kit.Icon(size: 38) };
         var style = ButtonStyle.Card with { Lip = null };
         view.ClickButton = Kit.Clickable(Kit.Row(view.IconImage).Centered().Padded(Theme.Tight).Sized(BubbleSize), style);
-        view.ClickButton.Named("ClickButton").Backed(style.Face, Theme.WindowRadius).Fill();
+        view.ClickButton.Named("ClickButton").Backed(style.Face, Theme.WindowRadius).Fill().GuideTarget(GuideNames.Bubble);
 
         var bob = new MotionClip("Bob", 1.6f, loops: true).Pose<UiRect>("", (area, time) =>
             area.AnchoredPosition = new Vector2(0, TailSize / 2 - OverheadDrop + Bob * MathF.Sin(time * MathF.Tau)));

@@ -13,7 +13,7 @@ public static class PlacementPanels
 
     public static SceneObject BuildConfirm()
     {
-        var view = new BuildingBuildConfirmView { NoButton = No("NoButton"), YesButton = Yes("YesButton") };
+        var view = new BuildingBuildConfirmView { NoButton = No("NoButton"), YesButton = Yes("YesButton").GuideTarget(GuideNames.Place) };
         var question = Question(view.NoButton, view.YesButton);
         return Anchored.Root(BuildingView.BuildingBuildConfirmViewName, question, new BuildingBuildConfirmModelView(), view);
     }

@@ -3,6 +3,7 @@ using Roadstead.Client.Screens;
 using Roadstead.Client.Ui;
 using Roadstead.Content.Models;
 using Roadstead.Content.Sounds;
+using Roadstead.Content.Windows;
 
 namespace Roadstead.Content.Scenes;
 
@@ -31,7 +32,8 @@ public static partial class CityScene
     /// <summary>The castle's gate.</summary>
     private static Vector3 StartFocus => CityView.GetWorldPosFromCityDataPos(24, 25);
 
-    public static SceneObject[] Build() => [Eye(), Landscape.Build(), Terrain(), Panels(), HudOpener(), Music(), City(), Roads(), CastleShade()];
+    public static SceneObject[] Build() =>
+        [Eye(), Landscape.Build(), Terrain(), Panels(), HudOpener(), Music(), City(), Roads(), CastleShade(), TutorialOpening.Build()];
 
     /// <summary>A parent under which local x and z are a column and a row, in world units.</summary>
     private static SceneObject MapRoot(string name) => new(name) { LocalPosition = MapOrigin, LocalScale = Mirror };

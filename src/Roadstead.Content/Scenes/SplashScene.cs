@@ -2,6 +2,7 @@ using Roadstead.Client.Audio;
 using Roadstead.Client.Foundation;
 using Roadstead.Client.Gameplay;
 using Roadstead.Client.PlatformServices;
+using Roadstead.Client.Screens;
 using Roadstead.Client.Startup;
 using Roadstead.Client.Ui;
 
@@ -36,6 +37,8 @@ public static class SplashScene
             flow,
             new SceneLoadManager { SceneStateAnimator = flow, SceneLoad = swapMask },
             new MessageBoxManager(),
+            new ForceGuideManager(),
+            new GuideFingerTipManager(),
             new RichAttributionUtil(),
             new SupportChatUtil(),
             SignIn(),

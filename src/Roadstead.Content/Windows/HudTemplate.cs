@@ -28,6 +28,7 @@ public static class HudTemplate
             view.BtnSetting = Kit.HudButton(Kit.Icon("glyph_settings"), "UI_Hud_Settings").Named("BtnSetting"),
             view.BtnBackpack = Kit.HudButton(Kit.Icon("glyph_backpack"), "UI_Hud_Backpack").Named("BtnBackpack"),
             view.BtnBuild = Kit.HudButton(Kit.Icon("glyph_build"), "UI_Hud_Build", isMain: true).Named("BtnBuild"));
+        view.BtnBuild.GuideTarget(GuideNames.Build);
 
         return Kit.Layer(nameof(HomeMainView),
                 Kit.Column(ResourceBar(), Kit.Row(QueueCounter(), Prompts())).Spaced(12).Pinned(Pin.TopLeft, Theme.Wide),
@@ -97,7 +98,7 @@ public static class HudTemplate
             .Padded(new Insets(Theme.Wide, 0, Theme.Gap, 0)).MinWidth(TipWidth).Height(TipHeight);
 
         view.BtnShowChapterDetail = Kit.Clickable(body, ButtonStyle.Hud with { Text = null }).Named("BtnShowChapterDetail");
-        view.TsTaskPanel = view.BtnShowChapterDetail.Pinned(Pin.BottomLeft, Theme.Wide).Hidden().Owner;
+        view.TsTaskPanel = view.BtnShowChapterDetail.GuideTarget(GuideNames.Tasks).Pinned(Pin.BottomLeft, Theme.Wide).Hidden().Owner;
         view.TsRewardWaiting = gift.Owner;
         return Kit.Layer(nameof(ChapterTaskHomeTipView), view.BtnShowChapterDetail).With(new ChapterTaskHomeTipModelView(), view);
     }

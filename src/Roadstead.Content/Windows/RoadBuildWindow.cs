@@ -15,7 +15,7 @@ public static class RoadBuildWindow
             CountText = Kit.Text(TextStyle.Caption).Named("CountText").OneLine(),
             CostText = Kit.Value().Named("CostText"),
             NoButton = Kit.Button("UI_Button_Cancel").Named("NoButton"),
-            YesButton = Kit.Button("UI_Road_Confirm", ButtonStyle.Main).Named("YesButton"),
+            YesButton = Kit.Button("UI_Road_Confirm", ButtonStyle.Main).Named("YesButton").GuideTarget(GuideNames.ConfirmRoad),
             CostColor = Theme.Ink,
             ShortColor = Theme.Short,
         };

@@ -82,6 +82,9 @@ public sealed class LinterTests : IDisposable
     [InlineData("2,1,5,TheWorld;DelayTime,0;2.5", "never ends while TheWorld")]
     [InlineData("2,1,5,CameraNearest;DelayTime,2.5", "one entry for each name")]
     [InlineData("2,1,0,GoToWorld,", "no world map")]
+    [InlineData("2,1,3,,", "No control is marked")]
+    [InlineData("2,1,2,,", "no model reports")]
+    [InlineData("2,1,5,,", "nothing else ends them")]
     public void A_tutorial_step_that_would_hang_or_skip_is_refused(string step, string reason)
     {
         _sources.Edit("tables/Guide.csv", _ => $"Id,GroupId,ClickType,StartFunc,StartFuncParam\n1,1,4,,\n{step}\n");

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Roadstead.Client.Config;
+using Roadstead.Content;
 using Tables;
 
 namespace Roadstead.ContentCompiler.Checks;
@@ -22,7 +23,10 @@ internal sealed partial class Linter
                 // A group's first row is never shown: only its end actions run.
                 var isShown = !ReferenceEquals(step, group.First());
                 if (isShown)
+                {
+                    CheckPresentation(step, start);
                     CheckActions(step, start, ref isPaused);
+                }
 
                 var endsOnClick = isShown && (GuideBtnType)step.ClickType is GuideBtnType.AnyWhere or GuideBtnType.AnyWhereAndTips;
                 Check(step, !endsOnClick || start.All(action => action.Name != "DelayTime"),
@@ -32,6 +36,22 @@ internal sealed partial class Linter
         }
 
         CheckTable<Guide>(!isPaused, "The tutorial ends with the game still paused by TheWorld.");
+    }
+
+    private void CheckPresentation(Guide step, List<(string Name, string Parameter)> start)
+    {
+        var kind = (GuideBtnType)step.ClickType;
+        var hasTarget = kind is GuideBtnType.OnlyBtn or GuideBtnType.AnyWhereAndTips or GuideBtnType.NotipsOnlyBtn or GuideBtnType.DragOnly;
+        Check(step, !hasTarget || GuideNames.Targets.Contains(step.ClickBtnName),
+            $"No control is marked \"{step.ClickBtnName}\". ClickBtnName may be: {string.Join(", ", GuideNames.Targets)}.");
+        Check(step, step.NpcNameId == "" || GuideNames.Portraits.ContainsKey(step.NpcNameId),
+            $"The speaker \"{step.NpcNameId}\" has no portrait.");
+        Check(step, kind != GuideBtnType.WorldModel, "ClickType 2 would never end: no model reports its clicks.");
+        Check(step, step.SkipTime == 0, "SkipTime must be 0, so that the tutorial can be skipped at every step.");
+
+        var endsByItself = start.Any(action => action.Name is "DelayTime" or "PlayerAnimation");
+        Check(step, endsByItself || kind is not (GuideBtnType.NoBlackView or GuideBtnType.CoundNotClick),
+            "ClickType 4 and 5 need DelayTime or PlayerAnimation in StartFunc: nothing else ends them.");
     }
 
     private List<(string Name, string Parameter)> Calls(Guide step, string column, string names, string parameters)
