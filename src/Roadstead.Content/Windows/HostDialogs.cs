@@ -12,7 +12,8 @@ public static class HostDialogs
 
     public static SceneObject Checkout()
     {
-        var product = new HostDialogRow { Heading = Kit.Text(TextStyle.Title), Detail = Kit.Value(), Icon = Kit.Icon(size: Theme.Portrait) };
+        var product =
+            new HostDialogRow { Heading = Kit.Text(TextStyle.Title), Detail = Kit.Value(), Icon = Kit.Icon(size: Theme.Portrait) };
         Kit.CardRow(product.Icon, Kit.Column(product.Heading, product.Detail).Spaced(Theme.Tight).Grow()).Named("Product").With(product);
 
         var order = Kit.Column();
@@ -44,7 +45,8 @@ public static class HostDialogs
 
     private static Button CancelButton() => Kit.Button("UI_Common_Cancel").Named("Cancel");
 
-    private static SceneObject Finish(WindowFrame window, SceneObject rows, HostDialogRow row, Button? confirm = null, params Button[] cancel) =>
+    private static SceneObject Finish(
+        WindowFrame window, SceneObject rows, HostDialogRow row, Button? confirm = null, params Button[] cancel) =>
         Kit.Canvas("HostDialog", SortOrder, window.Root.Rect)
             .With(new HostDialog
             {

@@ -29,7 +29,8 @@ public static class ShopWindows
 
     public static SceneObject Payment()
     {
-        var view = new PaymentView { ItemList = [.. Enumerable.Range(1, Columns).Select(slot => Pack<PaymentItem>().Named($"Slot{slot}"))] };
+        var view =
+            new PaymentView { ItemList = [.. Enumerable.Range(1, Columns).Select(slot => Pack<PaymentItem>().Named($"Slot{slot}"))] };
         var window = Kit.Window(nameof(PaymentView), "UI_Shop_Title", Shelf("UI_Shop_NoPacks", view.ItemList), FreeNotice("UI_Shop_Free"));
         view.BackBtn = window.Close;
         return window.Sized(Theme.WideWindow).ClosedByBackdrop().With(new PaymentModelView(), view);

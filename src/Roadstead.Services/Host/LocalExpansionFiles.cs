@@ -11,7 +11,8 @@ public sealed class LocalExpansionFiles(string mainFile) : IExpansionFiles
 
     public string? Folder => Path.GetDirectoryName(mainFile);
 
-    public string? FindMainFile(string folder) => Path.Combine(folder, Path.GetFileName(mainFile)) is var path && File.Exists(path) ? path : null;
+    public string? FindMainFile(string folder) =>
+        Path.Combine(folder, Path.GetFileName(mainFile)) is var path && File.Exists(path) ? path : null;
 
     public void StartDownload() => LocalActivity.Send(
         NativeController.NATIVE_GAME_OBJECT,

@@ -43,7 +43,8 @@ internal sealed class LocalAccounts(PlatformType platform)
 
     public void SignOut() => Remember(null);
 
-    private string NameOf(string id) => LangUtil.GetString("UI_SignIn_AccountName", (Ids.IndexOf(id) + 1).ToString(CultureInfo.InvariantCulture));
+    private string NameOf(string id) =>
+        LangUtil.GetString("UI_SignIn_AccountName", (Ids.IndexOf(id) + 1).ToString(CultureInfo.InvariantCulture));
 
     private string Create()
     {

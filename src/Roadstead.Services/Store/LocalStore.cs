@@ -24,7 +24,8 @@ internal sealed class LocalStore(PurchaseLedger ledger)
     }
 
     public void Check() =>
-        Answer(nameof(StoreAnswerReceiver.CheckFinish), ledger.Oldest is { } unconsumed ? [Success, unconsumed.SignData, unconsumed.Sign] : [Success]);
+        Answer(
+            nameof(StoreAnswerReceiver.CheckFinish), ledger.Oldest is { } unconsumed ? [Success, unconsumed.SignData, unconsumed.Sign] : [Success]);
 
     public void Pay(string productId)
     {
@@ -65,7 +66,8 @@ internal sealed class LocalStore(PurchaseLedger ledger)
     private void Buy(string productId) =>
         Http.Get(LoginServerUrl.Of(LoginServiceManager.Instance.LoginServetHost, "receipt", ("productId", productId)), body =>
         {
-            if (JsonReply.Parse<Receipt>(body) is { state: CommonDownMessage.Admitted, signData: { Length: > 0 } data, sign: { Length: > 0 } sign })
+            if (JsonReply.Parse<Receipt>(body)
+                is { state: CommonDownMessage.Admitted, signData: { Length: > 0 } data, sign: { Length: > 0 } sign })
             {
                 ledger.Add(productId, data, sign);
                 LeaveCheckout(Success, data, sign);

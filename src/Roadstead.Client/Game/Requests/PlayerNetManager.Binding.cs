@@ -57,7 +57,8 @@ public static partial class PlayerNetManager
         }
     }
 
-    private static void RequestBinding(string path, string logEvent, Action<string, string?> onReply, params (string Key, object? Value)[] query)
+    private static void RequestBinding(
+        string path, string logEvent, Action<string, string?> onReply, params (string Key, object? Value)[] query)
     {
         var server = LoginServiceManager.Instance.LoginServetHost;
         var loggableUrl = LoginServerUrl.Of(server, path, query.Where(pair => pair.Key != AccountKey));

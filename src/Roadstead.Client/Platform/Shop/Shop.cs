@@ -12,7 +12,8 @@ public static class Shop
 
     /// <summary>The first row that offers a store product.</summary>
     public static IapItem? FindOffer(string sku) =>
-        GdsManager.Instance.GetGds<GdsIapItem>().GetAllItem().Values.FirstOrDefault(row => row.IsAvailable == Available && row.ProductId == sku);
+        GdsManager.Instance.GetGds<GdsIapItem>().GetAllItem().Values
+            .FirstOrDefault(row => row.IsAvailable == Available && row.ProductId == sku);
 
     internal static void ShowBox(string contents, Action? onConfirm = null) =>
         MessageBoxManager.Instance.Show(new MessageBoxInfo
@@ -34,7 +35,8 @@ public static class Shop
             : PaymentLog.InitError(info.Result) ?? "Payment Init Error";
     }
 
-    internal static void ShowInitError(string error, Action close) => ShowBox($"{LangUtil.GetString("UI_Pay_Tip_InitError")}\n{error}", close);
+    internal static void ShowInitError(string error, Action close) =>
+        ShowBox($"{LangUtil.GetString("UI_Pay_Tip_InitError")}\n{error}", close);
 
     internal static void ShowNoPrices(Action close) => ShowBox(LangUtil.GetString("UI_Pay_Tip_NullInfo"), close);
 }

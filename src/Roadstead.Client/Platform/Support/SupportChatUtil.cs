@@ -32,7 +32,8 @@ public sealed class SupportChatUtil : Singleton<SupportChatUtil>
         _handle?.ShowChat(new(playerName, playerUid, serverId, showConversationFlag, config));
 
     public void ShowSupportChatOP(
-        string playerName, string playerUid, string serverId, string showConversationFlag, Configuration? config = null, int? tabIndex = null) =>
+        string playerName, string playerUid, string serverId, string showConversationFlag, Configuration? config = null,
+        int? tabIndex = null) =>
         _handle?.ShowOperations(new(playerName, playerUid, serverId, showConversationFlag, config), tabIndex);
 
     public void SetName(string gameName) => _handle?.Set(SupportProperty.GameName, gameName);

@@ -71,7 +71,8 @@ public sealed partial class BindAccountView : Window<BindAccountModelView>
     private void Redraw() => Refresh(null);
 
     private string Caption(PlatformType platform) => LangUtil.GetString(
-        IsSwitching ? PlatformTexts.Switch(platform) : Account.IsBound(platform) ? PlatformTexts.Unbind(platform) : PlatformTexts.Bind(platform));
+        IsSwitching ? PlatformTexts.Switch(platform)
+        : Account.IsBound(platform) ? PlatformTexts.Unbind(platform) : PlatformTexts.Bind(platform));
 
     private void OnBack()
     {
