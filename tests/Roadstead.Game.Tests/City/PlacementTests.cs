@@ -91,7 +91,7 @@ public class PlacementTests
         game.Advance(0.4);
         Assert.False(game.IsShown("MoveWaitView"));
         game.Advance(0.2);
-        Assert.True(game.IsShown("MoveWaitView"));
+        Assert.True(game.IsShown("MoveWaitView") && game.IsShown("HomeMainView"));
         game.Advance(0.5);
         Assert.False(game.IsShown("MoveWaitView") || game.IsShown("HomeMainView") || game.IsShown("BuildingPopUpView"));
         game.ReleaseAt(point);
@@ -109,6 +109,7 @@ public class PlacementTests
         game.Step();
         Assert.Equal(CityView.GetWorldPosFromCityDataPos(28, 26), house.Owner.Position);
         Assert.False(game.IsShown("MoveConfirmView"));
+        Assert.True(game.CanReach("BtnBuild"));
     }
 
     [Fact]
@@ -123,6 +124,7 @@ public class PlacementTests
         game.DragBuilding(house, (25, 29));
         game.Click("MoveConfirmView/PlaceButton");
         Assert.False(house.IsMoving);
+        Assert.True(game.CanReach("BtnBuild"));
 
         game.Relaunch();
         game.WaitForCity();

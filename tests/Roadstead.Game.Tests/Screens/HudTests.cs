@@ -1,3 +1,7 @@
+using Roadstead.Client.Config;
+using Roadstead.Client.Gameplay;
+using Roadstead.Client.Ui;
+
 namespace Roadstead.Game.Tests.Screens;
 
 public class HudTests
@@ -19,5 +23,111 @@ public class HudTests
         Assert.All(parts.Select(part => game.Find($"{Hud}/{part}").Rect.ScreenRect), area =>
             Assert.True(area.Min is { X: > 0, Y: > 0 } && area.Max.X < width && area.Max.Y < height));
         Assert.True(game.Find("ResourceBar").Rect.ScreenRect.Max.X < game.Find("Purse").Rect.ScreenRect.Min.X);
+    }
+
+    [Fact]
+    public void The_hud_follows_the_stocks_and_returns_after_a_restart()
+    {
+        using var game = GameRig.InCity("res 1 1599; res 7 1234567; res 5 1000");
+        Assert.Equal(["1.5K", "1,234,567", "0/2"], Texts(game, "ResourceBar/Food", "Purse/Gold", "BtnBuildQueue"));
+        Assert.Equal(0.5f, game.Find<Slider>("ResourceBar/Wood/Bar").Value);
+
+        game.Restart();
+        game.Arrange("res 1 999; res 9 1000; queues 3");
+        game.Step();
+
+        Assert.Equal(["999", "1,000", "0/3"], Texts(game, "ResourceBar/Food", "Purse/Diamond", "BtnBuildQueue"));
+    }
+
+    [Theory]
+    [InlineData("BtnBuild", UiEnum.BuildingClassifyView, "Window")]
+    [InlineData("BtnBackpack", UiEnum.BackPackView, "Window")]
+    [InlineData("BtnSetting", UiEnum.SettingView, "Window")]
+    [InlineData("BtnBuildQueue", UiEnum.BuildingCarView, "Window")]
+    [InlineData("BtnAddDiamond", UiEnum.DiamondShopView, "Popup")]
+    public void Each_button_opens_its_window(string button, UiEnum window, string layer)
+    {
+        using var game = GameRig.InCity();
+        WindowProbe.Replace(window);
+
+        game.Click(button);
+
+        Assert.Equal(layer, WindowProbe.Opened(game, window).Owner.Parent!.Name);
+    }
+
+    [Fact]
+    public void Food_is_explained_and_its_build_hint_opens_the_food_buildings()
+    {
+        using var game = OpenInfo("res 1 1499", "Food");
+        WindowProbe.Replace(UiEnum.BuildingListView);
+        Assert.Equal(["1499", "1K/1K", "100%"], Texts(game, "ResourceInfoView/Stock", "Storage/Value", "Efficiency/Value"));
+        Assert.Equal(["Build a Mill", "Go", "Build a Granary", "Go", "Use a pack from your backpack"], game.ShownTexts("Hints"));
+
+        // A change of stock between press and release must not cost the click.
+        var go = game.PointOn("Hint/Go");
+        game.PressAt(go);
+        game.Arrange("res 1 7");
+        game.Step(2);
+        Assert.Equal("7", game.TextOf("ResourceInfoView/Stock"));
+        game.ReleaseAt(go);
+
+        Assert.Equal((int)BuildingClassify.FOOD, WindowProbe.Opened(game, UiEnum.BuildingListView).Parameter);
+        Assert.Null(GameWindowManager.Instance.GetWindowByName("ResourceInfoView"));
+    }
+
+    [Fact]
+    public void People_have_their_own_figures_and_an_upgrade_hint_moves_the_camera()
+    {
+        using var game = OpenInfo("res 8 900", "Population");
+        Assert.Equal(["Room left", "0"], game.ShownTexts("ResourceInfoView/Production"));
+        Assert.False(game.IsShown("WorkEffectButton"));
+        var camera = game.CameraPosition;
+
+        game.Click(game.FindAll("Hint/Go").Last());
+        game.Advance(1);
+
+        Assert.NotEqual(camera, game.CameraPosition);
+        Assert.False(game.IsShown("ResourceInfoView"));
+    }
+
+    [Fact]
+    public void A_low_efficiency_shows_in_red_and_a_limit_of_nothing_as_an_empty_bar()
+    {
+        using var game = OpenInfo("", "Food");
+        var food = game.Player.PlayerDataResourceProperty.Food;
+
+        (food.ResourceWorkEfficiency, food.ResourceUpperLimit) = (8750, 0);
+        NetEventHelper.OnResourceUpdate!();
+        game.Click("WorkEffectButton");
+
+        Assert.Equal(["87%", "87.5%"], Texts(game, "Efficiency/Value", "WorkPanel/Value"));
+        Assert.Equal(Content.Theme.Short, game.Find<Label>("Efficiency/Value").Color);
+        Assert.Equal(0, game.Find<Slider>("ResourceBar/Food/Bar").Value);
+    }
+
+    [Fact]
+    public void A_prompt_icon_is_made_once_for_each_building_and_resource_and_goes_last_when_shown_again()
+    {
+        using var game = GameRig.InCity();
+
+        (long, int, bool)[] reports = [(7, 1, false), (7, 3, true), (8, 2, false), (7, 1, true), (7, 3, true)];
+        foreach (var (building, resource, enough) in reports)
+            EventHelper.OnChangeResourceEnoughState!(building, resource, enough);
+        game.Step(2);
+
+        Assert.Equal(
+            [GameUtil.GetSpriteByName("icon_prompt_03"), GameUtil.GetSpriteByName("icon_prompt_01")],
+            game.FindAll("Prompt").Select(icon => icon.Require<Picture>().Sprite));
+    }
+
+    private static string[] Texts(GameRig game, params string[] paths) => [.. paths.Select(game.TextOf)];
+
+    private static GameRig OpenInfo(string city, string resource)
+    {
+        var game = GameRig.InCity(city);
+        game.Click($"ResourceBar/{resource}");
+        game.WaitFor("ResourceInfoView");
+        game.Advance(0.3);
+        return game;
     }
 }

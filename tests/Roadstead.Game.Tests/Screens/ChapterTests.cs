@@ -1,0 +1,128 @@
+using Roadstead.Client.Config;
+using Roadstead.Client.Gameplay;
+using Roadstead.Client.Screens;
+using Roadstead.Client.Ui;
+
+namespace Roadstead.Game.Tests.Screens;
+
+public class ChapterTests
+{
+    private const string Tasks = "ChapterTaskView";
+    private const string Tip = "BtnShowChapterDetail";
+
+    [Fact]
+    public void A_finished_task_is_claimed_and_turns_grey()
+    {
+        using var game = OpenTasks("build 201 20 21 0; res 7 50");
+        Assert.Equal("Chapter 1:Breaking Ground(1/6)", game.TextOf($"{Tasks}/Title"));
+        Assert.Equal(["Claim", "Go"], [game.TextOf("chapter_1_101/BtnTask"), game.TextOf("chapter_1_102/BtnTask")]);
+        Assert.False(game.Find<Button>("BtnClaimChapter").Interactable);
+        Assert.True(game.IsShown("RewardWaiting"));
+        Assert.True(game.IsShown("chapter_1_105/Divider") && !game.IsShown("chapter_1_106/Divider"));
+
+        game.Click("chapter_1_101/BtnTask");
+        game.WaitFor("chapter_1_101/Claimed");
+
+        Assert.Equal("150", game.TextOf("Purse/Gold"));
+        Assert.False(game.IsShown("chapter_1_101/BtnTask") || game.IsShown("chapter_1_101/Rewards") || game.IsShown("RewardWaiting"));
+        Assert.Equal(ChapterTaskItemView.ClaimedColor, game.Find<ChapterTaskItemView>("chapter_1_101").TxtTaskDesc!.Color);
+        Assert.Equal("Finish the Mill", game.TextOf("NextStep"));
+    }
+
+    [Fact]
+    public void A_chapter_claim_shows_its_rewards_and_then_the_next_chapter()
+    {
+        using var game = OpenTasks("tasks");
+
+        game.Click("BtnClaimChapter");
+        Settle(game, "ChapterTaskRewardView");
+        Assert.False(game.IsShown(Tasks));
+        Assert.Equal(["300", "Wood", "400", "Gold", "20", "Diamonds"], game.ShownTexts("ChapterTaskRewardView/Rewards"));
+        Assert.All(game.FindAll("ChapterTaskRewardView/Reward"), cell => Assert.Equal(cell.Rect.Size.X, cell.Rect.Size.Y));
+
+        game.Click("BtnCollect");
+        Settle(game, "ChapterTaskShowView");
+        Assert.Contains("Water and Wood", game.ShownTexts("ChapterTaskShowView"));
+        Assert.Equal("Chapter 2:Water and Wood(0/6)", game.TextOf($"{Tip}/Progress"));
+
+        game.Click("BtnShowTask");
+        game.WaitFor("chapter_2_201");
+        Assert.False(game.IsShown("ChapterTaskShowView"));
+    }
+
+    [Fact]
+    public void The_last_chapter_ends_the_story_and_takes_the_tip_away()
+    {
+        using var game = OpenTasks("chapter 6; tasks");
+
+        game.Click("BtnClaimChapter");
+        Settle(game, "ChapterTaskRewardView");
+        game.Click("BtnCollect");
+        game.Advance(0.5);
+
+        Assert.False(game.IsShown("ChapterTaskShowView") || game.IsShown("ChapterTaskRewardView") || game.IsShown(Tip));
+    }
+
+    [Theory]
+    [InlineData("", 103, true)]
+    [InlineData("build 201 20 21 1", 104, true)]
+    [InlineData("build 201 20 21 1", 105, false)]
+    public void Go_leads_to_the_list_of_a_building_to_place_or_to_the_one_to_upgrade(string city, int task, bool opensList)
+    {
+        using var game = OpenTasks(city);
+        WindowProbe.Replace(UiEnum.BuildingListView);
+        var camera = game.CameraPosition;
+
+        game.Click($"chapter_1_{task}/BtnTask");
+        game.Advance(1);
+
+        Assert.False(game.IsShown(Tasks));
+        Assert.Equal((opensList, opensList), (game.IsShown("BuildingListView"), camera == game.CameraPosition));
+        if (opensList)
+            Assert.Equal((int)BuildingClassify.FOOD, WindowProbe.Opened(game, UiEnum.BuildingListView).Parameter);
+    }
+
+    [Fact]
+    public void A_chapter_replaced_behind_a_covered_window_and_a_hidden_hud_shows_when_they_return()
+    {
+        using var game = OpenTasks("");
+        GameWindowManager.Instance.CloseWindow(UiEnum.HomeMainView);
+        GameWindowManager.Instance.Open(UiEnum.ResourceInfoView, ResourceType.Food);
+        Settle(game, "ResourceInfoView");
+
+        game.Arrange("chapter 3");
+        game.Click("ResourceInfoView/Close");
+        GameWindowManager.Instance.Open(UiEnum.HomeMainView, null, WindowLayer.GameGui);
+        game.Step(2);
+
+        Assert.Equal(
+            Enumerable.Range(301, 5).Select(task => $"chapter_3_{task}"),
+            game.Find(Tasks).GetAllInChildren<ChapterTaskItemView>().Select(row => row.Owner.Name));
+        Assert.Equal("Chapter 3:Lights On(0/5)", game.TextOf($"{Tip}/Progress"));
+    }
+
+    [Fact]
+    public void A_missing_reward_is_an_empty_list()
+    {
+        using var game = OpenTasks("");
+
+        game.Find<RewardListScrollController>("ChapterRewards").UpdateData(null);
+        game.Step();
+
+        Assert.Empty(game.ShownTexts("ChapterRewards"));
+    }
+
+    private static GameRig OpenTasks(string city)
+    {
+        var game = GameRig.InCity(city);
+        game.Click(Tip);
+        Settle(game, Tasks);
+        return game;
+    }
+
+    private static void Settle(GameRig game, string window)
+    {
+        game.WaitFor(window);
+        game.Advance(0.3);
+    }
+}
