@@ -20,9 +20,21 @@ internal static class Launcher
 
         // Declared before the engine, the server outlives it and so hears the player's last actions.
         using var server = startingServer?.GetAwaiter().GetResult();
-        using var host = new EngineHost(engine);
+        using var host = StartEngine(engine);
         GameSetup.Wire(options.Server ?? GameSetup.AddressOf(server!), isBuiltIn: options.Server is null);
         GameSetup.Start();
         window.Run(host);
+    }
+
+    private static EngineHost StartEngine(EngineOptions options)
+    {
+        try
+        {
+            return new EngineHost(options);
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"The profile cannot be used: {problem.Message} Put that right, or choose another with --profile.");
+        }
     }
 }

@@ -8,6 +8,11 @@ try
 }
 catch (Exception problem) when (problem is LaunchException or BackendException or ServerStartException)
 {
-    Console.Error.WriteLine($"Roadstead cannot start. {problem.Message}");
+    var message = $"Roadstead cannot start. {problem.Message}";
+    Console.Error.WriteLine(message);
+
+    // Started by a double click, the game has no options and no console that anybody reads.
+    if (args.Length == 0 && (Console.IsErrorRedirected || OperatingSystem.IsWindows()))
+        SdlBackend.ShowError(Launcher.Title, message);
     return 1;
 }

@@ -52,6 +52,10 @@ public sealed unsafe class SdlBackend : IBackend, IDisposable
     private bool IsUnseen =>
         (SDL_GetWindowFlags(_window.Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0;
 
+    /// <summary>Shows a message in a dialog of the system's and waits for its OK. Without a display it does nothing.</summary>
+    public static void ShowError(string title, string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
+
     /// <summary>Runs frames until the window is closed, the game quits or the process is asked to end.</summary>
     public void Run(EngineHost host)
     {

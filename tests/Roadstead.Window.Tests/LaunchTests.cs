@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Roadstead.Window.Tests;
 
 /// <summary>The game's executable, and what it says when it cannot start.</summary>
@@ -44,6 +46,23 @@ public sealed class LaunchTests : IDisposable
         AssertRefused(RunningProgram.Built(display: null, "Roadstead", "--profile", _profile["file/below"]), "cannot be written");
     }
 
+    [Theory]
+    [InlineData("", "a-w", "cannot be written")]
+    [InlineData("saves", "a-w", "saved games")]
+    [InlineData("saves/roadstead.db", "a-w", "saved games")]
+    [InlineData("preferences.json", "a-r", "preferences.json")]
+    public void A_profile_without_the_rights_that_it_needs_is_refused_and_keeps_its_guest(string part, string mode, string expected)
+    {
+        using var display = new VirtualDisplay();
+        var guest = PlayUntilKilled(display);
+
+        RunningProgram.Run("chmod", "-R", mode, _profile[part]);
+        AssertRefused(RunningProgram.Unprivileged(display.Name, "Roadstead", "--profile", _profile.Path), expected);
+        RunningProgram.Run("chmod", "-R", "u+rw", _profile.Path);
+
+        Assert.Equal(guest, PlayUntilKilled(display));
+    }
+
     [Fact]
     public void A_profile_serves_one_game_at_a_time_and_is_free_again_after_a_crash()
     {
@@ -64,6 +83,15 @@ public sealed class LaunchTests : IDisposable
             Assert.Equal(1, game.WaitForExit());
             Assert.Contains(expected, Assert.Single(game.Lines));
         }
+    }
+
+    /// <summary>Kills the game as soon as the login server has admitted it, and returns the guest id that is then on the disk.</summary>
+    private string PlayUntilKilled(VirtualDisplay display)
+    {
+        using (var game = Start(display.Name, "--size", "320x240"))
+            game.WaitForLine("login response");
+
+        return JsonNode.Parse(File.ReadAllText(_profile["preferences.json"]))!["UUID"]!["Text"]!.GetValue<string>();
     }
 
     private RunningProgram Start(string? display, params string[] options) =>

@@ -39,7 +39,20 @@ internal sealed class RunningProgram : IDisposable
 
     /// <summary>Starts one of the .NET programs that lie beside the tests.</summary>
     public static RunningProgram Built(string? display, string assembly, params string[] arguments) =>
-        new(display, "dotnet", [Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments]);
+        new(display, "dotnet", [PathOf(assembly), .. arguments]);
+
+    /// <summary>Like <see cref="Built"/>, but bound by file permissions even when the tests run as root.</summary>
+    public static RunningProgram Unprivileged(string? display, string assembly, params string[] arguments) =>
+        Environment.IsPrivilegedProcess
+            ? new(display, "setpriv", ["--bounding-set=-all", "--inh-caps=-all", "dotnet", PathOf(assembly), .. arguments])
+            : Built(display, assembly, arguments);
+
+    /// <summary>Runs a tool, which must succeed.</summary>
+    public static void Run(string program, params string[] arguments)
+    {
+        using var tool = new RunningProgram(display: null, program, arguments);
+        Assert.True(tool.WaitForExit() == 0, $"{program}: {string.Join('\n', tool.Lines)}");
+    }
 
     public string WaitForLine(string start)
     {
@@ -78,6 +91,8 @@ internal sealed class RunningProgram : IDisposable
         _process.WaitForExit();
         _process.Dispose();
     }
+
+    private static string PathOf(string assembly) => Path.Combine(AppContext.BaseDirectory, assembly + ".dll");
 
     private void Record(object sender, DataReceivedEventArgs output)
     {

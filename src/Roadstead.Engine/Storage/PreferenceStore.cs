@@ -6,14 +6,19 @@ namespace Roadstead.Engine.Storage;
 /// <summary>One typed preference: exactly one member is set.</summary>
 internal sealed record PreferenceValue(int? Int = null, float? Float = null, string? Text = null);
 
-/// <summary>The preferences of a profile, and the JSON file that keeps them.</summary>
+/// <summary>The preferences of a profile, and the JSON file that keeps them. A spare copy stands in when the file is damaged.</summary>
 internal sealed partial class PreferenceStore
 {
     public const string FileName = "preferences.json";
+    public const string SpareSuffix = ".spare";
 
     private const double SecondsBetweenSaves = 2;
 
     private readonly Lock _gate = new();
+
+    /// <summary>Keeps saves in order without making readers wait for the disk. Taken before <see cref="_gate"/>.</summary>
+    private readonly Lock _saving = new();
+
     private readonly string _file;
     private readonly Action<LogEntry> _log;
     private readonly Dictionary<string, PreferenceValue> _values;
@@ -24,10 +29,18 @@ internal sealed partial class PreferenceStore
     {
         _file = file;
         _log = log;
-        _values = File.Exists(file) ? Read() : [];
+        var values = Read(file);
+        if (values is null && File.Exists(file))
+            SetAside();
+
+        var spare = values is null ? Read(file + SpareSuffix) : null;
+        IsRestored = _isChanged = spare is not null;
+        _values = values ?? spare ?? [];
     }
 
     public string? SetAsideFile { get; private set; }
+
+    public bool IsRestored { get; }
 
     public PreferenceValue? Get(string key)
     {
@@ -65,41 +78,62 @@ internal sealed partial class PreferenceStore
             return;
 
         _nextSaveAt = now + SecondsBetweenSaves;
-        Save();
+        // The disk may take longer than a frame.
+        Task.Run(Save);
     }
 
-    public void Save()
+    public bool Save()
+    {
+        lock (_saving)
+        {
+            if (TakeChanged() is not { } content)
+                return true;
+
+            try
+            {
+                AtomicFile.Write(_file, content, ownerOnly: true);
+                AtomicFile.Write(_file + SpareSuffix, content, ownerOnly: true);
+                return true;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                _isChanged = true;
+                _log(new LogEntry(LogChannel.Error, $"The preferences cannot be saved: {exception.Message}"));
+                return false;
+            }
+        }
+    }
+
+    /// <summary>Null when the file is missing or damaged.</summary>
+    private static Dictionary<string, PreferenceValue>? Read(string file)
+    {
+        try
+        {
+            return File.Exists(file) ? JsonSerializer.Deserialize(File.ReadAllBytes(file), Json.Default.Values) : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private byte[]? TakeChanged()
     {
         lock (_gate)
         {
             if (!_isChanged)
-                return;
+                return null;
 
-            try
-            {
-                AtomicFile.Write(_file, JsonSerializer.SerializeToUtf8Bytes(_values, Json.Default.Values), ownerOnly: true);
-                _isChanged = false;
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                _log(new LogEntry(LogChannel.Error, $"The preferences cannot be saved: {exception.Message}"));
-            }
+            _isChanged = false;
+            return JsonSerializer.SerializeToUtf8Bytes(_values, Json.Default.Values);
         }
     }
 
-    private Dictionary<string, PreferenceValue> Read()
+    private void SetAside()
     {
-        try
-        {
-            return JsonSerializer.Deserialize(File.ReadAllBytes(_file), Json.Default.Values) ?? throw new JsonException();
-        }
-        catch (JsonException)
-        {
-            SetAsideFile = Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{_file}.damaged-{number}").First(name => !File.Exists(name));
-            File.Move(_file, SetAsideFile);
-            _log(new LogEntry(LogChannel.Warning, $"The preferences were unreadable and have been set aside as {SetAsideFile}."));
-            return [];
-        }
+        SetAsideFile = Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{_file}.damaged-{number}").First(name => !File.Exists(name));
+        File.Move(_file, SetAsideFile);
+        _log(new LogEntry(LogChannel.Warning, $"The preferences were unreadable and have been set aside as {SetAsideFile}."));
     }
 
     [JsonSourceGenerationOptions(

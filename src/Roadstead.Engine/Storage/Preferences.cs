@@ -8,6 +8,9 @@ public static class Preferences
     /// <summary>Where an unreadable preferences file was moved at start-up, if there was one.</summary>
     public static string? SetAsideFile => Store.SetAsideFile;
 
+    /// <summary>Whether the values came from the spare copy, because the file itself was damaged or gone.</summary>
+    public static bool IsRestored => Store.IsRestored;
+
     public static int GetInt(string key, int fallback = 0) => Store.Get(key)?.Int ?? fallback;
 
     public static float GetFloat(string key, float fallback = 0) => Store.Get(key)?.Float ?? fallback;
@@ -27,5 +30,6 @@ public static class Preferences
     public static void DeleteAll() => Store.DeleteAll();
 
     /// <summary>Writes the changes now. Otherwise they are written within a few seconds, and at quit.</summary>
-    public static void Save() => Store.Save();
+    /// <returns>False when the disk refused them.</returns>
+    public static bool Save() => Store.Save();
 }

@@ -158,6 +158,9 @@ internal sealed class Database : IDisposable
         Execute("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL");
         if (isNew)
             InTransaction(() => Execute(Schema, RandomNumberGenerator.GetBytes(ReceiptKeyLength)));
+
+        // A file that may not be written opens all the same; only a write tells.
+        Execute($"PRAGMA user_version = {SchemaVersion}");
     }
 
     private SqliteCommand Command(string sql, object[] values)

@@ -31,6 +31,14 @@ public sealed partial class LoginServiceManager
         (string, object?)[] query = IsGuest
             ? [("loginType", GuestLogin), ("clientUuid", GuestId()), ("deviceId", App.DeviceId)]
             : [("loginType", PlatformLogin), ("platformType", _loginInfo.PlatformType), ("platformAccount", _loginInfo.PlatformUserId)];
+
+        // A city founded under a guest id that never reached the disk could not be found again.
+        if (!Preferences.Save())
+        {
+            NoticeBox.ShowText("UI_Profile_Unwritable", App.Quit, dontClose: true);
+            return;
+        }
+
         Http.Get(LoginServerUrl.Of(LoginServetHost, "login", query), OnResAccount);
     }
 

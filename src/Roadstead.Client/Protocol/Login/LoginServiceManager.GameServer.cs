@@ -11,6 +11,11 @@ namespace Roadstead.Client.Networking;
 // The game-server phase, and the reactions to the connection's states during play.
 public sealed partial class LoginServiceManager
 {
+    /// <summary>A server that takes the connection and sends no login reply is given up after so long.</summary>
+    public const float LoginReplySeconds = 20;
+
+    private Routine? _replyTimeout;
+
     private static GameServerClient Client => GameServerClient.Instance;
 
     /// <summary>Connects to the address that the account phase saved; the outcome arrives as a connection state.</summary>
@@ -35,6 +40,7 @@ public sealed partial class LoginServiceManager
 
     public void NetWorkStateChanged(NetWorkState state)
     {
+        _replyTimeout?.Stop();
         switch (state)
         {
             case NetWorkState.Error:
@@ -49,6 +55,7 @@ public sealed partial class LoginServiceManager
                 Client.Start();
                 var login = new UserLoginUp { Token = _loginInfo.Token };
                 Client.Notify((int)UserLoginUp.Types.MessageEnum.CommondId, _loginInfo.UserId, login);
+                _replyTimeout = Utility.DoSomethingAfterSeconds(LoginReplySeconds, Client.Disconnect);
                 NetEventHelper.OnLoginGameServer?.Invoke(true);
                 break;
         }
@@ -57,6 +64,7 @@ public sealed partial class LoginServiceManager
     /// <summary>Takes the server clock, the user id and the player's state from the login reply.</summary>
     public void OnGameServerCallBack(byte[] data)
     {
+        _replyTimeout?.Stop();
         Client.GameServerLogining = false;
         if (ParseLoginReply(data) is not { } reply)
         {

@@ -31,6 +31,7 @@ public static class LoadingScene
         var expansion = Step<AndroidObbLoadingItem>("Expansion", 2);
         var paths = Step<LocalFileLoadingItem>("Paths", 5, expansion);
         var tables = Step<LoadGdsLoadingItem>("Tables", 20, expansion);
+        Step<DamagedPreferencesLoadingItem>("Preferences", 1, tables);
         var unzip = Step<UnzipAssetsLoadingItem>("Unzip", 8, expansion);
         var bundles = Step<ResourcesUpdateLoadingItem>("Bundles", 2, unzip);
 
