@@ -9,5 +9,6 @@ public static partial class ContentCatalog
         .AddScene(SceneNames.Splash, SplashScene.Build)
         .AddScene(SceneNames.DefaultLoad, () => [])
         .AddScene(SceneNames.Loading, LoadingScene.Build)
-        .AddScene(SceneNames.City, CityScene.Build);
+        .AddScene(SceneNames.City, CityScene.Build)
+        .AddScene(ToolsScene.Name, ToolsScene.Build);
 }

@@ -46,6 +46,12 @@ public sealed unsafe class SdlBackend : IBackend, IDisposable
 
     public (int Width, int Height) Size { get; private set; }
 
+    public bool ScreenMaySleep
+    {
+        get => SDL_ScreenSaverEnabled();
+        set => _ = value ? SDL_EnableScreenSaver() : SDL_DisableScreenSaver();
+    }
+
     /// <summary>How many draw calls the last frame took.</summary>
     public int DrawCalls => _renderer.DrawCalls;
 

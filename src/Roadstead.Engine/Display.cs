@@ -8,4 +8,11 @@ public static class Display
     public static int Height => EngineHost.Current.Backend.Size.Height;
 
     public static Vector2 Size => new(Width, Height);
+
+    /// <inheritdoc cref="IBackend.ScreenMaySleep"/>
+    public static bool MaySleep
+    {
+        get => EngineHost.Current.Backend.ScreenMaySleep;
+        set => EngineHost.Current.Backend.ScreenMaySleep = value;
+    }
 }

@@ -7,6 +7,8 @@ public class HeadlessBackend : IBackend
 
     public (int Width, int Height) Size { get; set; } = (1280, 720);
 
+    public bool ScreenMaySleep { get; set; } = true;
+
     public List<string> OpenedUrls { get; } = [];
 
     public void Queue(InputEvent input) => _queued.Add(input);

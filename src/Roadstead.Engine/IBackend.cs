@@ -6,6 +6,9 @@ public interface IBackend
     /// <summary>The size of the drawing surface, in pixels.</summary>
     (int Width, int Height) Size { get; }
 
+    /// <summary>Whether the system may blank the screen or start its screen saver while the user is idle.</summary>
+    bool ScreenMaySleep { get; set; }
+
     /// <summary>Appends everything that happened since the last call, oldest first.</summary>
     void PollEvents(List<InputEvent> events);
 

@@ -19,7 +19,7 @@ public static class SplashScene
     {
         var canvas = UiRoot.Build();
         var mask = canvas.Add(LoadingScreen.SwapMask());
-        return [Systems(mask), Downloads(), canvas, new SceneObject("Launcher") { new StartLoading() }];
+        return [Systems(mask), Downloads(), canvas, DebugMenu.Build(), new SceneObject("Launcher") { new StartLoading() }];
     }
 
     /// <summary>The managers, which wake in this order.</summary>

@@ -46,8 +46,7 @@ public sealed class TrackParabolic : Component
         _groundPoint = _groundAim + Vector2.Normalize(_groundPoint - _groundAim) * left;
         var last = Owner.Position;
         Owner.Position = new Vector3(_groundPoint.X, _baseHeight + Utility.ArcHeight(_apexHeight, left / _groundDistance), _groundPoint.Y);
-        if (!Positions.AreSame(Owner.Position, last))
-            Owner.Rotation = Rotations.Facing(Owner.Position - last) * Rotations.Around(Axis.Up, -90);
+        Owner.PointRightAlong(Owner.Position - last);
     }
 
     private void Land()

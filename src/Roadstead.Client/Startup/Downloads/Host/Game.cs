@@ -49,6 +49,7 @@ public sealed class Game : Component
         Stage.KeepAcrossLoads(Owner);
         _downloadComponent.Init(_framework.Download);
         _eventComponent.Init(_framework.Event);
+        Display.MaySleep = false;
         RestartStrategy.Instance.RegRestartCallback(Shutdown);
     }
 
