@@ -6,7 +6,7 @@ namespace Roadstead.Content.Windows;
 public static class ChapterWindows
 {
     private const float SummaryWidth = 288;
-    private const float RowHeight = 84;
+    private const float RowHeight = 76;
     private const float ProgressWidth = 64;
     private const float ActionWidth = 112;
     private const float TaskRewardSize = 60;
@@ -20,7 +20,7 @@ public static class ChapterWindows
         var view = new ChapterTaskView();
         var tasks = Kit.List("UI_Chapter_NoTasks").Named("Tasks");
         var prize = Kit.Well(
-            Kit.Icon("pack_chest", ChestSize),
+            Chest(),
             Kit.Label("UI_Chapter_Reward", TextStyle.Heading),
             view.LstReward = RewardList.Build(ChapterRewardSize, cells: 3, Theme.Card).Named("ChapterRewards"),
             Kit.Label("UI_Chapter_RewardRule", TextStyle.Caption).Centered());
@@ -40,7 +40,7 @@ public static class ChapterWindows
     public static SceneObject TaskRow()
     {
         var view = new ChapterTaskItemView { BtnGetReward = Kit.Button(null).Width(ActionWidth).Named("BtnTask") };
-        var wash = Kit.Shape(Theme.ActionWash).Named("Claimable").Fill(new Insets(0, Theme.Tight)).Hidden();
+        var wash = Kit.Shape(Theme.ActionWash).Named("Claimable").Fill(new Insets(0, 3)).Hidden();
         var split = Kit.Divider().Fill(new Insets(12, 0));
         (split.Rect.AnchorMax, split.Rect.OffsetMax) = (new Vector2(1, 0), split.Rect.OffsetMax with { Y = 1 });
         var claimed = Kit.Tag(Theme.GoodWash,
@@ -70,7 +70,7 @@ public static class ChapterWindows
         var view = new ChapterTaskRewardView();
         var backdrop = Kit.Backdrop();
         var panel = Kit.Sheet(
-            Flourish.Celebration(Kit.Icon("pack_chest", ChestSize)),
+            Flourish.Celebration(Chest()),
             Kit.Label("UI_Chapter_Complete", TextStyle.Display).Centered(),
             Kit.Label("UI_Chapter_Received").Tinted(Theme.Muted).Centered(),
             Kit.Row(view.LstReward = RewardList.Build(GrantedRewardSize, cells: 4, Theme.Card, named: true)).Centered(),
@@ -93,6 +93,9 @@ public static class ChapterWindows
         (view.TxtOrderName, view.BtnClose) = (window.Title, window.Close);
         return window.ClosedByBackdrop().With(new ChapterTaskShowModelView(), view);
     }
+
+    private static Picture Chest() =>
+        Kit.Icon("pack_chest", ChestSize).Containing(Kit.Icon("resource_gold", Theme.Target).Named("Clasp").Pinned(Pin.Center));
 
     private static StackLayout Progress(ChapterTaskItemView view)
     {

@@ -83,7 +83,8 @@ public static class HudTemplate
     {
         var cell = new PromptResourceNotifyCellView();
         cell.Icon = Kit.Icon(size: Theme.LargeIcon).Named("Prompt").With(new PromptResourceNotifyCellModelView(), cell);
-        return Kit.Row().Named(nameof(PromptNotifyView)).With(new PromptNotifyModelView(), new PromptNotifyView { ResourceCellView = cell });
+        return Kit.Row().Named(nameof(PromptNotifyView))
+            .With(new PromptNotifyModelView(), new PromptNotifyView { ResourceCellView = cell });
     }
 
     private static UiRect ChapterTip()

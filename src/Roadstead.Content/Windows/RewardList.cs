@@ -6,7 +6,7 @@ namespace Roadstead.Content.Windows;
 /// <summary>A row of reward tiles, as wide as its rewards.</summary>
 public static class RewardList
 {
-    private const float NameHeight = 32;
+    private const float LineHeight = 19;
 
     /// <param name="cells">How many tiles show at once; more are scrolled.</param>
     /// <param name="named">Whether a tile says what it is, and springs into view.</param>
@@ -26,20 +26,19 @@ public static class RewardList
 
     private static SceneObject Cell(Color tile)
     {
-        var item = Item(TextStyle.OnWorld with { Size = 14 });
-        return Kit.Shape(tile).Named("Reward")
-            .Containing(item._imgRareBg.Fill(), item._imgIcon.Fill(Theme.Gap), item._txtNum.Pinned(Pin.BottomLeft, 5, 2))
+        var item = Item(TextStyle.Section with { Color = Theme.Ink, Weight = FontWeight.Bold });
+        var icon = item._imgIcon.Fill(new Insets(Theme.Gap, Theme.Tight, Theme.Gap, LineHeight));
+        return Kit.Shape(tile).Named("Reward").Containing(item._imgRareBg.Fill(), icon, item._txtNum.Pinned(Pin.Bottom, 0, 3))
             .With(item, new RewardCellUI { CellUI = item }).Owner;
     }
 
     private static SceneObject NamedCell(Color tile)
     {
-        var item = Item(TextStyle.OnWorld with { Size = 22 });
-        var name = Kit.Text(TextStyle.Section).OneLine().Centered();
-        var picture = Kit.Layer("Picture", item._imgRareBg.Fill(), item._imgIcon.Fill(), item._txtNum.Pinned(Pin.Bottom, 0, -Theme.Tight));
-        return Kit.Shape(tile).Named("Reward")
-            .Containing(picture.Fill(new Insets(Theme.Margin, 12, Theme.Margin, NameHeight + Theme.Tight)).With(Flourish.Pop()))
-            .Containing(Kit.Layer("Name", name.Fill()).Fill(new Insets(Theme.Tight, Theme.Portrait, Theme.Tight, Theme.Tight)))
+        var item = Item(TextStyle.Title);
+        var name = Kit.Text(TextStyle.Section).OneLine();
+        var picture = Kit.Layer("Picture", item._imgRareBg.Fill(), item._imgIcon.Fill()).With(Flourish.Pop());
+        var words = Kit.Column(item._txtNum.Centered(), name.Centered()).Spaced(0).Justified(Alignment.End).Fill(Theme.Gap);
+        return Kit.Shape(tile).Named("Reward").Containing(picture.Fill(new Insets(Theme.Gap, Theme.Gap, Theme.Gap, 3 * LineHeight)), words)
             .With(item, new RewardCellUI { CellUI = item, TxtItemName = name }).Owner;
     }
 

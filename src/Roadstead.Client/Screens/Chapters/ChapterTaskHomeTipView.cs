@@ -22,8 +22,9 @@ public class ChapterTaskHomeTipView : Window<ChapterTaskHomeTipModelView>
             return;
 
         var hasReward = ModelView.HasRewardWaiting;
+        var nextStep = hasReward ? "UI_Chapter_RewardWaiting" : ModelView.NextTask?.Name ?? chapter.TaskDescription;
         TxtChapterProcess?.Text = ModelView.ProgressText;
-        TxtNextStep?.Text = LangUtil.GetString(hasReward ? "UI_Chapter_RewardWaiting" : ModelView.NextTask?.Name ?? chapter.TaskDescription);
+        TxtNextStep?.Text = LangUtil.GetString(nextStep);
         TsRewardWaiting?.SetActive(hasReward);
         TsTaskPanel?.SetActive(!ModelView.IsStoryOver);
     }

@@ -23,7 +23,8 @@ public class ResourceGotoView : ViewBase<ResourceGotoModelView>
         {
             ResourceGotoTypeEnum.DontJump or ResourceGotoTypeEnum.UseItem => null,
             ResourceGotoTypeEnum.BuildBuilding => () => OpenListOf(hint.BuildingType),
-            ResourceGotoTypeEnum.UpgradeBuilding or ResourceGotoTypeEnum.Transport => () => CityView.FocusBuildingByTypeId(hint.BuildingType),
+            ResourceGotoTypeEnum.UpgradeBuilding or ResourceGotoTypeEnum.Transport =>
+                () => CityView.FocusBuildingByTypeId(hint.BuildingType),
             _ => throw new ArgumentOutOfRangeException(nameof(hint), hint.Kind, "Unknown kind of hint."),
         };
     }

@@ -83,7 +83,8 @@ public class ResourceTransportResBar : Component
     {
         var perMinute = ResourcePropertyManager.GetCarryResConsumeByBuilding(
             PlayerModel.PlayerData, _buildingModelView.BuildingTypeId, _buildingModelView.Level, _curResourceType);
-        CanUseTimeText.Text = perMinute > 0 ? CommonUtils.SecondToString((int)(sliderNum * TimeUnits.SecondsPerMinute / perMinute)) : NoTime;
+        CanUseTimeText.Text =
+            perMinute > 0 ? CommonUtils.SecondToString((int)(sliderNum * TimeUnits.SecondsPerMinute / perMinute)) : NoTime;
         CurResNumMaxCapacityTxt.Text = $"{sliderNum}/{_maxResourceNum}";
         CurSliderText.Text = sliderNum.ToString(CultureInfo.InvariantCulture);
     }
