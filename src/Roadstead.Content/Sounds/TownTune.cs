@@ -35,7 +35,7 @@ public static class TownTune
         F2  A4 -  C5 -  F5 -  A5 -
         C3  G5 -  -  E5 C5 -  E5 -
         G2  D5 -  -  E5 D5 -  B4 -
-        C3  C5 -  -  -  -  -  -  -
+        C3  C5 -  -  -  -  G4 C5 D5
         """;
 
     private const string Bridge = """

@@ -10,8 +10,8 @@ public static class BackpackWindows
     private const float ItemIconSize = 68;
     private const float Width = BackPackView.NUM_ITEMBAR * (CellSize + Theme.Gap) - Theme.Gap + 2 * Theme.Margin;
 
-    /// <summary>Four rows, which hold every kind of item, and the details fit without scrolling.</summary>
-    private const float Height = 640;
+    /// <summary>Holds three rows and the details, and leaves the resources on the HUD in view.</summary>
+    private const float Height = 560;
 
     public static SceneObject Backpack()
     {
@@ -41,14 +41,14 @@ public static class BackpackWindows
             _imgRareBg = Kit.Icon(size: CellSize).Named("Rarity").Fill(),
             _imgIcon = Kit.Icon(size: ItemIconSize),
             _txtNum = Kit.Text(TextStyle.HudSmall).OneLine().Named("Count"),
-            _imgSelect = Kit.Highlight(Theme.ButtonRadius).Hidden(),
+            _imgSelect = Kit.Highlight(Theme.ButtonRadius).Tinted(Theme.Ink).Hidden(),
         };
         var hover = Kit.Shape(Color.Clear, Theme.ButtonRadius).Named("Hover").Fill();
         var count = Kit.Tag(Theme.Hud, cell._txtNum).Padded(7, 1).Pinned(Pin.BottomLeft, 6);
         var body = Kit.Row(cell._imgRareBg, hover, cell._imgIcon, count, cell._imgSelect).Centered().Padded(Theme.Tight).Sized(CellSize);
 
         // The rarity hides the button's own face, so a veil over it shows the pointer instead.
-        cell._btn = Kit.Clickable(body, ButtonStyle.OnPaper).Named(nameof(ItemCellUI));
+        cell._btn = Kit.Clickable(body, ButtonStyle.OnPaper with { Text = null }).Named(nameof(ItemCellUI));
         cell._btn.Colors.Add(new StateColors(hover) { Hovered = Color.White with { A = 0.4f }, Pressed = Theme.Ink with { A = 0.1f } });
         return cell._btn.Owner.Add(cell);
     }
@@ -59,7 +59,7 @@ public static class BackpackWindows
         {
             _imgRareBg = new SceneObject("Rarity") { new UiRect() }.Add(new Picture()).Fill(),
             _txtName = Kit.Text(TextStyle.Heading).OneLine().Named("Name"),
-            _txtDesc = Kit.Text().Named("Description"),
+            _txtDesc = Kit.Text(TextStyle.Caption).Tinted(Theme.Ink).Named("Description"),
             _btnUse = Kit.Button("UI_Button_Use", ButtonStyle.Main).Named("BtnUse"),
         };
         return Kit.Row(view._imgRareBg, Kit.Column(view._txtName, view._txtDesc).Spaced(Theme.Tight).Grow(), view._btnUse)

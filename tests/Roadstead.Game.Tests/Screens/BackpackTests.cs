@@ -40,6 +40,15 @@ public class BackpackTests
     }
 
     [Fact]
+    public void The_details_of_the_last_row_of_a_full_backpack_scroll_into_view()
+    {
+        var kinds = Enumerable.Range(1, 7).SelectMany(resource => Enumerable.Range(resource * 100 + 1, 3)).Append(SpeedUp);
+        using var game = Open(string.Join("; ", kinds.Select(kind => $"item {kind} 1")));
+        game.Click(Cell(703));
+        Assert.True(game.CanReach("BtnUse"));
+    }
+
+    [Fact]
     public void A_batch_within_the_limit_is_used_at_once_and_its_count_stays_between_one_and_all()
     {
         using var game = Open($"res 5 0; item {SmallWood} 4");
@@ -96,7 +105,8 @@ public class BackpackTests
 
     private static GameRig Open(string city, string language = "en")
     {
-        var game = GameRig.InCity(new GameOptions { City = city, BeforeLaunch = _ => CacheDataUtils.SaveString(DataKey.Language, language) });
+        var game = GameRig.InCity(
+            new GameOptions { City = city, BeforeLaunch = _ => CacheDataUtils.SaveString(DataKey.Language, language) });
         game.OpenWindow("BtnBackpack", "BackPackView");
         return game;
     }

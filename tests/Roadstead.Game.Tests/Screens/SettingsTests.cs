@@ -58,7 +58,9 @@ public class SettingsTests
         game.Click("BtnSetting");
         Assert.DoesNotContain(Stage.FindAll<AudioSource>(), source => source.IsPlaying);
 
-        game.Restart();
+        game.WaitFor("SettingView");
+        game.Advance(1);
+        game.Click("SettingView/Close");
         FlipBothSwitches(game);
         game.Advance(1.1);
         game.Click("SettingOptions/Close");

@@ -112,7 +112,7 @@ public sealed partial class SoundData : Singleton<SoundData>
             Play(StoryAdSource, Assets.Load<AudioClip>(StoryPath + named));
     }
 
-    /// <summary>Each troop keeps its source and its first clip until the next <see cref="PlayBg"/>. Troops beyond the pool are silent.</summary>
+    /// <summary>A troop keeps its source and clip until the next <see cref="PlayBg"/>. Troops beyond the pool are silent.</summary>
     public void PlayArmyMoveSound(string id, string named)
     {
         if (!EffectMusic)

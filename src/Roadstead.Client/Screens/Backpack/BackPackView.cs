@@ -79,6 +79,13 @@ public class BackPackView : Window<WindowModelViewBase>
         details.Owner.SetActive(true);
         details.SetData(info);
         details.Owner.SiblingIndex = line + 1;
+
+        // Below the last row of a full list, the details would unfold out of sight.
+        if (_itemBarUIList.ElementAtOrDefault(line + 1) is not { Owner.IsActiveSelf: true })
+        {
+            UiLayout.Refresh();
+            _scroll.NormalizedPosition = Vector2.Zero;
+        }
     }
 
     public void OnItemUpdate() => Refresh(null);
