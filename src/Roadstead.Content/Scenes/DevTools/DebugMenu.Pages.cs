@@ -11,7 +11,7 @@ public static partial class DebugMenu
     [
         ("res TYPE|all COUNT", "Sets a stock"),
         ("item ID COUNT", "Sets the count of an item"),
-        ("build TYPE X Z [LEVEL]", "Adds a building, drawn at the next start"),
+        ("build TYPE X Z [LEVEL]", "Adds a building (restart to see it)"),
         ("level BUILDING LEVEL", "Sets a building's level"),
         ("store BUILDING TYPE COUNT", "Sets what a building holds"),
         ("road X Z [X2 Z2]", "Lays a tile, a line or a rectangle"),

@@ -5,8 +5,8 @@ namespace Roadstead.Content.Scenes;
 /// <summary>The debug menu on a canvas of its own. It outlives its scene, so that scene must be loaded only once.</summary>
 public static partial class DebugMenu
 {
-    /// <summary>Above the windows and the loading screen, below message boxes.</summary>
-    private const int SortOrder = 150;
+    /// <summary>Above the windows and the tutorial, below the support screens that it opens.</summary>
+    private const int SortOrder = UiRoot.SortOrder + 20;
 
     private const int Columns = 5;
 

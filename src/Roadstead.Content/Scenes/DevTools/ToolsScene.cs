@@ -18,7 +18,7 @@ public static class ToolsScene
     {
         var grid = new HexGenController { HexCellClone = Cell() };
         var splitter = new SplitRgba { Texture = SamplePicture(), Path = App.DataFolder + "/Channels/" };
-        var portrait = CameraAbove("ScreenCamera", new CaptureScreen(), new Camera { FieldOfView = 46 });
+        var portrait = CameraAbove("ScreenCamera", new CaptureScreen(), new Camera { FieldOfView = 50 });
         var map = CameraAbove("MiniMapCamera", new DrawMapFromCamera(), new Camera { Orthographic = true, OrthographicSize = GridReach });
         return
         [
@@ -97,9 +97,9 @@ public static class ToolsScene
         return picture;
     }
 
-    /// <summary>The HUD outlives the city's scene, and would cover the tools.</summary>
+    /// <summary>Windows and the HUD outlive the city's scene, and would cover the tools.</summary>
     private sealed class CityWindowCloser : Component
     {
-        protected override void OnStart() => GameWindowManager.Instance?.CloseWindow(UiEnum.HomeMainView);
+        protected override void OnStart() => GameWindowManager.Instance?.CloseAll();
     }
 }
