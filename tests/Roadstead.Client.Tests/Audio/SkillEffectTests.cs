@@ -120,6 +120,6 @@ public sealed class SkillEffectTests : IDisposable
 
     private static void AssertAt(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual}");
 
-    private void Start(EffectInfo? step) =>
-        _run.EffectParse(new EffectPar { effect = [step], _sender = _sender, _target = [_target] }, _ => _triggers++, null, _ => _handBacks++);
+    private void Start(EffectInfo? step) => _run.EffectParse(
+        new EffectPar { effect = [step], _sender = _sender, _target = [_target] }, _ => _triggers++, null, _ => _handBacks++);
 }

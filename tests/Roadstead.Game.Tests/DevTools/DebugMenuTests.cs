@@ -2,6 +2,7 @@ using Roadstead.Client.DevTools;
 using Roadstead.Client.Foundation;
 using Roadstead.Client.Gameplay;
 using Roadstead.Client.Networking;
+using Roadstead.Client.PlatformServices;
 using Roadstead.Client.Screens;
 using Roadstead.Client.Startup;
 
@@ -66,6 +67,16 @@ public class DebugMenuTests
         game.Step(2);
         Assert.DoesNotContain(Stage.FindAll<AudioListener>(), listener => listener.Enabled);
         Assert.Contains(Overlay.Texts, text => text.StartsWith("fps", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_frequent_questions_open_above_the_menu()
+    {
+        using var game = OpenMenu();
+        game.Click("Pages/Support chat");
+        game.Click("ShowFAQsButton");
+        game.WaitFor(HostDialog.Faq, maxSeconds: 1);
+        Assert.False(game.CanReach("ShowFAQsButton"));
     }
 
     [Fact]

@@ -19,7 +19,8 @@ public sealed class ToolsSceneTests : IDisposable
         foreach (var cell in (string[])["Hex(3, -2)", "Hex(0, 0)", "Hex(4, -2)", "Hex(0, 0)"])
             _game.Click(cell);
         _game.Click("WriteFootprint");
-        Assert.Equal(["Tile Count: 2", "3*-2|4*-2"], _game.Logs.Select(entry => entry.Text).SkipWhile(text => text != "Tile Count: 2").Take(2));
+        var lines = _game.Logs.Select(entry => entry.Text);
+        Assert.Equal(["Tile Count: 2", "3*-2|4*-2"], lines.SkipWhile(text => text != "Tile Count: 2").Take(2));
         _game.Screenshot("tools-scene");
         _game.AssertLegible();
 

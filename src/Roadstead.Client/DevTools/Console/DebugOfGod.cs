@@ -29,8 +29,8 @@ public sealed class DebugOfGod : Component
 
     public void OnGetBtnClick()
     {
-        if (DebugInput.Text.Length > 0)
-            GameServerClient.Instance.Notify((int)DebugCommonUp.Types.MessageEnum.CommondId, new DebugCommonUp { Params = DebugInput.Text });
+        if (DebugInput.Text is { Length: > 0 } line)
+            GameServerClient.Instance.Notify((int)DebugCommonUp.Types.MessageEnum.CommondId, new DebugCommonUp { Params = line });
     }
 
     protected override void OnStart()

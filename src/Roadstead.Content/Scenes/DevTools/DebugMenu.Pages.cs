@@ -72,7 +72,7 @@ public static partial class DebugMenu
         var page = new DebugMenuSupportChatItem();
         return Page(page, "Support chat",
             DevKit.Buttons(Columns, page.ShowFAQsButton = DevKit.Button("ShowFAQsButton", "Show the FAQ", ButtonStyle.Main)),
-            DevKit.Section("Without effect in this game", DevKit.Buttons(Columns,
+            DevKit.Section("Without effect", DevKit.Buttons(Columns,
                 page.ShowChatButton = DevKit.Button("ShowChatButton", "Chat"),
                 page.ShowChatWithConfigButton = DevKit.Button("ShowChatWithConfigButton", "Chat, configured"),
                 page.ShowOperationsButton = DevKit.Button("ShowOperationsButton", "Operations"),

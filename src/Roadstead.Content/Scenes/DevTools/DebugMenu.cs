@@ -46,7 +46,7 @@ public static partial class DebugMenu
         menu.ResetAccountIdBtn = DevKit.Button("ResetAccountIdBtn", "New guest", ButtonStyle.Danger),
         menu.ResetAccountButton = DevKit.Button("ResetAccountButton", "Erase preferences", ButtonStyle.Danger)));
 
-    private static StackLayout Placeholders(DebugMenuController menu) => DevKit.Section("Without effect in this game", DevKit.Buttons(Columns,
+    private static StackLayout Placeholders(DebugMenuController menu) => DevKit.Section("Without effect", DevKit.Buttons(Columns,
         menu.BtnSkip = DevKit.Button("BtnSkip", "Skip"),
         menu.ResetFirstLoginButton = DevKit.Button("ResetFirstLoginButton", "Reset first login"),
         menu.DeleteMailButton = DevKit.Button("DeleteMailButton", "Delete mail"),
@@ -54,7 +54,9 @@ public static partial class DebugMenu
         menu.HospitalBtn = DevKit.Button("HospitalBtn", "Hospital"),
         menu.SoldierProductionBtn = DevKit.Button("SoldierProductionBtn", "Train soldiers"),
         menu.SoldierListBtn = DevKit.Button("SoldierListBtn", "List soldiers"),
-        Kit.Row(Kit.Text("Formation").OneLine(), menu.FormationRectIdInput = Kit.TextField().Named("FormationRectIdInput").Width(100).Grow()),
+        Kit.Row(
+            Kit.Text("Formation").OneLine(),
+            menu.FormationRectIdInput = Kit.TextField().Named("FormationRectIdInput").Width(100).Grow()),
         menu.FormationRectOutputBtn = DevKit.Button("FormationRectOutputBtn", "Write formation")));
 
     private static DebugMenuItemButton PageButton()

@@ -1,6 +1,6 @@
 namespace Roadstead.Content.Scenes;
 
-/// <summary>Controls of the developer tools. Their captions are plain English, so that they work before any text table has loaded.</summary>
+/// <summary>Controls of the developer tools. Their captions are plain English, which needs no text table.</summary>
 internal static class DevKit
 {
     public static Button Button(string name, string caption, ButtonStyle? style = null)
