@@ -30,6 +30,7 @@ public static partial class ContentCatalog
         AddSettings(catalog);
         AddBackpack(catalog);
         AddScenes(catalog);
+        AddBuildMenu(catalog);
         AddCity(catalog);
         AddRoads(catalog);
         AddHud(catalog);

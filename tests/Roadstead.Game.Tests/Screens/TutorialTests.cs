@@ -160,14 +160,6 @@ public class TutorialTests
         }
 
         game.ClickAt(point);
-
-        // PENDING: build. Stands in for the clicks on the category and the kind; delete once their cells are marked.
-        if (step.ClickBtnName == "Build")
-        {
-            CityView.CreateBuildingByTypeId((int)BuildingType.BT_Mill);
-            game.WaitUntil(() => Current.ClickBtnName == "Place", frameSeconds: 0.25);
-        }
-
         game.Advance(1);
         Assert.False(Driver.GetGuideStart() && Current == step, $"Step {step.Id} did not end.");
     }

@@ -21,6 +21,10 @@ public static class GameTables
 
     public static BuildingBasic? Building(int typeId) => Table<GdsBuildingBasic>().GetItemById(typeId);
 
+    /// <summary>The kinds of one category, in file order.</summary>
+    public static IEnumerable<BuildingBasic> BuildingsOf(int classify) =>
+        Table<GdsBuildingBasic>().GetAllItem().Values.Where(kind => kind.BuildingClassify == classify);
+
     public static BuildingLevel? Level(int typeId, int level) => Table<GdsBuildingLevel>().GetItemById(typeId, level);
 
     /// <summary>The count limits of a building type in file order; empty when it has none.</summary>

@@ -1,0 +1,138 @@
+using System.Globalization;
+using Roadstead.Client.City;
+using Roadstead.Client.Config;
+using Roadstead.Client.Foundation;
+using Roadstead.Client.Gameplay;
+using Roadstead.Client.Ui;
+using Tables;
+using static Roadstead.Client.Screens.BuildingListCellStatus;
+
+namespace Roadstead.Client.Screens;
+
+/// <summary>A kind in the building list: the gold to place it, what its first level needs, and what blocks it.</summary>
+public class BuildingListCellUI : Component
+{
+    public Picture _img = null!;
+    public Picture _imgLock = null!;
+    public Label _txtName = null!;
+    public Label? _txtDescription;
+    public SceneObject _groupCount = null!;
+    public Label _txtCount = null!;
+    public SceneObject _groupConsum = null!;
+    public Label _txtMoney = null!;
+    public SceneObject _groupConsumPopulation = null!;
+    public Label _txtPopulation = null!;
+    public SceneObject _groupResource = null!;
+
+    /// <summary>Four slots, each with the children "txt" and "icon".</summary>
+    public SceneObject[] _groupRes = [];
+    public SceneObject _groupError = null!;
+    public Label _txtError = null!;
+    public Button _btn = null!;
+    public Button _btnImgBG = null!;
+    public Color EnoughColor = new(0, 1, 0);
+    public Color ShortColor = new(1, 0, 0);
+
+    private BuildingBasic _data = null!;
+    private int _frontBuildingTypeId;
+    private BuildingListCellStatus _curStatus;
+
+    private static PlayerData Player => PlayerModel.PlayerData;
+
+    public void setData(BuildingBasic data)
+    {
+        _data = data;
+        Owner.Name = $"Kind_{data.TypeId}";
+        _btn.Owner.Get<GuideSetBtn>()?.SetName(Owner.Name);
+        _txtName.Text = LangUtil.GetString(data.Name);
+        _txtDescription?.Text = LangUtil.GetString(data.Descript);
+        _img.Sprite = GameUtil.GetBuilding2dByType(data.TypeId);
+
+        var buildings = Player.PlayerDataBuilding;
+        var limit = buildings.GetNextUnlockBuildingLimit(data.TypeId);
+        var (built, allowed) = (buildings.GetBuildingCountByTypeId(data.TypeId), limit?.Count ?? 1);
+        _txtCount.Text = $"{built}/{allowed}";
+
+        var (hasGold, hasPeople) = (ShowGold(), ShowPopulation());
+        ShowResources();
+
+        var (frontType, frontLevel) = CompoundText.Pairs(limit?.FrontBuildingIds ?? "")
+            .Find(front => buildings.GetBuildingMaxLevelFromTypeId(front.Id) < front.Value);
+        _frontBuildingTypeId = frontType;
+        _curStatus = built >= allowed ? MAXCOUNT
+            : !hasGold ? ERR_MONEY
+            : !hasPeople ? ERR_POPLULATION
+            : frontType != 0 || !BuildingManager.CheckFrontBuilding(Player, data.TypeId, 0) ? ERR_FRONT_BUILDING
+            : NONE;
+
+        var (isFull, isLocked) = (_curStatus == MAXCOUNT, _curStatus == ERR_FRONT_BUILDING && frontType != 0);
+        _imgLock.Owner.SetActive(isLocked);
+        _groupConsum.SetActive(!isFull && !isLocked);
+        _groupConsumPopulation.SetActive(!isFull && !hasPeople);
+        _groupResource.SetActive(!isFull && _curStatus != ERR_POPLULATION);
+        _groupError.SetActive(isFull || isLocked);
+        _txtError.Text = isLocked ? $"前置建筑等级不足;需要建筑:{frontType};达到{frontLevel}级" : LangUtil.GetString("UI_BuildingList_numLimit");
+        _btn.Interactable = _curStatus == NONE;
+    }
+
+    public void OnClick_btnImgBG() => GameWindowManager.Instance.Open(UiEnum.BuildingDetailPopupView, _data, WindowLayer.Popup);
+
+    public void OnClick_btn()
+    {
+        EngineLog.Message($"build: {_curStatus}");
+        if (_curStatus == NONE)
+            CityView.CreateBuildingByTypeId(_data.TypeId);
+        else if (Hindrance() is { } hindrance)
+            EngineLog.Message(hindrance);
+
+        GameWindowManager.Instance.CloseWindow(UiEnum.BuildingListView);
+    }
+
+    protected override void OnStart()
+    {
+        _btn.Clicked.Add(OnClick_btn);
+        _btnImgBG.Clicked.Add(OnClick_btnImgBG);
+    }
+
+    private string? Hindrance() => _curStatus switch
+    {
+        ERR_MONEY => "需要钱！",
+        ERR_POPLULATION => "人口不足。。",
+        ERR_FRONT_BUILDING => $"跳到：{_frontBuildingTypeId}升级",
+        NEED_ITEM => "TODO: 需要道具",
+        _ => null,
+    };
+
+    private List<(int Id, int Value)> CostOfLevel(int level) => CompoundText.Pairs(GameTables.Level(_data.TypeId, level)?.ResourceCost ?? "");
+
+    /// <summary>True when the player can pay for the site.</summary>
+    private bool ShowGold()
+    {
+        var gold = CostOfLevel(0).Find(cost => cost.Id == (int)ResourceType.Gold).Value;
+        var isEnough = Player.PlayerDataResourceData.Gold >= gold;
+        _txtMoney.Text = gold.ToString(CultureInfo.InvariantCulture);
+        _txtMoney.Color = isEnough ? EnoughColor : ShortColor;
+        return isEnough;
+    }
+
+    /// <summary>True when the town has the people for the first level.</summary>
+    private bool ShowPopulation()
+    {
+        var need = GameTables.Level(_data.TypeId, 1)?.PopulationLimit ?? 0;
+        _txtPopulation.Text = need.ToString(CultureInfo.InvariantCulture);
+        return Player.PlayerDataResourceData.Population >= need;
+    }
+
+    private void ShowResources()
+    {
+        var costs = CostOfLevel(1).FindAll(cost => cost.Id != (int)ResourceType.Gold);
+        foreach (var (index, slot) in _groupRes.Index())
+            slot.SetActive(index < costs.Count);
+
+        foreach (var (slot, (type, amount)) in _groupRes.Zip(costs))
+        {
+            slot.Find("txt")!.Require<Label>().Text = amount.ToString(CultureInfo.InvariantCulture);
+            slot.Find("icon")!.Require<Picture>().Sprite = GameUtil.GetResSpriteByType(type, isBig: true);
+        }
+    }
+}
