@@ -9,5 +9,6 @@ public static partial class ContentCatalog
 
     private static void AddBuildMenu(AssetCatalog catalog) => catalog
         .AddTemplate(BuildMenuPath + UiEnum.BuildingClassifyView, BuildMenuWindows.Categories)
-        .AddTemplate(BuildMenuPath + UiEnum.BuildingListView, BuildMenuWindows.Kinds);
+        .AddTemplate(BuildMenuPath + UiEnum.BuildingListView, BuildMenuWindows.Kinds)
+        .AddTemplate(BuildMenuPath + UiEnum.BuildingSpeedUpView, SpeedUpWindow.Build);
 }
