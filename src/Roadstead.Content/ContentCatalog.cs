@@ -34,6 +34,7 @@ public static partial class ContentCatalog
         AddCity(catalog);
         AddRoads(catalog);
         AddHud(catalog);
+        AddUpgrade(catalog);
         AddTutorial(catalog);
         AddPackedBundles(catalog);
         AddPlatform(catalog);

@@ -78,12 +78,15 @@ public class CameraHeightChangeController : Component
     }
 
     /// <summary>Flies to a cell and keeps the player from moving the camera until <see cref="ResetToBuilding"/>.</summary>
-    public static void MoveToBuilding(int x, int y)
+    /// <remarks>With <paramref name="keepsWayBack"/>, a flight on to another building leaves the place of return as it is.</remarks>
+    public static void MoveToBuilding(int x, int y, bool keepsWayBack = false)
     {
         if (Eye is not { } eye)
             return;
 
-        (_lastBuildingCameraPos, _isFoucs) = (eye.Position, true);
+        if (!keepsWayBack || !_isFoucs)
+            _lastBuildingCameraPos = eye.Position;
+        _isFoucs = true;
         AllowGestures(false);
         Fly(CityView.GetWorldPosFromCityDataPos(x, y) + BuildingViewpoint, FlightSeconds);
     }

@@ -27,6 +27,11 @@ public static class GameTables
 
     public static BuildingLevel? Level(int typeId, int level) => Table<GdsBuildingLevel>().GetItemById(typeId, level);
 
+    /// <summary>How many level rows a building type has, that of its site included.</summary>
+    public static int LevelCount(int typeId) => Table<GdsBuildingLevel>().GetAllItem().GetValueOrDefault(typeId)?.Count ?? 0;
+
+    public static BuildingEffect? Effect(int effectId) => Table<GdsBuildingEffect>().GetItemById(effectId);
+
     /// <summary>The count limits of a building type in file order; empty when it has none.</summary>
     public static IReadOnlyList<BuildingLimit> Limits(int typeId) =>
         [.. Table<GdsBuildingLimit>().GetLimitDicByTypeId(typeId)?.Values ?? Enumerable.Empty<BuildingLimit>()];

@@ -33,7 +33,7 @@ public static class RowTexts
         Cached(CostCache, costs ?? "", static text =>
             [.. ParsePairs(text).Select(pair => new ResourceAmount((ResourceType)pair.Key, pair.Value))]);
 
-    private static (int Key, int Value)[] ParsePairs(string pairs) =>
+    public static IReadOnlyList<(int Key, int Value)> ParsePairs(string pairs) =>
         Cached(PairCache, pairs, static text => [.. CompoundText.Pairs(text)]);
 
     private static T Cached<T>(Dictionary<string, T> cache, string text, Func<string, T> parse)

@@ -20,6 +20,9 @@ public class Label : UiGraphic, IMeasurable
     /// <summary>When false, tags are shown like any other text.</summary>
     public bool ObeysTags { get; set => SetSource(ref field, value); } = true;
 
+    /// <summary>Below 1, darkens the colours that tags ask for, to suit a light ground.</summary>
+    public float TagShade { get; set => SetLook(ref field, value); } = 1;
+
     /// <summary>The height of an em, in canvas units.</summary>
     public float FontSize { get; set => SetLayout(ref field, value); } = 16;
 
@@ -119,7 +122,7 @@ public class Label : UiGraphic, IMeasurable
             var x = 0f;
             foreach (var letter in letters.AsSpan(line.Start..line.End))
             {
-                var tint = obeyColors && letter.Color is { } tagged ? tagged with { A = tagged.A * color.A } : color;
+                var tint = obeyColors && letter.Color is { } tagged ? tagged.Shade(TagShade) with { A = tagged.A * color.A } : color;
                 mesh.AddGlyph(letter.Glyph, size, pen, x, tint);
                 x += letter.Glyph.Advance * size;
             }

@@ -1,0 +1,60 @@
+using Roadstead.Client.City;
+using Roadstead.Client.Foundation;
+using Roadstead.Client.Gameplay;
+using Roadstead.Client.Ui;
+
+namespace Roadstead.Client.Screens;
+
+/// <summary>A building that must have reached some level before an upgrade, with a way there while it has not.</summary>
+public class BuildingUpgradeFrontBuildingCellUI : Component
+{
+    public Picture _img = null!;
+    public Label _txt = null!;
+    public Button _btn = null!;
+    public SceneObject ShortfallMark = null!;
+
+    private int _buildTypeId;
+
+    public static BuildingUpgradeFrontBuildingCellUI Create(SceneObject parent) =>
+        GameUtil.AddChildUI<BuildingUpgradeFrontBuildingCellUI>(nameof(BuildingUpgradeFrontBuildingCellUI), parent)!;
+
+    /// <param name="frontBuilId">A building type and a level, as in "101;3".</param>
+    public void SetData(string frontBuilId)
+    {
+        if (RowTexts.ParsePairs(frontBuilId) is not [var (typeId, level), ..])
+            return;
+
+        _buildTypeId = typeId;
+        if (GameTables.Building(typeId) is not { } kind)
+        {
+            EngineLog.Message($"fornt building not found: {typeId}");
+            return;
+        }
+
+        var isLacking = PlayerModel.PlayerData.PlayerDataBuilding.GetBuildingMaxLevelFromTypeId(typeId) < level;
+        Owner.Name = $"Prerequisite_{typeId}";
+        _txt.Text = $"<color={(isLacking ? "#ff0000" : "#87D25AFF")}>{LangUtil.GetString(kind.Name)}  Lv.{level}</color>";
+        _img.Sprite = GameUtil.GetBuilding2dByType(typeId);
+        _btn.Owner.SetActive(isLacking);
+        ShortfallMark.SetActive(isLacking);
+    }
+
+    public void OnGotoButtonClick()
+    {
+        EngineLog.Message("前置建筑跳转");
+        if (PlayerModel.PlayerData.PlayerDataBuilding.GetBuildingMaxLevelInfo(_buildTypeId) is { } building)
+        {
+            Utility.SafePostEvent(BuildingUpgradeView.JumpFrontBuildingAction, building);
+            CameraHeightChangeController.MoveToBuilding(building.position.X, building.position.Z, keepsWayBack: true);
+            return;
+        }
+
+        var window = Owner.GetInParents<BuildingUpgradeView>();
+        GameWindowManager.Instance.Open(UiEnum.BuildingListView, GameTables.Building(_buildTypeId)!.BuildingClassify);
+        window?.OnClick_btnBack();
+    }
+
+    protected override void OnEnable() => _btn.Clicked.Add(OnGotoButtonClick);
+
+    protected override void OnDisable() => _btn.Clicked.Remove(OnGotoButtonClick);
+}
