@@ -1,5 +1,8 @@
 using Roadstead.Benchmarks;
 
+if (args is [BareWindow.Option])
+    return BareWindow.Show();
+
 // Usage: dotnet run -c Release --project benchmarks/Roadstead.Benchmarks [name ...]
 var all = typeof(IBenchmark).Assembly.GetTypes()
     .Where(type => type.IsAssignableTo(typeof(IBenchmark)) && !type.IsAbstract)

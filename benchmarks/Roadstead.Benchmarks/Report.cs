@@ -37,6 +37,15 @@ internal sealed class Report
         Console.WriteLine(FormattableString.Invariant($"  {name,-48} {value,15:N0}  {(value > budget ? "OVER" : "within")} {budget}"));
     }
 
+    /// <summary>Prints a figure that was measured elsewhere.</summary>
+    public void Figure(string name, double value, string unit, double? budget = null, string remark = "")
+    {
+        var isOver = value > budget;
+        IsWithinBudgets &= !isOver;
+        var verdict = budget is null ? "" : FormattableString.Invariant($"{(isOver ? "OVER" : "within")} {budget:0.##} {unit}");
+        Console.WriteLine(FormattableString.Invariant($"  {name,-48} {value,15:F2} {unit,-4} {verdict,-16} {remark}").TrimEnd());
+    }
+
     private static (double Ms, long Bytes) Sample(Action work, Action? prepare)
     {
         prepare?.Invoke();

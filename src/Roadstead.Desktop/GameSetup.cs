@@ -14,9 +14,9 @@ public static class GameSetup
     private const string SavesFolder = "saves";
 
     /// <summary>Adds the game's identity and content to what the host supplies.</summary>
-    public static EngineOptions Engine(EngineOptions host) => host with
+    public static EngineOptions Engine(EngineOptions host, string? contentFolder = null) => host with
     {
-        Catalog = ContentCatalog.Create(),
+        Catalog = ContentCatalog.Create(contentFolder),
         Identifier = Identifier,
 
         // The store, sign-in and support exist only under an Android host, which the local services stand in for.

@@ -17,6 +17,12 @@ public sealed record GameOptions
     /// <summary>Whether cameras really draw into their render targets. Screenshots work either way.</summary>
     public bool DrawsRenderTargets { get; init; }
 
+    /// <summary>A backend to use in place of the plain headless one.</summary>
+    public HeadlessBackend? Backend { get; init; }
+
+    /// <summary>The compiled content of both sides, if not the shipped one.</summary>
+    public string? ContentFolder { get; init; }
+
     /// <summary>The version that the client claims to be, if not its own.</summary>
     public string? Version { get; init; }
 

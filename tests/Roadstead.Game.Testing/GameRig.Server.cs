@@ -47,6 +47,7 @@ public partial class GameRig
     public void StartServer()
     {
         var options = GameSetup.Server(Profile.Path, isDevelopment: true);
+        options = options with { ContentFolder = _options.ContentFolder ?? options.ContentFolder };
         _server = LocalServer.Start(options with { Port = _port, Clock = Time, NewCitySetup = _options.City, Log = _complaints.Enqueue });
         _port = _server.LoginEndPoint.Port;
     }
@@ -78,7 +79,7 @@ public partial class GameRig
         });
     }
 
-    private void WaitForQuiet()
+    protected void WaitForQuiet()
     {
         if (EngineHost.Running == Host && !IsQuiet() && !SpinWait.SpinUntil(IsQuiet, QuietPatience))
             throw new TimeoutException($"The wire never went quiet; the connection is {GameServerClient.Instance.NetWorkState}.");

@@ -122,9 +122,9 @@ public partial class GameRig : EngineRig
 
     private static EngineOptions Configure(EngineOptions engine, GameOptions options)
     {
-        var backend = options.DrawsRenderTargets ? new CapturingBackend() : new HeadlessBackend();
+        var backend = options.Backend ?? (options.DrawsRenderTargets ? new CapturingBackend() : new HeadlessBackend());
         backend.Size = options.Size;
-        var game = GameSetup.Engine(engine with { Backend = backend, IsDevelopment = options.IsDevelopment });
+        var game = GameSetup.Engine(engine with { Backend = backend, IsDevelopment = options.IsDevelopment }, options.ContentFolder);
         return game with { Version = options.Version ?? game.Version, Platform = options.Platform ?? game.Platform };
     }
 

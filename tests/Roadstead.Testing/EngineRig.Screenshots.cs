@@ -1,4 +1,3 @@
-using System.Reflection;
 using Roadstead.Engine.Sdl;
 
 namespace Roadstead.Testing;
@@ -7,9 +6,7 @@ namespace Roadstead.Testing;
 public partial class EngineRig
 {
     /// <summary>The repository's artifacts/screens, where people look for the pictures.</summary>
-    public static string ScreensFolder =>
-        typeof(EngineRig).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .Single(entry => entry.Key == nameof(ScreensFolder)).Value!;
+    public static string ScreensFolder => Repository.PathOf("artifacts/screens");
 
     /// <summary>What a window would show, after one frame in which no time passes.</summary>
     /// <param name="name">Also saves the picture under this name in <see cref="ScreensFolder"/>, or at this absolute path.</param>

@@ -40,6 +40,8 @@ public partial class EngineRig : IDisposable
 
     public IReadOnlyList<LogEntry> Logs => [.. _log];
 
+    public void ForgetLogs() => _log.Clear();
+
     public bool HasLogged(string fragment) => _log.Any(entry => entry.Text.Contains(fragment, StringComparison.Ordinal));
 
     /// <summary>The exceptions logged since the last call, which thereby count as expected.</summary>

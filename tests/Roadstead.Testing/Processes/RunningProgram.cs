@@ -1,9 +1,9 @@
 using System.Diagnostics;
 
-namespace Roadstead.Window.Tests;
+namespace Roadstead.Testing;
 
 /// <summary>A child process whose output can be waited for. Disposing it kills the process if it still runs.</summary>
-internal sealed class RunningProgram : IDisposable
+public sealed class RunningProgram : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
@@ -26,6 +26,8 @@ internal sealed class RunningProgram : IDisposable
         _process.BeginOutputReadLine();
         _process.BeginErrorReadLine();
     }
+
+    public int Id => _process.Id;
 
     /// <summary>Everything it printed so far, errors included.</summary>
     public IReadOnlyList<string> Lines
@@ -51,7 +53,7 @@ internal sealed class RunningProgram : IDisposable
     public static void Run(string program, params string[] arguments)
     {
         using var tool = new RunningProgram(display: null, program, arguments);
-        Assert.True(tool.WaitForExit() == 0, $"{program}: {string.Join('\n', tool.Lines)}");
+        tool.WaitForSuccess();
     }
 
     public string WaitForLine(string start)
@@ -68,9 +70,15 @@ internal sealed class RunningProgram : IDisposable
         }
     }
 
-    public int WaitForExit()
+    public void WaitForSuccess(TimeSpan? patience = null)
     {
-        if (!_process.WaitForExit(Patience))
+        if (WaitForExit(patience) != 0)
+            throw new InvalidOperationException($"{_process.StartInfo.FileName} failed. It printed:\n{string.Join('\n', Lines)}");
+    }
+
+    public int WaitForExit(TimeSpan? patience = null)
+    {
+        if (!_process.WaitForExit(patience ?? Patience))
             throw new TimeoutException($"{_process.StartInfo.FileName} did not end. It printed:\n{string.Join('\n', Lines)}");
 
         // Only the wait without a limit also waits for the last of the output.

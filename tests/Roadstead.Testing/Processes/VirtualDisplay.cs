@@ -1,9 +1,9 @@
 using System.Buffers.Binary;
 
-namespace Roadstead.Window.Tests;
+namespace Roadstead.Testing;
 
 /// <summary>A private X server. It has no window manager, so a window of its size covers it exactly.</summary>
-internal sealed class VirtualDisplay : IDisposable
+public sealed class VirtualDisplay : IDisposable
 {
     // Fields of the header that the server writes before its screen's pixels.
     private const int HeaderSizeAt = 0;
@@ -30,7 +30,7 @@ internal sealed class VirtualDisplay : IDisposable
     public void Do(string command)
     {
         using var tool = new RunningProgram(Name, "xdotool", command.Split(' '));
-        Assert.True(tool.WaitForExit() == 0, $"xdotool {command}: {string.Join('\n', tool.Lines)}");
+        tool.WaitForSuccess();
     }
 
     /// <param name="point">In pixels from the bottom-left corner.</param>

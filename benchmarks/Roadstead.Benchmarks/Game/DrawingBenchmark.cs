@@ -1,0 +1,33 @@
+using Roadstead.Engine.Sdl;
+
+namespace Roadstead.Benchmarks;
+
+/// <summary>Whole frames of the game at 1280x720, the graphics driver and the reading back of the picture included.</summary>
+internal sealed class DrawingBenchmark : IBenchmark
+{
+    private const int DrawCallBudget = 100;
+    private const double NewCityBudgetMs = 33;
+    private const double FullCityBudgetMs = 50;
+    private const float HighestView = 80;
+
+    public void Run(Report report)
+    {
+        using (var game = GameRig.InCity())
+            Measure(report, game, "new city", NewCityBudgetMs);
+
+        using var content = new TemporaryFolder();
+        Metropolis.WriteContent(content.Path);
+        using var full = new GameRig(new GameOptions { ContentFolder = content.Path });
+        Metropolis.Found(full);
+        Measure(report, full, "full city", FullCityBudgetMs);
+        full.LookAt(Metropolis.Gate.X, Metropolis.Gate.Z, HighestView);
+        Measure(report, full, "full city from afar", FullCityBudgetMs);
+    }
+
+    private static void Measure(Report report, GameRig game, string name, double budgetMs)
+    {
+        game.Screenshot("benchmark-" + name.Replace(' ', '-'));
+        report.Count($"{name}: draw calls", Offscreen.DrawCalls, DrawCallBudget);
+        report.Measure($"{name}: whole frame", () => game.Screenshot(), budgetMs, prepare: () => game.Step(), runs: 60);
+    }
+}
