@@ -70,7 +70,9 @@ internal sealed class WorldPass
             _scenery.Allocate(scenery.VertexCapacity, scenery.IndexCapacity);
 
         var additions = scenery.Additions;
-        _scenery.Write(additions.FirstVertex, additions.Vertices, additions.FirstIndex, additions.Indices);
+        while (scenery.NextAdditions())
+            _scenery.Write(additions.FirstVertex, additions.Vertices, additions.FirstIndex, additions.Indices);
+
         _loose.Replace(world.Loose.Vertices, world.Loose.Indices);
     }
 

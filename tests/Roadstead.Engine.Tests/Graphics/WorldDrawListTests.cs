@@ -23,7 +23,7 @@ public sealed class WorldDrawListTests : IDisposable
         _rig.Step(2);
 
         Assert.Equal(3 * IndicesPerSquare, Assert.Single(List.VisibleScenery).Count);
-        Assert.True(List.Scenery.Additions.Indices.IsEmpty && List.Loose.Indices.IsEmpty);
+        Assert.True(!List.Scenery.NextAdditions() && List.Loose.Indices.IsEmpty);
     }
 
     [Fact]

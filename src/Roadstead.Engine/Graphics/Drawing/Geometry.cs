@@ -33,12 +33,6 @@ public sealed class Geometry
         _indices.Clear();
     }
 
-    internal void Reserve(int vertices, int indices)
-    {
-        _vertices.EnsureCapacity(vertices);
-        _indices.EnsureCapacity(indices);
-    }
-
     internal IndexRange Since(int firstIndex) => new(firstIndex, NextIndex - firstIndex);
 
     internal void AddMesh(Mesh mesh, in Matrix4x4 toWorld, in Surface surface)

@@ -11,11 +11,18 @@ public sealed class Scenery
     private const int SpareVertices = 1 << 16;
     private const int SpareIndices = SpareVertices * 2;
 
+    /// <summary>A new layout passes through <see cref="Additions"/> in slices, so that no second copy of the scenery is ever held.</summary>
+    private const int SliceVertices = 1 << 14;
+
     /// <summary>In world units.</summary>
     private const float StripWidth = 10;
 
     private readonly List<Piece> _pieces = [];
     private readonly List<MeshRenderer> _arrivals = [];
+    private (int Vertex, int Index) _end;
+
+    /// <summary>The first piece that the backend has not been given.</summary>
+    private int _unwritten;
 
     /// <summary>True when the backend must replace its buffers with empty ones of the two capacities.</summary>
     public bool IsLaidOutAnew { get; private set; }
@@ -24,14 +31,23 @@ public sealed class Scenery
 
     public int IndexCapacity { get; private set; }
 
-    /// <summary>What the backend must write into its buffers before it draws.</summary>
-    public Geometry Additions { get; private set; } = new();
+    /// <summary>The slice that <see cref="NextAdditions"/> has just made.</summary>
+    public Geometry Additions { get; } = new();
 
     /// <summary>Rises whenever a piece comes or goes.</summary>
     internal int Version { get; private set; }
 
     /// <summary>Rises whenever a piece that casts a shadow comes or goes.</summary>
     internal int CasterVersion { get; private set; }
+
+    /// <summary>Makes the next slice of what the backend must write into its buffers before it draws; false when all is written.</summary>
+    public bool NextAdditions()
+    {
+        Additions.Restart(Additions.NextVertex, Additions.NextIndex);
+        while (_unwritten < _pieces.Count && Additions.Vertices.Length < SliceVertices)
+            _pieces[_unwritten++].Renderer!.Emit(Additions, default);
+        return !Additions.Vertices.IsEmpty;
+    }
 
     /// <summary>Queues a renderer with a mesh for the next <see cref="Commit"/>.</summary>
     internal void Add(MeshRenderer renderer) => _arrivals.Add(renderer);
@@ -48,25 +64,20 @@ public sealed class Scenery
 
     internal void Commit()
     {
-        var (nextVertex, nextIndex) = (Additions.NextVertex, Additions.NextIndex);
-        // A new layout passed the whole scenery through the list; that much memory is not worth keeping.
-        if (IsLaidOutAnew)
-            Additions = new Geometry();
-
         var (vertices, indices) = CountArrivals();
-        IsLaidOutAnew = nextVertex + vertices > VertexCapacity || nextIndex + indices > IndexCapacity;
+        IsLaidOutAnew = _end.Vertex + vertices > VertexCapacity || _end.Index + indices > IndexCapacity;
         if (IsLaidOutAnew)
             StartOver();
-        else
-            Additions.Restart(nextVertex, nextIndex);
 
+        _unwritten = _pieces.Count;
+        Additions.Restart(_end.Vertex, _end.Index);
         _arrivals.Sort(static (a, b) => LayoutOrder(a).CompareTo(LayoutOrder(b)));
         foreach (var renderer in _arrivals)
         {
-            var first = Additions.NextIndex;
-            renderer.Emit(Additions, default);
+            var range = new IndexRange(_end.Index, renderer.Mesh!.Indices.Length);
+            _end = (_end.Vertex + renderer.Mesh.Vertices.Length, range.End);
             renderer.State.Piece = _pieces.Count;
-            _pieces.Add(new Piece(renderer, renderer.Bounds, Additions.Since(first), renderer.CastsShadow));
+            _pieces.Add(new Piece(renderer, renderer.Bounds, range, renderer.CastsShadow));
             NoteChange(renderer.CastsShadow);
         }
 
@@ -103,8 +114,7 @@ public sealed class Scenery
         _pieces.Clear();
         var (vertices, indices) = CountArrivals();
         (VertexCapacity, IndexCapacity) = (vertices * 3 / 2 + SpareVertices, indices * 3 / 2 + SpareIndices);
-        Additions.Restart();
-        Additions.Reserve(vertices, indices);
+        _end = default;
     }
 
     private (int Vertices, int Indices) CountArrivals()
