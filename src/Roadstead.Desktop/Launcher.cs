@@ -14,7 +14,7 @@ internal static class Launcher
 
         // The server starts while the window opens.
         var builtIn = GameSetup.Server(profile.Folder, options.IsDevelopment);
-        var startingServer = options.Server is null ? LocalServer.StartAsync(builtIn) : null;
+        var startingServer = options.Server is null ? StartServer(builtIn) : null;
         using var window = new SdlBackend(Title, options.Size);
         var engine = GameSetup.Engine(new() { Backend = window, ProfileFolder = profile.Folder, IsDevelopment = options.IsDevelopment });
 
@@ -24,6 +24,20 @@ internal static class Launcher
         GameSetup.Wire(options.Server ?? GameSetup.AddressOf(server!), isBuiltIn: options.Server is null);
         GameSetup.Start();
         window.Run(host);
+    }
+
+    private static async Task<LocalServer> StartServer(ServerOptions options)
+    {
+        var server = await LocalServer.StartAsync(options);
+        _ = WarmUp(server);
+        return server;
+    }
+
+    /// <summary>A first request costs a tenth of a second of loading code on both sides. This one pays that while the window opens.</summary>
+    private static async Task WarmUp(LocalServer server)
+    {
+        using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        await client.GetStringAsync($"http://{server.LoginEndPoint}/version");
     }
 
     private static EngineHost StartEngine(EngineOptions options)

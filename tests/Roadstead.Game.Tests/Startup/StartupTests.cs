@@ -21,7 +21,7 @@ public sealed class StartupTests
 
         Assert.Equal([SceneNames.DefaultLoad, SceneNames.City], Stage.LoadedScenes.Select(scene => scene.Name));
         Assert.DoesNotContain(Stage.AllRoots, root => root.Name == "LoadingRoot" || root.FindDeep("LoadingRoot") is not null);
-        Assert.True(bar.Value > 0.9f, $"The bar was at {bar.Value} when the screen went.");
+        Assert.True(bar.Value > 0.5f && LoadingItemBase.LoadingRate == 1, $"The bar was at {bar.Value} when the screen went.");
         var events = Events(game);
         Assert.Equal(steps.Order(), events.Where(name => name.StartsWith("Loading_")).Order());
         Assert.Equal(["loadingItem_all", "joinCityScene"], events.Where(name => name is "loadingItem_all" or "joinCityScene"));

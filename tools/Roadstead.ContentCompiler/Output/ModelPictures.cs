@@ -17,6 +17,7 @@ internal static class ModelPictures
         get
         {
             yield return ("title_town", TitleTown.Build, 1280, 800);
+            yield return ("chapter_town", TitleTown.Build, 672, 420);
             foreach (var kind in BuildingModels.Kinds)
             {
                 yield return ($"building_2d_{kind}", () => BuildingModels.Get(kind, 1), BuildingPixels, BuildingPixels);

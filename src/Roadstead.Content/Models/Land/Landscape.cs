@@ -8,6 +8,8 @@ public sealed class Landscape : Component
     /// <summary>Rings of chunks round the map: enough to fill the widest view from the highest camera.</summary>
     private const int Surroundings = 6;
 
+    private static Task<Land>? _prepared;
+
     private readonly Dictionary<(int X, int Z), (MeshRenderer Ground, MeshRenderer Cover)> _chunks = [];
     private TerrainMap _terrain = null!;
 
@@ -17,6 +19,9 @@ public sealed class Landscape : Component
         new Landscape(),
         new Haze { Color = Color.Hex(0xcfe5e2), Start = 115, End = 260, Strength = 0.8f },
     };
+
+    /// <summary>Starts shaping the next landscape's meshes off the main thread.</summary>
+    public static void Prepare() => _prepared = StartShaping();
 
     /// <summary>Lets the lock area at a world position run wild.</summary>
     internal void Overgrow(Vector3 position)
@@ -28,23 +33,33 @@ public sealed class Landscape : Component
 
     protected override void OnWake()
     {
-        _terrain = new TerrainMap(TmxMap.Load(new MemoryStream(AssetLibrary.Load<DataAsset>("Data/InnerCity")!.Bytes)));
-        var last = _terrain.Size / LandChunk.Tiles - 1;
-        var span = Enumerable.Range(-Surroundings, last + 1 + 2 * Surroundings);
-        (int X, int Z)[] places = [.. span.SelectMany(x => span.Select(z => (x, z)))];
-
-        var built = new LandChunk[places.Length];
-        Parallel.For(0, places.Length, i =>
-        {
-            var (x, z) = places[i];
-            var ring = Math.Max(Math.Max(-x, x - last), Math.Max(-z, z - last));
-            built[i] = LandChunk.Build(_terrain, places[i], isWild: ring > 0, step: ring > 1 ? 2 : 1);
-        });
-
-        foreach (var (place, chunk) in places.Zip(built))
+        (_terrain, var chunks) = (_prepared ?? StartShaping()).GetAwaiter().GetResult();
+        _prepared = null;
+        foreach (var (place, chunk) in chunks)
             _chunks[place] = (Show("Ground", chunk.Ground, castsShadow: false), Show("Cover", chunk.Cover, castsShadow: true));
+    }
+
+    private static Task<Land> StartShaping()
+    {
+        var map = AssetLibrary.Load<DataAsset>(ContentCatalog.MapPath);
+        return Task.Run(() => Shape(map!.Bytes));
+    }
+
+    private static Land Shape(byte[] map)
+    {
+        var terrain = new TerrainMap(TmxMap.Load(new MemoryStream(map)));
+        var last = terrain.Size / LandChunk.Tiles - 1;
+        var span = Enumerable.Range(-Surroundings, last + 1 + 2 * Surroundings);
+        var chunks =
+            from x in span.AsParallel().AsOrdered().WithDegreeOfParallelism(Math.Max(Environment.ProcessorCount / 2, 1))
+            from z in span
+            let ring = Math.Max(Math.Max(-x, x - last), Math.Max(-z, z - last))
+            select ((x, z), LandChunk.Build(terrain, (x, z), isWild: ring > 0, step: ring > 1 ? 2 : 1));
+        return new Land(terrain, [.. chunks]);
     }
 
     private MeshRenderer Show(string name, Mesh mesh, bool castsShadow) =>
         Owner.Add(new SceneObject(name)).Add(new MeshRenderer { Mesh = mesh, CastsShadow = castsShadow });
+
+    private sealed record Land(TerrainMap Terrain, ((int X, int Z) Place, LandChunk Chunk)[] Chunks);
 }

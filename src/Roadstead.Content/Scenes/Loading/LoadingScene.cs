@@ -1,5 +1,6 @@
 using Roadstead.Client.PlatformServices;
 using Roadstead.Client.Startup;
+using Roadstead.Content.Models;
 
 namespace Roadstead.Content.Scenes;
 
@@ -8,6 +9,7 @@ public static class LoadingScene
 {
     public static SceneObject[] Build()
     {
+        Landscape.Prepare();
         var loading = LoadingScreen.Build(Steps());
         var picker = ServerPicker.Build(loading);
         var start = new SceneObject("StartServer") { new StartServerManager { SelectServerRoot = picker, LoadingRoot = loading } };
@@ -43,7 +45,7 @@ public static class LoadingScene
         // Starting the store sends any unconsumed purchase to the game server.
         Step<PaymentLoadingItem>("Store", 3, login);
         Step<SupportChatLoadingItem>("Support", 2, login);
-        Step<LoadingSceneAsyncItem>("City", 25, login, bundles);
+        Step<LoadingSceneAsyncItem>("City", 5, login, bundles);
         return manager;
     }
 }

@@ -8,8 +8,8 @@ public static class LoadingScreen
     /// <summary>Above every window and below the message box, with the swap mask between.</summary>
     private const int SortOrder = UiRoot.SortOrder + 40, MaskSortOrder = SortOrder + 1;
 
-    /// <summary>Long enough for the city to build itself behind the screen, and for the bar to near its end.</summary>
-    private const float LingerSeconds = 0.25f;
+    /// <summary>The few frames in which the city builds itself behind the screen.</summary>
+    private const float LingerSeconds = 0.1f;
 
     private static readonly Vector2 ArtworkSize = new(704, 440);
     private static readonly Vector2 BarSize = new(440, 20);
