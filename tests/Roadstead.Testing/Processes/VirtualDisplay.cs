@@ -36,8 +36,8 @@ public sealed class VirtualDisplay : IDisposable
     /// <param name="point">In pixels from the bottom-left corner.</param>
     public void MoveMouse(Vector2 point) => Do($"mousemove {(int)point.X} {_size.Height - (int)point.Y}");
 
-    /// <summary>Reads the screen, and saves it under this name in <see cref="EngineRig.ScreensFolder"/>.</summary>
-    public Texture Screenshot(string name)
+    /// <summary>Reads the screen, and saves it under any given name in <see cref="EngineRig.ScreensFolder"/>.</summary>
+    public Texture Screenshot(string? name = null)
     {
         var file = File.ReadAllBytes(_folder["Xvfb_screen0"]);
         var (pixels, stride) = (Field(HeaderSizeAt) + Field(PaletteSizeAt) * BytesPerPaletteEntry, Field(BytesPerRowAt));
@@ -48,7 +48,8 @@ public sealed class VirtualDisplay : IDisposable
                 picture[x, y] = Color.Hex(BitConverter.ToUInt32(file, pixels + y * stride + x * sizeof(uint)));
         }
 
-        EngineRig.SaveScreenshot(picture, name);
+        if (name is not null)
+            EngineRig.SaveScreenshot(picture, name);
         return picture;
 
         int Field(int offset) => BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(offset));
