@@ -63,6 +63,20 @@ public sealed class WindowManagerTests : UiFixture
     }
 
     [Theory]
+    [InlineData(WindowLayer.GameGui, false)]
+    [InlineData(WindowLayer.Window, false)]
+    [InlineData(WindowLayer.Popup, false)]
+    [InlineData(WindowLayer.Guide, true)]
+    public void Closing_everything_also_reaches_a_window_whose_template_is_still_loading(WindowLayer layer, bool survives)
+    {
+        _windows.Open(A, null, layer);
+        _windows.CloseAll();
+        Rig.Step(3);
+
+        Assert.Equal((survives, false), (_windows.CheckOpenWindow(A), _windows.MaskLayer.IsActive));
+    }
+
+    [Theory]
     [InlineData(WindowLayer.SinglePVEUI, 1)]
     [InlineData(WindowLayer.GameGui, 1)]
     [InlineData(WindowLayer.Window, 1)]

@@ -58,6 +58,58 @@ public class AccountTests
     }
 
     [Fact]
+    public void An_unbound_town_must_be_bound_before_a_new_game_and_can_be_unbound_again()
+    {
+        using var game = GameRig.InCity();
+        var town = Town(game);
+        game.OpenWindow("BtnSetting", "SettingView");
+        game.OpenWindow("SettingView/BindButton", "AccountBinding");
+
+        game.Click("NewGameButton");
+        game.ConfirmBox();
+        game.ClickOnceShown("BindingAccountView/SocialNetwork");
+        game.ClickOnceShown("NewAccount");
+        game.DismissNextBox();
+        Assert.Equal([(int)PlatformType.SocialNetwork], PlayerData.LoginInfo.bindInfos);
+
+        game.ClickOnceShown("BindingAccountView/SocialNetwork");
+        game.DismissNextBox();
+        Assert.Empty(PlayerData.LoginInfo.bindInfos!);
+        Assert.False(game.IsShown("RequestMask"));
+
+        game.Relaunch();
+        game.WaitForCity();
+        Assert.Equal(town, Town(game));
+    }
+
+    [Fact]
+    public void Switching_to_an_account_without_a_town_binds_this_one_or_once_that_is_bound_starts_anew()
+    {
+        using var game = GameRig.InCity();
+        var user = Town(game).User;
+
+        game.OpenPopup(UiEnum.AccountBinding);
+        game.Click("SwitchButton");
+        game.ClickOnceShown("BindingAccountView/GamesService");
+        game.ClickOnceShown("NewAccount");
+        game.ConfirmBox();
+        game.ClickOnceShown("NewAccount");
+        Assert.Equal(LangUtil.GetString("UI_Message_Text_Switch5"), game.WaitForBox());
+        game.ConfirmBox();
+        game.WaitUntil(() => CacheDataUtils.HasKey(DataKey.PlatformUserId));
+        game.DismissNextBox();
+
+        game.ClickOnceShown("BindingAccountView/GamesService");
+        game.ConfirmBox();
+        game.ClickOnceShown("NewAccount");
+        Assert.Equal(LangUtil.GetString("UI_Message_Text_Switch6"), game.WaitForBox());
+        game.ConfirmBox();
+        game.WaitForRestart();
+
+        Assert.Equal(user + 1, Town(game).User);
+    }
+
+    [Fact]
     public void A_refused_bind_leaves_the_login_as_it_was()
     {
         using var game = GameRig.InCity();

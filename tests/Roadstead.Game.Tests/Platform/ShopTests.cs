@@ -1,3 +1,4 @@
+using Roadstead.Client.Foundation;
 using Roadstead.Client.Gameplay;
 using Roadstead.Client.PlatformServices;
 using Roadstead.Client.Ui;
@@ -105,6 +106,29 @@ public class ShopTests
 
         Assert.Equal(PaymentManager.NothingSent, PaymentManager.Instance.VerifyLastOrder());
         game.TakeServerComplaints();
+    }
+
+    [Fact]
+    public void A_purchase_waits_behind_an_unanswered_one_which_the_player_can_have_sent_again()
+    {
+        using var game = GameRig.InCity();
+        var host = new WatchedHost();
+        game.OpenPopup(UiEnum.DiamondShopView);
+        game.StopServer();
+        game.WaitForBox();
+        MessageBoxManager.BoxHide();
+        Stage.Find(nameof(StoreAnswerReceiver))!.Send("CheckFinish", $"Success_$_00:{Pack}_$_lost");
+
+        foreach (var isSentAgain in new[] { true, false })
+        {
+            game.ClickOnceShown(Pack + "/Buy");
+            Assert.Equal(LangUtil.GetString("UI_Pay_Error_HasHistory"), game.WaitForBox());
+            game.ConfirmBox();
+            game.Advance(1);
+            Assert.Equal(isSentAgain ? null : LangUtil.GetString("UI_Pay_Error_Verifing"), game.BoxText);
+        }
+
+        Assert.Empty(host.Calls);
     }
 
     [Fact]

@@ -70,16 +70,14 @@ public class ChapterTests
     public void Go_leads_to_the_list_of_a_building_to_place_or_to_the_one_to_upgrade(string city, int task, bool opensList)
     {
         using var game = OpenTasks(city);
-        WindowProbe.Replace(UiEnum.BuildingListView);
         var camera = game.CameraPosition;
 
         game.Click($"chapter_1_{task}/BtnTask");
         game.Advance(1);
 
         Assert.False(game.IsShown(Tasks));
-        Assert.Equal((opensList, opensList), (game.IsShown("BuildingListView"), camera == game.CameraPosition));
-        if (opensList)
-            Assert.Equal((int)BuildingClassify.FOOD, WindowProbe.Opened(game, UiEnum.BuildingListView).Parameter);
+        Assert.Equal(opensList, game.IsShown($"BuildingListView/Kind_{(int)BuildingType.BT_Mill}"));
+        Assert.Equal(opensList, camera == game.CameraPosition);
     }
 
     [Fact]

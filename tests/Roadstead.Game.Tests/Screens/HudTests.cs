@@ -39,6 +39,18 @@ public class HudTests
         Assert.Equal(["999", "1,000", "0/3"], Texts(game, "ResourceBar/Food", "Purse/Diamond", "BtnBuildQueue"));
     }
 
+    [Fact]
+    public void A_window_asked_for_in_the_frame_of_a_restart_does_not_cover_the_new_city()
+    {
+        using var game = GameRig.InCity();
+
+        GameWindowManager.Instance.Open(UiEnum.BackPackView);
+        game.Restart();
+
+        Assert.False(game.IsShown("BackPackView"));
+        Assert.True(game.CanReach("BtnBackpack"));
+    }
+
     [Theory]
     [InlineData("BtnBuild", UiEnum.BuildingClassifyView, "Window")]
     [InlineData("BtnBackpack", UiEnum.BackPackView, "Window")]
@@ -59,7 +71,6 @@ public class HudTests
     public void Food_is_explained_and_its_build_hint_opens_the_food_buildings()
     {
         using var game = OpenInfo("res 1 1499", "Food");
-        WindowProbe.Replace(UiEnum.BuildingListView);
         Assert.Equal(["1499", "1K/1K", "100%"], Texts(game, "ResourceInfoView/Stock", "Storage/Value", "Efficiency/Value"));
         Assert.Equal(["Build a Mill", "Go", "Build a Granary", "Go", "Use a pack from your backpack"], game.ShownTexts("Hints"));
 
@@ -71,7 +82,7 @@ public class HudTests
         Assert.Equal("7", game.TextOf("ResourceInfoView/Stock"));
         game.ReleaseAt(go);
 
-        Assert.Equal((int)BuildingClassify.FOOD, WindowProbe.Opened(game, UiEnum.BuildingListView).Parameter);
+        game.WaitFor($"BuildingListView/Kind_{(int)BuildingType.BT_Mill}");
         Assert.Null(GameWindowManager.Instance.GetWindowByName("ResourceInfoView"));
     }
 

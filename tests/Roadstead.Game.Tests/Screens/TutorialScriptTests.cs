@@ -53,6 +53,53 @@ public sealed class TutorialScriptTests : IDisposable
         Assert.False(_game.IsShown("Welcome"));
     }
 
+    [Theory]
+    [InlineData(DragType.None, 0, true)]
+    [InlineData(DragType.NotMin, 0, false)]
+    [InlineData(DragType.NotMin, 0.9f, true)]
+    [InlineData(DragType.MustMax, 0.9f, false)]
+    [InlineData(DragType.MustMax, 1, true)]
+    public void A_marked_slider_counts_as_dragged_once_it_has_gone_far_enough(DragType rule, float to, bool counts)
+    {
+        var slider = new Slider();
+        Stage.Add(new SceneObject("Slider") { new UiRect(), slider, new GuideSetSlide { Bar = slider, BarName = "Bar", Typ = rule } });
+        slider.SetSilently(0.5f);
+        _game.Step();
+
+        slider.Value = to;
+
+        Assert.Equal(counts, Driver.CheckDrag("Bar"));
+    }
+
+    [Fact]
+    public void A_step_window_gives_its_extra_buttons_one_job_at_a_time_and_plays_a_named_presentation()
+    {
+        List<object> reports = [];
+        ForceGuideView.OnCircleClickEvent += id => reports.Add(id);
+        ForceGuideView.OnSearchTargetEvent += place => reports.Add(place);
+        Driver.SetModelV3("SearchTarget", Vector3.One);
+        Driver.Advance();
+        var window = _game.WaitFor(nameof(UiEnum.ForceGuideView)).Require<ForceGuideView>();
+        var step = Driver.GetCurrentGuide();
+
+        foreach (var job in new[] { "Circle_3", "SearchTarget" })
+        {
+            window.DoFunc("SetSuperClick", job);
+            window.SuperBtnCircle.Clicked.Invoke();
+            window.SuperBtnRect.Clicked.Invoke();
+        }
+
+        Assert.Equal([3, 3, Vector3.One], reports);
+        Assert.False(window.SuperBtnRect.Owner.IsActiveSelf);
+
+        window.Anis.Add(new("Pause", window.Owner.Add(new SceneObject("Pause").Inactive()).Add(new GuideAniDelay { DelayTime = 1 })));
+        window.DoFunc("PlayerAnimation", "Pause");
+        _game.Advance(0.9);
+        Assert.Same(step, Driver.GetCurrentGuide());
+        _game.Advance(0.3);
+        Assert.NotSame(step, Driver.GetCurrentGuide());
+    }
+
     [Fact]
     public void Typed_texts_and_pages_advance_after_their_last_click()
     {

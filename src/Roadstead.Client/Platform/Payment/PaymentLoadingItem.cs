@@ -12,7 +12,7 @@ public sealed class PaymentLoadingItem : LoadingItemBase
     public static PaymentInitInfo PaymentPriceInfo { get; set; } = new();
 
     /// <summary>Asks the store for the prices of all products.</summary>
-    internal static void InitStore(PaymentCallback callback)
+    internal static void InitPaymentInfo(PaymentCallback callback)
     {
         PaymentManager.Instance.SetDefaultPayment(PaymentType.Google);
         PaymentManager.Instance.InitPayment(callback, GdsManager.Instance.GetGds<GdsIap>().GetAllItem().Keys);
@@ -20,7 +20,7 @@ public sealed class PaymentLoadingItem : LoadingItemBase
 
     protected override IEnumerator ActualLoadingCoroutine()
     {
-        InitStore(OnInitPaymentCallBack);
+        InitPaymentInfo(OnInitPaymentCallBack);
         yield return null;
     }
 

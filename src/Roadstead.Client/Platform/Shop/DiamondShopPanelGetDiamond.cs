@@ -16,7 +16,7 @@ public sealed class DiamondShopPanelGetDiamond : DiamondShopPanelBase
         if (PaymentLoadingItem.PaymentPriceInfo?.IsInit() == true)
             LoadPaymentItem(PaymentLoadingItem.PaymentPriceInfo);
         else
-            PaymentLoadingItem.InitStore(OnInitPaymentCallBack);
+            PaymentLoadingItem.InitPaymentInfo(OnInitPaymentCallBack);
     }
 
     public void LoadPaymentItem(PaymentInitInfo? initInfo)

@@ -18,7 +18,7 @@ public sealed class PaymentView : Window<PaymentModelView>
     public void InitItemView()
     {
         if (VersionBranch.IsOrvel && PaymentLoadingItem.PaymentPriceInfo?.IsInit() != true)
-            PaymentLoadingItem.InitStore(OnInitPaymentCallBack);
+            PaymentLoadingItem.InitPaymentInfo(OnInitPaymentCallBack);
         else
             LoadPaymentItem(PaymentLoadingItem.PaymentPriceInfo);
     }

@@ -48,12 +48,22 @@ public class ChapterTaskItemView : ViewBase<ChapterTaskItemModelView>
     private static void GoTo(Tables.Task task)
     {
         var hasBuilding = PlayerModel.PlayerData.PlayerDataBuilding.GetBuildingCountByTypeId(task.Para1) > 0;
-        if (task.TaskType == (int)ConditionType.BuildingAndLevel && hasBuilding)
-            CityView.FocusBuildingByTypeId(task.Para1);
-        else if (GameTables.Building(task.Para1) is { } building)
-            GameWindowManager.Instance.Open(UiEnum.BuildingListView, building.BuildingClassify);
-        else
+        if (task.TaskType != (int)ConditionType.BuildingAndLevel || !hasBuilding)
+        {
+            GotoBuild(task.Para1);
             return;
+        }
+
+        CityView.FocusBuildingByTypeId(task.Para1);
+        GameWindowManager.Instance.CloseWindow(UiEnum.ChapterTaskView);
+    }
+
+    private static void GotoBuild(int buildingType)
+    {
+        if (GameTables.Building(buildingType) is not { } building)
+            return;
+
+        GameWindowManager.Instance.Open(UiEnum.BuildingListView, building.BuildingClassify);
         GameWindowManager.Instance.CloseWindow(UiEnum.ChapterTaskView);
     }
 

@@ -4,6 +4,9 @@ namespace Roadstead.Client.Ui;
 
 public partial class WinManager
 {
+    /// <summary>Counts the calls of <see cref="CloseAll"/>, so that a window still waiting for its template can notice one.</summary>
+    private int _closeAllCount;
+
     /// <summary>Destroys a stacked window or popup after its animation; hides a lasting window; destroys any other at once.</summary>
     public void Close(SceneObject window, WindowAni ani)
     {
@@ -30,9 +33,13 @@ public partial class WinManager
         }
     }
 
-    /// <summary>Closes both stacks and hides the lasting windows. Guide, overlay, tip and error windows stay.</summary>
+    /// <summary>
+    /// Closes both stacks and hides the lasting windows, those that are still loading included. Guide, overlay, tip and error
+    /// windows stay.
+    /// </summary>
     public void CloseAll()
     {
+        _closeAllCount++;
         CloseAllWindowAndPopup();
         foreach (var window in PVEUIMap.Values.Concat(GameGuiMap.Values).Where(window => window.IsAlive()).ToArray())
             window.SetActive(false);
@@ -88,6 +95,9 @@ public partial class WinManager
     }
 
     public void ShowPeekScreen() => ShowPeekWindow(isScreen: true);
+
+    private static bool OutlivesCloseAll(WindowLayer layer) =>
+        layer is WindowLayer.Guide or WindowLayer.Overlay or WindowLayer.Tip or WindowLayer.Error;
 
     private static void UnloadAll(StackList<SceneObject> stack)
     {

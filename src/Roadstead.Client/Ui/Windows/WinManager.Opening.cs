@@ -27,10 +27,13 @@ public partial class WinManager
         var template = PreloadFiles.GetValueOrDefault(uiViewName);
         if (template is null && FindReusable(uiViewName, winLayer) is null)
         {
-            var loading = true;
+            var (loading, closeAllCount) = (true, _closeAllCount);
             LoadTemplate(uiViewName, loaded => (template, loading) = (loaded, false));
             while (loading)
                 yield return null;
+
+            if (closeAllCount != _closeAllCount && !OutlivesCloseAll(winLayer))
+                yield break;
         }
 
         // Another open may have made the instance while the template was loading.
