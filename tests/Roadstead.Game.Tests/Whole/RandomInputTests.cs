@@ -9,7 +9,7 @@ public sealed class RandomInputTests : IDisposable
 {
     private const int Gestures = 50_000;
     private const int GesturesBetweenChecks = 250;
-    private const string Town = "res all 9000; item 1008 900; item 501 900; build 215 21 26 1; build 202 29 23 2; level 1 6";
+    private const string Town = "res all 9000; item 1008 900; item 501 900; build 215 21 26 1; level 1 6";
 
     /// <summary>The controls that lead back to the city, the ones that lie on top first.</summary>
     private static readonly string[] Exits =
@@ -18,6 +18,9 @@ public sealed class RandomInputTests : IDisposable
     private readonly Random _random = new(int.TryParse(Environment.GetEnvironmentVariable("ROADSTEAD_SEED"), out var seed) ? seed : 1);
     private readonly GameRig _game = GameRig.InCity(Town);
     private readonly HashSet<string> _seen = [];
+
+    private static BuildingModelView[] AllBuildings =>
+        [.. CityModelView.CityBuildingModelViewDic.Values, .. CityModelView.TempBuildingModelViewDic.Values];
 
     public void Dispose() => _game.Dispose();
 
@@ -36,9 +39,7 @@ public sealed class RandomInputTests : IDisposable
 
             Mishap();
             ReturnToCity(gesture);
-
-            // What is done while the connection is down is lost, so the server may rightly refuse what builds on it.
-            Assert.DoesNotContain(_game.TakeServerComplaints(), complaint => !complaint.StartsWith("Rejected", StringComparison.Ordinal));
+            Assert.Empty(_game.TakeServerComplaints());
         }
 
         UiEnum[] everyday =
@@ -94,7 +95,7 @@ public sealed class RandomInputTests : IDisposable
 
     private Vector2 OnABuilding()
     {
-        var building = _random.GetItems([.. CityModelView.CityBuildingModelViewDic.Values, .. CityModelView.TempBuildingModelViewDic.Values], 1)[0];
+        var building = _random.GetItems(AllBuildings, 1)[0];
         return Vector2.Clamp(_game.PointOnTile(building.XCoord, building.YCoord, building.Width), Vector2.Zero, Display.Size - Vector2.One);
     }
 
@@ -122,8 +123,17 @@ public sealed class RandomInputTests : IDisposable
         if (_game.Host.IsQuitRequested)
             _game.Relaunch();
 
-        if (Stage.ActiveScene.Name != "CityScene" || Stage.FindScene("LoadingScene") is not null)
-            _game.WaitUntil(() => _game.IsInCity);
+        if (Camera.Main is null || Stage.ActiveScene.Name != "CityScene" || Stage.FindScene("LoadingScene") is not null)
+            _game.WaitUntil(() => Camera.Main is not null && _game.IsInCity);
+    }
+
+    /// <summary>Its way out stands beside it, wherever the map was panned to meanwhile.</summary>
+    private void LookAtWhatIsInHand()
+    {
+        if (AllBuildings.FirstOrDefault(building => building.IsInHand) is { } inHand)
+            _game.LookAt(inHand.XCoord, inHand.YCoord);
+        else if (_game.RoadGrid.IsMoving && RoadRootModelView.CurMovePos is { } road)
+            _game.LookAt(road.XCoord, road.YCoord);
     }
 
     private void ReturnToCity(int gesture)
@@ -135,6 +145,7 @@ public sealed class RandomInputTests : IDisposable
             if (tries > 40)
                 Stuck("No way leads back");
 
+            LookAtWhatIsInHand();
             if (Exits.FirstOrDefault(_game.CanReach) is { } exit)
                 _game.Click(exit);
             else if (_game.BoxText is not null || !_game.CanReach("BtnBuild"))
@@ -145,6 +156,8 @@ public sealed class RandomInputTests : IDisposable
 
         var castle = _game.Building(BuildingType.BT_Castle);
         _game.LookAt(castle.XCoord, castle.YCoord, height: 40);
+        if (!_game.CanReach(castle.Owner.Name))
+            Stuck("The castle takes no clicks");
         if (!castle.Select)
             _game.ClickBuilding(castle);
         if (!castle.Select)
