@@ -9,7 +9,7 @@ namespace Roadstead.Game.Tests.Screens;
 /// <summary>Leaves pictures of the windows about a building in artifacts/screens, for people to judge.</summary>
 public class UpgradeLookTests
 {
-    private const string Town = "build 202 20 21 2; road 22 21 22 21; res 5 2100; res 1 500";
+    private const string Town = "build 202 21 26 2; res 5 2100; res 1 500";
 
     [Theory]
     [InlineData("en")]
