@@ -26,7 +26,7 @@ public static class BuildingDetailWindows
     {
         var view = new BuildingDetailMoreView { _scroll = Kit.List(null).Named("Levels") };
         view._scroll.Content.Spaced(0);
-        var window = Kit.SidePanel(nameof(BuildingDetailMoreView), null, Pin.Right,
+        var window = Kit.SidePanel(nameof(BuildingDetailMoreView), null, Pin.Left,
             Kit.Column(view._txtBuildingName = Kit.Value(), view._txtBuildingDesc = Kit.Text(TextStyle.Caption)).Spaced(Theme.Tight),
             view._scroll,
             view._btnBack = Kit.Button("UI_Upgrade_Back").Named("BtnBack"));

@@ -2,7 +2,7 @@ using Roadstead.Client.Screens;
 
 namespace Roadstead.Content.Windows;
 
-/// <summary>The panel beside a building, with its rows and cells.</summary>
+/// <summary>The panel beside a building, with its rows and cells. The camera puts the building right of the middle.</summary>
 public static class UpgradeWindow
 {
     private const float GainHeight = 32;
@@ -15,10 +15,13 @@ public static class UpgradeWindow
     /// <summary>The views colour their texts brightly, which would not be legible on paper.</summary>
     private const float ShadeOnPaper = 0.62f;
 
+    /// <summary>Between the tabs and the buttons, on a screen of the reference size.</summary>
+    private static readonly Vector2 ListsRoom = new(Theme.SidePanel - 2 * Theme.Margin, 380);
+
     public static SceneObject Build()
     {
         var view = new BuildingUpgradeView { AffordableColor = Theme.Ink, UnaffordableColor = Theme.Short };
-        var window = Kit.SidePanel(nameof(BuildingUpgradeView), null, Pin.Right,
+        var window = Kit.SidePanel(nameof(BuildingUpgradeView), null, Pin.Left,
             Kit.Tabs(
                 view._toggle2 = Kit.Tab("Menu_Upgrade", isOn: true).Named("UpgradeTab"),
                 view._toggle1 = Kit.Tab("Menu_Detail").Named("DetailTab")),
@@ -88,10 +91,13 @@ public static class UpgradeWindow
         view._btnUp = Kit.TwoLineButton(null, view._txtUpTime = Kit.Value().Named("Time"), ButtonStyle.Main).Named("BtnUp");
         view._txtUpCaption = view._btnUp.FirstLabel();
 
-        var page = Kit.Column(
-            Kit.Section("UI_Upgrade_Effects", view._scrollUnlock).Spaced(Theme.Tight).Grow(),
-            Kit.Section("UI_Upgrade_Needs", prerequisites, costs),
-            Kit.Actions(view._btnUpNow, view._btnUp));
+        var lists = Kit.Column(
+                Kit.Section("UI_Upgrade_Effects", view._scrollUnlock).Spaced(Theme.Tight).Grow(),
+                Kit.Section("UI_Upgrade_Needs", prerequisites, costs))
+            .Spaced(Theme.Wide).Width(ListsRoom.X).Pinned(Pin.Top);
+        lists.Owner.Require<SizeToContent>().MaxSize = ListsRoom;
+
+        var page = Kit.Column(lists, Kit.Spacer(), Kit.Actions(view._btnUpNow, view._btnUp));
         (view._groupRequire, view._groupRequireRes, view._groupLeftUp) = (prerequisites.Owner, costs.Owner, page.Owner);
         return page.Spaced(Theme.Wide).Grow().Named("UpgradePage");
     }

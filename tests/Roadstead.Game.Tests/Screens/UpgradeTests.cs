@@ -1,0 +1,162 @@
+using System.Text.RegularExpressions;
+using Roadstead.Client.City;
+using Roadstead.Client.Config;
+using Roadstead.Client.Gameplay;
+using Roadstead.Client.Screens;
+using Roadstead.Client.Ui;
+
+namespace Roadstead.Game.Tests.Screens;
+
+public class UpgradeTests
+{
+    /// <summary>Its next level takes 200 wood, 80 food and 30 seconds.</summary>
+    private const string Granary = "build 202 21 26 1";
+    private const string Window = "BuildingUpgradeView";
+    private const string Vehicles = "BuildingCarView";
+
+    [Fact]
+    public void The_picked_vehicle_takes_the_job_and_both_windows_close()
+    {
+        using var game = Open(Granary, out var home);
+        Assert.Equal(["Food storage", "1500", "+1500", "Protected food", "300", "+300"], Plain(game.ShownTexts("Gains")));
+        Assert.False(game.IsShown("Prerequisites"));
+
+        game.OpenWindow("BtnUp", Vehicles);
+        game.Click("Vehicle_2/BtnVehicle");
+
+        AssertLeft(game, home);
+        Assert.False(game.IsShown(Vehicles));
+        Assert.Equal("1/2", game.TextOf("BtnBuildQueue"));
+        game.Relaunch();
+        game.WaitForCity();
+        var queue = game.Player.PlayerDataBuildQueueData.BuildQueueDic[2];
+        Assert.Equal((BuildQueueOperationType.Upgrade, game.Building(BuildingType.BT_Granary).Id), (queue.operationType, queue.bid));
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(2, false)]
+    public void Finishing_now_costs_the_time_and_the_missing_resources(int diamonds, bool isEnough)
+    {
+        using var game = Open($"{Granary}; res 5 50; res 9 {diamonds}", out var home);
+        Assert.Equal(["50", "200", "3"], [game.TextOf("Costs/Wood/Owned"), game.TextOf("Costs/Wood/Needed"), game.TextOf("BtnUpNow/Price")]);
+        Assert.True(game.IsShown("Costs/Wood/Shortfall") && !game.IsShown("Costs/Food/Shortfall"));
+        Assert.False(game.Find<Button>("BtnUp").Interactable);
+
+        game.Click("BtnUpNow");
+        game.Step(2);
+
+        var outcome = (game.Building(BuildingType.BT_Granary).Level, (int)game.Player.PlayerDataResourceData.Diamond, game.IsShown(Window));
+        Assert.Equal(isEnough ? (2, 0, false) : (1, diamonds, true), outcome);
+        if (isEnough)
+            AssertLeft(game, home);
+    }
+
+    [Fact]
+    public void A_jump_to_a_prerequisite_moves_the_mark_and_leaving_returns_to_the_first_view()
+    {
+        using var game = Open("build 202 21 26 2", out var home);
+
+        game.Click("Prerequisite_101/BtnGoto");
+        game.Advance(1);
+
+        Assert.Equal("Castle", game.TextOf($"{Window}/Title"));
+        Assert.False(game.Building(BuildingType.BT_Granary).InUpgradeWindow);
+        game.Click($"{Window}/Close");
+        AssertLeft(game, home);
+    }
+
+    [Fact]
+    public void A_prerequisite_that_is_not_built_leads_to_its_list()
+    {
+        using var game = Open("", out var home, BuildingType.BT_Castle);
+        WindowProbe.Replace(UiEnum.BuildingListView);
+
+        game.Click("Prerequisite_201/BtnGoto");
+
+        Assert.Equal((int)BuildingClassify.FOOD, WindowProbe.Opened(game, UiEnum.BuildingListView).Parameter);
+        game.Find<WindowProbe>("BuildingListView").Close();
+        AssertLeft(game, home);
+    }
+
+    [Fact]
+    public void Too_few_people_and_a_huge_stock_are_shown_as_they_are()
+    {
+        using var game = Open("build 202 21 26 4; res 8 10", out _);
+        Assert.Equal("100", game.TextOf("Costs/Population/Needed"));
+
+        game.Player.PlayerDataResourceData[ResourceType.Wood] = 3_000_000_000;
+        game.Find<BuildingUpgradeView>(Window).Refresh(null);
+
+        Assert.False(game.IsShown("Costs/Wood/Shortfall"));
+    }
+
+    [Fact]
+    public void The_level_table_lists_each_level_once_and_returns_to_the_same_tab()
+    {
+        using var game = Open(Granary, out _);
+        game.Click("DetailTab");
+        game.OpenWindow("BtnMore", "BuildingDetailMoreView");
+
+        game.Find<BuildingDetailMoreView>("BuildingDetailMoreView").Refresh(null);
+        game.Step();
+
+        var texts = game.ShownTexts("Levels");
+        Assert.Equal(["Level", "Food storage", "Protected food", "1", "1500", "300"], texts.Take(6));
+        Assert.Equal(11 * 3, texts.Count());
+        game.Click("BtnBack");
+        game.Advance(0.3);
+        Assert.True(game.IsShown("DetailPage") && !game.IsShown("BtnUp"));
+    }
+
+    [Fact]
+    public void A_building_at_its_highest_level_has_only_details()
+    {
+        using var game = Open("build 202 21 26 10", out _, showUpgrade: false);
+
+        Assert.Equal("Current level: 10", game.TextOf($"{Window}/Subtitle"));
+        Assert.DoesNotContain(["UpgradeTab", "BtnUp", "BtnUpNow"], game.IsShown);
+    }
+
+    [Fact]
+    public void From_the_hud_only_a_busy_vehicle_has_a_button_until_its_work_ends()
+    {
+        using var game = GameRig.InCity(Granary);
+        WindowProbe.Replace(UiEnum.BuildingSpeedUpView);
+        PlayerNetManager.NotifyBuildingUpgrade(game.Building(BuildingType.BT_Granary).Id, 1, BuildingBuildType.Gen);
+        game.OpenWindow("BtnBuildQueue", Vehicles);
+        Assert.False(game.IsShown("Vehicle_2/BtnVehicle"));
+
+        game.WaitUntil(() => game.TextOf("Vehicle_1/Time") == "20", frameSeconds: 0.5);
+        game.Click("Vehicle_1/BtnVehicle");
+        var speedUp = WindowProbe.Opened(game, UiEnum.BuildingSpeedUpView);
+        Assert.Equal(1L, speedUp.Parameter);
+        speedUp.Close();
+
+        game.Skip(21);
+        Assert.Equal(["Ready for work"], game.ShownTexts("Vehicle_1"));
+    }
+
+    private static GameRig Open(string city, out Vector3 home, BuildingType type = BuildingType.BT_Granary, bool showUpgrade = true)
+    {
+        var game = GameRig.InCity(city);
+        home = game.CameraPosition;
+        BuildingActions.OpenUpgradeWindow(game.Building(type), showUpgrade);
+        game.Building(type).InUpgradeWindow = true;
+        game.WaitFor(Window);
+        game.Advance(1);
+        return game;
+    }
+
+    private static void AssertLeft(GameRig game, Vector3 home)
+    {
+        game.Advance(1);
+        Assert.False(game.IsShown(Window));
+        Assert.True(TouchCamera.Main!.Enabled);
+        Assert.InRange(Vector3.Distance(home, game.CameraPosition), 0, 0.01f);
+        Assert.DoesNotContain(CityModelView.CityBuildingModelViewDic.Values, building => building.InUpgradeWindow);
+    }
+
+    private static IEnumerable<string> Plain(IEnumerable<string> texts) =>
+        texts.Select(text => Regex.Replace(text, "<.*?>", ""));
+}
