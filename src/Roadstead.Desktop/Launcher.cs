@@ -1,3 +1,4 @@
+using Roadstead.Client.Startup;
 using Roadstead.Engine.Sdl;
 using Roadstead.Server;
 
@@ -22,6 +23,7 @@ internal static class Launcher
         using var server = startingServer?.GetAwaiter().GetResult();
         using var host = StartEngine(engine);
         GameSetup.Wire(options.Server ?? GameSetup.AddressOf(server!), isBuiltIn: options.Server is null);
+        LoadingItemBase.AllItemsLoadingCompleteEvent += ReturnLoadingMemory;
         GameSetup.Start();
         window.Run(host);
     }
@@ -39,6 +41,9 @@ internal static class Launcher
         using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         await client.GetStringAsync($"http://{server.LoginEndPoint}/version");
     }
+
+    /// <summary>Play makes so little garbage that what loading left behind would stay for good.</summary>
+    private static void ReturnLoadingMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     private static EngineHost StartEngine(EngineOptions options)
     {
