@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Google.Protobuf;
 using Roadstead.Client.Gameplay;
 using Roadstead.Client.Networking;
@@ -69,6 +70,23 @@ public sealed class GameServerClientTests : IDisposable
         Assert.Equal((10001, ConnectionRig.UserId), (login.Command, login.UserId));
         Assert.True(PlayerModel.PlayerData.PlayerDataRoad.IsRoad(3, 4));
         Assert.Empty(_rig.Sent(16001, UpdateResourceUp.Parser));
+    }
+
+    [Fact]
+    public void Sends_that_fail_report_the_loss_once_without_any_read()
+    {
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Connect("127.0.0.1", _rig.Game.Port);
+        socket.Shutdown(SocketShutdown.Send);
+        var losses = 0;
+        var transporter = new Transporter(socket, _ => { }) { OnDisconnect = () => Interlocked.Increment(ref losses) };
+
+        transporter.Send(16001, []);
+        transporter.Send(16001, []);
+        _rig.Await(() => Volatile.Read(ref losses) > 0);
+
+        Assert.Equal((1, TransportState.Closed), (losses, transporter.State));
+        Assert.Equal(1, _rig.CountLogged("Send failed"));
     }
 
     [Fact]

@@ -116,6 +116,7 @@ public sealed class LoginTests : IDisposable
         Assert.Equal([box], _rig.AllBoxTexts());
         Assert.Single(LoginRequests);
         Assert.Empty(_rig.Game.Connections);
+        Assert.True(_rig.Boxes[0].DontClose);
         _rig.Boxes[0].ConfirnAction!();
         Assert.True(_rig.Host.IsQuitRequested);
     }
@@ -150,16 +151,26 @@ public sealed class LoginTests : IDisposable
         Assert.False(PlayerModel.IsPlayerDataReady);
     }
 
-    [Fact]
-    public void An_unusable_reply_to_a_reconnection_during_play_ends_in_a_box()
+    [Theory]
+    [InlineData("empty reply", DeadEnd)]
+    [InlineData("no login server", DeadEnd)]
+    [InlineData("no game server", "UI_GameServer_Error")]
+    public void A_reconnection_that_fails_during_play_ends_in_a_box_that_cannot_be_tapped_away(string failure, string box)
     {
         _rig.LogIn();
-        _rig.Web.Answer("/login", "");
+        GameServerClient.Instance.Dispose();
+        if (failure == "empty reply")
+            _rig.Web.Answer("/login", "");
+        else if (failure == "no login server")
+            _rig.Web.Dispose();
+        else
+            _rig.Game.Dispose();
 
         LoginServiceManager.Instance.ReconnectedToServer();
-        _rig.WaitUntil(() => _rig.Boxes.Count > 0);
+        _rig.Await(() => GameServerClient.Instance.NetWorkState == NetWorkState.Error || _rig.HasLogged("Failed"));
 
-        Assert.Equal([DeadEnd], _rig.AllBoxTexts());
+        Assert.Equal([box], _rig.AllBoxTexts());
+        Assert.True(_rig.Boxes[0].DontClose);
     }
 
     [Fact]

@@ -48,8 +48,7 @@ public sealed partial class LoginServiceManager
         if (body is null)
         {
             Track(ResultEvent, "Failed");
-            NoticeBox.ShowText(LobbyErrorText, App.Quit);
-            NetEventHelper.OnLoginGameServer?.Invoke(false);
+            FailConnection(LobbyErrorText);
             return;
         }
 
@@ -81,7 +80,7 @@ public sealed partial class LoginServiceManager
                 FailAccountPhase("response is malformed");
                 break;
             case { serverState: AccountLoginDownMessage.UnderMaintenance }:
-                NoticeBox.ShowText("UI_Server_State_Maintained", App.Quit);
+                NoticeBox.ShowText("UI_Server_State_Maintained", App.Quit, dontClose: true);
                 break;
             default:
                 OnAdmitted(reply.hostInfo ?? new HostInfo(), loggableBody);
@@ -121,7 +120,7 @@ public sealed partial class LoginServiceManager
 
     private void OnRefused(LoginErrorCode code)
     {
-        ReactToErrorCode(code, canBecomeGuest: !IsGuest);
+        ReactToErrorCode(code, isLogin: true);
         if (!Enum.IsDefined(code))
         {
             ShowLoginFailed();

@@ -44,8 +44,7 @@ public sealed partial class LoginServiceManager
         switch (state)
         {
             case NetWorkState.Error:
-                NoticeBox.ShowText("UI_GameServer_Error", App.Quit);
-                NetEventHelper.OnLoginGameServer?.Invoke(false);
+                FailConnection("UI_GameServer_Error");
                 break;
             case NetWorkState.Disconnected:
                 // Playing on without a connection would predict every action and lose it.

@@ -68,11 +68,22 @@ public sealed partial class LoginServiceManager : NoObjSingleton<LoginServiceMan
         Clear(DataKey.PlatformUserName);
     }
 
-    /// <summary>Reacts to the error code of a refused login or binding request.</summary>
-    public void ShowLobbyErrorCode(int code) => ReactToErrorCode((LoginErrorCode)code, canBecomeGuest: true);
+    /// <summary>Reacts to the error code of a refused binding request.</summary>
+    public void ShowLobbyErrorCode(int code) => ReactToErrorCode((LoginErrorCode)code, isLogin: false);
 
-    private void ReactToErrorCode(LoginErrorCode code, bool canBecomeGuest)
+    /// <summary>
+    /// Reports a server that could not be reached. The box can be tapped away only while a loading step tries again:
+    /// during play, it would uncover a city whose every action is lost.
+    /// </summary>
+    private static void FailConnection(string textId)
     {
+        NoticeBox.ShowText(textId, App.Quit, dontClose: NetEventHelper.OnLoginGameServer is null);
+        NetEventHelper.OnLoginGameServer?.Invoke(false);
+    }
+
+    private void ReactToErrorCode(LoginErrorCode code, bool isLogin)
+    {
+        var canBecomeGuest = !isLogin || !IsGuest;
         if (!Enum.IsDefined(code))
         {
             EngineLog.Message("LoginErrorCode:" + code);
@@ -84,7 +95,8 @@ public sealed partial class LoginServiceManager : NoObjSingleton<LoginServiceMan
         }
         else
         {
-            NoticeBox.Show($" Error::{code:D} {code} userid:{LogUtils.Mask(GetString(DataKey.PlatformUserId))}", App.Quit);
+            var account = LogUtils.Mask(GetString(DataKey.PlatformUserId));
+            NoticeBox.Show($" Error::{code:D} {code} userid:{account}", App.Quit, dontClose: isLogin);
         }
 
         Track(LogUtils.Event.ConnectToLogin_ErrorCode, code.ToString());
