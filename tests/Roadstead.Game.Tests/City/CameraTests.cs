@@ -95,6 +95,24 @@ public class CameraTests
     }
 
     [Fact]
+    public void A_focus_during_the_flight_back_from_a_building_holds_and_frees_the_camera()
+    {
+        using var game = GameRig.InCity();
+        var (focus, height) = (new Vector3(10, 0, 20), game.CameraPosition.Y);
+        CameraHeightChangeController.MoveToBuilding(9, 9);
+        game.Advance(0.6);
+        CameraHeightChangeController.ResetToBuilding();
+        game.Advance(0.1);
+
+        CameraHeightChangeController.SetFocusObj(focus);
+        game.Advance(0.6);
+
+        AssertNear(focus, TerrainRay.AtScreenCenter()!.Value);
+        Assert.Equal(height, game.CameraPosition.Y, 0.01);
+        Assert.True(TouchCamera.Main!.Enabled);
+    }
+
+    [Fact]
     public void The_nearest_view_keeps_the_focus()
     {
         using var game = GameRig.InCity();

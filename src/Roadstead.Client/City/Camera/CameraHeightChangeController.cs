@@ -66,6 +66,7 @@ public class CameraHeightChangeController : Component
     /// <summary>Puts a world point in the middle of the screen at once.</summary>
     public static void SetFocusObj(Vector3 targetPos)
     {
+        Land();
         if (TerrainRay.AtScreenCenter() is { } focus)
             Eye!.Position += targetPos - focus;
     }
@@ -104,6 +105,7 @@ public class CameraHeightChangeController : Component
     /// <summary>Slides down the line of sight to the closest view.</summary>
     public static void SetCameraNearest()
     {
+        Land();
         if (TerrainRay.AtScreenCenter() is { } focus && Eye is { } eye)
             eye.Position = Vector3.Lerp(focus, eye.Position, NearestHeight / eye.Position.Y);
     }
@@ -121,6 +123,13 @@ public class CameraHeightChangeController : Component
     {
         Tween.KillAll(Eye!);
         return Tween.Move(Eye!, to, seconds).WithEase(Ease.Linear);
+    }
+
+    /// <summary>Takes a running flight to its end, or its next step would undo a jump.</summary>
+    private static void Land()
+    {
+        if (Eye is { } eye)
+            Tween.KillAll(eye, complete: true);
     }
 
     private static void AllowGestures(bool allowed)
