@@ -38,6 +38,26 @@ public sealed class PooledListTests : UiFixture
     }
 
     [Fact]
+    public void A_model_bound_list_swaps_only_the_items_that_leave_or_join_its_range()
+    {
+        _ = Utility.Instance;
+        var scroll = Scroller(300, 250);
+        var list = new BoundList { ScrollRect = scroll, ItemPrefabTransform = _template, ItemsPool = scroll.Owner.Add(NewPool()) };
+        scroll.Owner.Add(new ModelViewBase());
+        Show(scroll.Owner.Add(list));
+        Rig.Step();
+        var shared = list.CurrentUseDictionary[5];
+
+        list.InView = new ItemRange(5, 9);
+        list.ModelView.SafePostDataChangeEvent();
+        Rig.Step();
+
+        Assert.Equal([5, 6, 7, 8, 9], Shown);
+        Assert.Same(shared, list.CurrentUseDictionary[5]);
+        Assert.Equal(new Vector2(300, 1000), scroll.Content.Size);
+    }
+
+    [Fact]
     public void An_optimised_list_follows_its_content()
     {
         var scroll = Scroller(250, 100, horizontal: true);
@@ -187,6 +207,17 @@ public sealed class PooledListTests : UiFixture
         table.content = table.scrollRect.Content;
         table.content.SizeDelta = new Vector2(300, 0);
         return Show(table.scrollRect.Owner.Add(table));
+    }
+
+    private sealed class BoundList : ScrollRectOptimizationContentsBase<ModelViewBase>
+    {
+        public ItemRange InView { get; set; } = new(0, 5);
+
+        protected override Action<SceneObject, int> ItemRefreshAction => (item, index) => item.Require<Item>().OnAdd(index);
+
+        protected override ItemRange ShowRange => InView;
+
+        protected override Vector2 ContentsSize => new(300, 1000);
     }
 
     private sealed class Item : Component

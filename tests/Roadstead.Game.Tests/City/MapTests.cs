@@ -20,6 +20,21 @@ public class MapTests
     }
 
     [Fact]
+    public void The_registry_finds_the_highest_of_a_kind_and_the_upgrade_that_ends_first()
+    {
+        using var game = GameRig.InCity("res all 900; level 1 5; road 19 26 19 28; build 208 19 29 2; build 208 20 28 1");
+        var (high, low) = (CityModelView.GetBuildingBaseModelViewByUId(4)!, CityModelView.GetBuildingBaseModelViewByUId(5)!);
+        Assert.Null(CityModelView.GetMinUpgradeTimeBuildingBaseModelView());
+
+        PlayerNetManager.NotifyBuildingUpgrade(high.Id, 1, BuildingBuildType.Gen);
+        PlayerNetManager.NotifyBuildingUpgrade(low.Id, 2, BuildingBuildType.Gen);
+
+        Assert.True(high.IsUpgrading);
+        Assert.Same(low, CityModelView.GetMinUpgradeTimeBuildingBaseModelView());
+        Assert.Same(high, CityModelView.GetMaxLevelBuildingBaseModelViewByTypeId((int)BuildingType.BT_Windpowerplant));
+    }
+
+    [Fact]
     public void World_points_map_to_the_nearest_grid_point_and_to_the_cell_around_them()
     {
         Assert.Equal(new Vector3(80, 0, -16), CityView.GetWorldPosFromCityDataPos(49, 49));

@@ -45,6 +45,23 @@ public class VehicleTests
     }
 
     [Fact]
+    public void A_truck_carries_a_delivery_to_its_building_and_is_put_away_at_home()
+    {
+        using var game = GameRig.InCity("res all 900; level 1 5; build 206 21 23; road 19 26 19 28; build 207 19 29");
+        var plant = CityModelView.GetMaxBuildingId();
+
+        PlayerNetManager.NotifyTransportResource(plant, 1, [new() { CurrencyType = ResourceType.Oil, CurrencyCount = 50 }]);
+        var vehicle = CityModelView.CityWorkerModelViewDic[1];
+        var delivery = vehicle.QueueEntity!.BuildingPointQueue.Single(leg => leg.TaskType == BuildingTaskTypeEnum.TransportResource);
+
+        game.WaitUntil(() => vehicle.QueueTask == delivery && TileOf(vehicle.Owner) == delivery.RoadList[^1]);
+        game.WaitUntil(() => !vehicle.Owner.IsActive);
+
+        Assert.Equal(game.Player.PlayerDataBuilding.GetMainCastleRoadPosition(), TileOf(vehicle.Owner));
+        Assert.InRange(game.Player.PlayerDataBuilding.BuildingDic[plant].CarryResourceDict[ResourceType.Oil].CurrencyCount, 1, 50);
+    }
+
+    [Fact]
     public void A_truck_faces_its_way_and_turns_without_a_jerk()
     {
         using var game = GameRig.InCity(Errand);

@@ -51,7 +51,7 @@ public sealed class SceneLoadManager : Singleton<SceneLoadManager>
     {
         SceneStateChangeAction.RequestDefaultScene();
         SetMask(true);
-        Utility.UtilityStartCoroutine(Reload(sceneName, loadingSceneComplete));
+        Utility.UtilityStartCoroutine(ReLoadingScene(sceneName, loadingSceneComplete));
     }
 
     public void OnLoadSceneComplete(string sceneName)
@@ -88,7 +88,7 @@ public sealed class SceneLoadManager : Singleton<SceneLoadManager>
         }
     }
 
-    private IEnumerator Reload(string sceneName, Action<string>? completed)
+    private IEnumerator ReLoadingScene(string sceneName, Action<string>? completed)
     {
         while (!LoadedScene.Exists(SceneStateChangeAction.DefaultSceneName))
         {

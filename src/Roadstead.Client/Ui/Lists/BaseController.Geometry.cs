@@ -44,6 +44,10 @@ public partial class BaseController<T>
 
     private float ActiveTailEdge => Scrolled + this.Rect.Size[Along] + activePadding;
 
+    private float CellsHeadEdge => HeadOf(First);
+
+    private float CellsTailEdge => TailOf(Last);
+
     private float ExtentOf(BaseCell<T> cell) => IsVertical ? cell.Height : cell.Width;
 
     private float TailOf(BaseCell<T> cell) => HeadOf(cell) + ExtentOf(cell);

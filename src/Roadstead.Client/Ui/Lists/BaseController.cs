@@ -120,14 +120,14 @@ public partial class BaseController<T> : Component
         var movedOn = ActiveHeadEdge - _lastHeadEdge;
         _lastHeadEdge = ActiveHeadEdge;
         var gained = true;
-        while (gained && movedOn > 0 && ActiveHeadEdge >= HeadOf(First) + GetCellSize(First.dataIndex))
+        while (gained && movedOn > 0 && ActiveHeadEdge >= CellsHeadEdge + GetCellSize(First.dataIndex))
             gained = MoveCellFirstToLast();
 
-        while (gained && movedOn < 0 && ActiveTailEdge <= TailOf(Last) - GetCellSize(Last.dataIndex))
+        while (gained && movedOn < 0 && ActiveTailEdge <= CellsTailEdge - GetCellSize(Last.dataIndex))
             gained = MoveCellLastToFirst();
 
         // A list that was resized or reloaded may have a gap at its head that no spare cell fills.
-        while (gained && First.dataIndex > 0 && ActiveHeadEdge < HeadOf(First) - spacing)
+        while (gained && First.dataIndex > 0 && ActiveHeadEdge < CellsHeadEdge - spacing)
             gained = Prepend(CreateCell());
     }
 
@@ -142,7 +142,7 @@ public partial class BaseController<T> : Component
             _lastHeadEdge = ActiveHeadEdge;
         }
 
-        while (ActiveTailEdge >= TailOf(Last) + spacing)
+        while (ActiveTailEdge >= CellsTailEdge + spacing)
         {
             if (!Append(CreateCell()))
             {
@@ -178,7 +178,7 @@ public partial class BaseController<T> : Component
     /// <returns>Whether the chain has grown longer.</returns>
     private bool Append(BaseCell<T> cell)
     {
-        var (index, edge) = (Last.dataIndex, TailOf(Last));
+        var (index, edge) = (Last.dataIndex, CellsTailEdge);
         UpdateCell(cell, index + 1);
         PlaceHeadAt(cell, edge + spacing);
         _cells.AddLast(cell);
@@ -188,7 +188,7 @@ public partial class BaseController<T> : Component
     /// <returns>Whether the chain has grown longer.</returns>
     private bool Prepend(BaseCell<T> cell)
     {
-        var (index, edge) = (First.dataIndex, HeadOf(First));
+        var (index, edge) = (First.dataIndex, CellsHeadEdge);
         UpdateCell(cell, index - 1);
         PlaceHeadAt(cell, edge - spacing - ExtentOf(cell));
         _cells.AddFirst(cell);

@@ -10,7 +10,6 @@ namespace Roadstead.Client.Ui;
 public class MessageBoxView : Component
 {
     private const float FloatTipSeconds = 2;
-    private const string LoadingScene = "LoadingScene";
 
     public SceneObject ReconnectiongMask = null!;
     public Label MessageTitleText = null!;
@@ -161,7 +160,7 @@ public class MessageBoxView : Component
 
     private void OnSceneLoaded(string sceneName)
     {
-        if (sceneName == LoadingScene)
+        if (sceneName == SceneNames.Loading)
             Owner.MoveLast();
     }
 
