@@ -2,8 +2,8 @@ namespace Roadstead.Content;
 
 public static partial class Kit
 {
-    /// <summary>Leaves the resources on the HUD in view.</summary>
-    private const float SidePanelTop = 80;
+    /// <summary>Leaves the resources on the HUD in view, and covers the vehicle counter under them.</summary>
+    private const float SidePanelTop = 72;
 
     /// <summary>A little lower than the buttons on the HUD, whose corners would otherwise peep out.</summary>
     private const float SidePanelBottom = 12;

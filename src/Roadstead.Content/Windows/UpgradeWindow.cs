@@ -16,7 +16,7 @@ public static class UpgradeWindow
     private const float ShadeOnPaper = 0.62f;
 
     /// <summary>Between the tabs and the buttons, on a screen of the reference size.</summary>
-    private static readonly Vector2 ListsRoom = new(Theme.SidePanel - 2 * Theme.Margin, 380);
+    private static readonly Vector2 ListsRoom = new(Theme.SidePanel - 2 * Theme.Margin, 388);
 
     public static SceneObject Build()
     {

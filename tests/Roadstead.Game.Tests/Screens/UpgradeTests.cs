@@ -39,7 +39,7 @@ public class UpgradeTests
     public void Finishing_now_costs_the_time_and_the_missing_resources(int diamonds, bool isEnough)
     {
         using var game = Open($"{Granary}; res 5 50; res 9 {diamonds}", out var home);
-        Assert.Equal(["50", "200", "3"], [game.TextOf("Costs/Wood/Owned"), game.TextOf("Costs/Wood/Needed"), game.TextOf("BtnUpNow/Price")]);
+        Assert.Equal(["50", "200", "3"], [game.TextOf("Costs/Wood/Owned"), game.TextOf("Costs/Wood/Needed"), game.TextOf("Price")]);
         Assert.True(game.IsShown("Costs/Wood/Shortfall") && !game.IsShown("Costs/Food/Shortfall"));
         Assert.False(game.Find<Button>("BtnUp").Interactable);
 
