@@ -80,6 +80,22 @@ public sealed class PoolTests : FoundationTest
         Assert.Equal((1, 1, 0), (pool.FreeAgentCount, pool.WorkingAgentCount, pool.WaitingTaskCount));
     }
 
+    [Fact]
+    public void An_agent_whose_task_is_removed_in_the_middle_of_a_pass_is_freed_once_and_the_pass_goes_on()
+    {
+        var (pool, lastUpdates) = (new TaskPool<Job>(), 0);
+        pool.AddAgent(new Worker { Work = () => lastUpdates++ });
+        pool.AddAgent(new Worker());
+        pool.AddAgent(new Worker { Work = () => pool.RemoveTask(2) });
+        for (var id = 1; id <= 3; id++)
+            pool.AddTask(new Job(id));
+        pool.Update(0, 0);
+
+        pool.Update(0, 0);
+
+        Assert.Equal((1, 2, 1), (pool.FreeAgentCount, pool.WorkingAgentCount, lastUpdates));
+    }
+
     private sealed class Ping : BaseEventArgs
     {
         public override int Id => 7;
@@ -94,6 +110,8 @@ public sealed class PoolTests : FoundationTest
     {
         public Job? Task { get; private set; }
 
+        public Action? Work { get; init; }
+
         public void Start(Job task) => Task = task;
 
         public void Reset() => Task = null;
@@ -102,6 +120,10 @@ public sealed class PoolTests : FoundationTest
 
         public void Shutdown() => Reset();
 
-        public void Update(float elapseSeconds, float realElapseSeconds) => Assert.False(Task!.Done);
+        public void Update(float elapseSeconds, float realElapseSeconds)
+        {
+            Assert.False(Task!.Done);
+            Work?.Invoke();
+        }
     }
 }

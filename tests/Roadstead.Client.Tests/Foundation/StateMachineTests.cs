@@ -42,6 +42,22 @@ public sealed class StateMachineTests : FoundationTest
         Assert.True(Rig.HasLogged($"Truck.{typeof(Nested).FullName}.Second::Enter()"));
     }
 
+    [Theory]
+    [InlineData("Idle.Exit", "Idle.Exit A.Enter A.Execute")]
+    [InlineData("A.Enter", "A.Enter A.Execute")]
+    public void A_change_that_fails_halfway_is_taken_up_again_in_the_next_frame(string failingHook, string nextFrame)
+    {
+        NextFrame();
+        _machine.ChangeState<A>();
+        _machine.FailingHook = failingHook;
+        NextFrame();
+        Assert.Single(Rig.TakeExceptions());
+
+        _machine.FailingHook = null;
+
+        Assert.Equal(nextFrame, NextFrame());
+    }
+
     private string NextFrame()
     {
         _machine.Trace.Clear();
@@ -52,6 +68,8 @@ public sealed class StateMachineTests : FoundationTest
     private sealed class Machine : MachineBehaviour
     {
         public List<string> Trace { get; } = [];
+
+        public string? FailingHook { get; set; }
 
         public override void AddStates()
         {
@@ -72,11 +90,13 @@ public sealed class StateMachineTests : FoundationTest
 
     private class Traced : State<Machine>
     {
-        public override void Enter() => Unit.Trace.Add($"{GetType().Name}.Enter");
+        public override void Enter() => Run($"{GetType().Name}.Enter");
 
-        public override void Execute() => Unit.Trace.Add($"{GetType().Name}.Execute");
+        public override void Execute() => Run($"{GetType().Name}.Execute");
 
-        public override void Exit() => Unit.Trace.Add($"{GetType().Name}.Exit");
+        public override void Exit() => Run($"{GetType().Name}.Exit");
+
+        private void Run(string hook) => Unit.Trace.Add(hook == Unit.FailingHook ? throw new InvalidOperationException(hook) : hook);
     }
 
     private sealed class Idle : Traced;

@@ -52,13 +52,12 @@ public sealed class TaskPool<T> where T : class, ITask
 
     public void Update(float elapseSeconds, float realElapseSeconds)
     {
-        for (var node = _workingAgents.First; node is not null;)
+        // An agent's update may remove other tasks, so the pass walks a copy.
+        foreach (var agent in _workingAgents.Count > 0 ? _workingAgents.ToArray() : [])
         {
-            var agent = node.Value;
-            node = node.Next;
             if (agent.Task is { Done: false })
                 agent.Update(elapseSeconds, realElapseSeconds);
-            else
+            else if (_workingAgents.Contains(agent))
                 Free(agent);
         }
 

@@ -55,21 +55,16 @@ internal sealed class StateRunner(MachineInterface machine)
         }
     }
 
-    /// <summary>Each flag is cleared before its hook runs, so that a change asked for by the hook waits for the next step.</summary>
+    /// <summary>A change that a hook asks for waits for the next step, which also repeats an exit or entry that failed.</summary>
     public void Execute()
     {
         if (ExitPending)
-        {
-            var target = Next;
-            (Next, ExitPending) = (null, false);
-            Current!.Exit();
-            (Current, EnterPending) = (target, true);
-        }
+            Switch();
 
         if (EnterPending)
         {
-            EnterPending = false;
             Current!.Enter();
+            EnterPending = false;
         }
 
         Run(static (state, _) => state.Execute());
@@ -80,6 +75,23 @@ internal sealed class StateRunner(MachineInterface machine)
     public void PostExecute() => RunUnlessPaused(static (state, _) => state.PostExecute());
 
     public void OnIkPass(int layerIndex) => RunUnlessPaused(static (state, layer) => state.OnIkPass(layer), layerIndex);
+
+    private void Switch()
+    {
+        var target = Next;
+        (Next, ExitPending) = (null, false);
+        try
+        {
+            Current!.Exit();
+        }
+        catch
+        {
+            (Next, ExitPending) = (Next ?? target, true);
+            throw;
+        }
+
+        (Current, EnterPending) = (target, true);
+    }
 
     private void RunUnlessPaused(Action<State, int> work, int layerIndex = 0)
     {
