@@ -95,11 +95,13 @@ public sealed class PlayerDataTests : CityTest
             UserSettingInfos =
             {
                 new UserSettingInfo { UsesettingType = (UseSettingType)9 },
+                new UserSettingInfo { UsesettingType = UseSettingType.Notification, SettingData = ByteString.CopyFrom(0x0A, 0x7F) },
                 Setting(new LanguageSettingInfo { Lang = "en" }),
             },
         });
 
         Assert.True(Rig.HasLogged("unknown type 9"));
+        Assert.True(Rig.HasLogged("damaged Notification setting"));
         Assert.Equal("en", Player.SettingInfo.AppLanguage);
         Assert.Equal(100, Rates.Food.ResourceAddSpeed);
     }

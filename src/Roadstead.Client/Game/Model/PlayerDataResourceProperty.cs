@@ -69,10 +69,10 @@ public sealed class PlayerDataResourceProperty
     public void RefreshUpperLimit(PlayerData playerdata, ResourceType resType)
     {
         var info = getPropertyInfo(resType);
-        info.ResourceUpperLimit = Math.Max(SmallestLimit, GetCapacity(playerdata, resType, getEffectTypeUpperLimit(resType)));
+        info.ResourceUpperLimit = Math.Max(SmallestLimit, GetResourceUpperLimit(playerdata, resType, getEffectTypeUpperLimit(resType)));
         info.ResourceProtectedUpperLimit = resType == ResourceType.Population
             ? info.ResourceUpperLimit * GameTables.Setting.PopProtect / FullShare
-            : GetCapacity(playerdata, resType, getEffectTypePropectUpperLimit(resType));
+            : GetResourceUpperLimit(playerdata, resType, getEffectTypePropectUpperLimit(resType));
     }
 
     public void RefreshAddSpeed(PlayerData playerdata, ResourceType resType) =>
@@ -128,7 +128,7 @@ public sealed class PlayerDataResourceProperty
     };
 
     /// <summary>The castle's base capacity plus the given effect of every connected depot.</summary>
-    private static double GetCapacity(PlayerData player, ResourceType type, BuildingEffectType effect)
+    private static double GetResourceUpperLimit(PlayerData player, ResourceType type, BuildingEffectType effect)
     {
         var buildings = player.PlayerDataBuilding;
         var depots = buildings.GetDepotsByResourceType(type, isConnectMainBuilding: true) ?? [];

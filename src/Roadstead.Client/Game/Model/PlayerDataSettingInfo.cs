@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using Roadstead.Client.Foundation;
 
 namespace Roadstead.Client.Gameplay;
@@ -11,11 +12,20 @@ public sealed class PlayerDataSettingInfo
     /// <summary>The notification switches by the server's number for each kind.</summary>
     public Dictionary<int, NotificationSettingInfo.Types.NotificationSetting> NotificationSettingDic { get; } = [];
 
-    /// <summary>Applies settings in order. One of a kind that this client does not know is logged and skipped.</summary>
+    /// <summary>Applies settings in order. One that is unknown or damaged is logged and skipped, so that a login still completes.</summary>
     public void SetSettingData(PlayerData playerdata, IEnumerable<UserSettingInfo> userSettingInfos)
     {
         foreach (var setting in userSettingInfos)
-            playerdata.SettingInfo.Apply(setting);
+        {
+            try
+            {
+                playerdata.SettingInfo.Apply(setting);
+            }
+            catch (InvalidProtocolBufferException)
+            {
+                EDebug.LogWarning($"Skipped a damaged {setting.UsesettingType} setting");
+            }
+        }
     }
 
     private void Apply(UserSettingInfo setting)

@@ -19,8 +19,6 @@ public sealed class ClientMain : Singleton<ClientMain>
     /// <summary>The table files, each named after its table.</summary>
     public List<DataAsset> GdsTextAssets = [];
 
-    private const int MillisecondsPerSecond = 1000;
-
     private int _resourceUpdateTime;
     private long _lastUpdateResourceTime;
     private Routine? _resourceRoutine;
@@ -97,7 +95,7 @@ public sealed class ClientMain : Singleton<ClientMain>
 
     private static void LogResources(int seconds)
     {
-        if (SystemGlobalSettings.IsRelease)
+        if (!RuleTrace.Enabled)
         {
             return;
         }
@@ -107,15 +105,14 @@ public sealed class ClientMain : Singleton<ClientMain>
         {
             var rates = player.PlayerDataResourceProperty.getPropertyInfo(type);
             var stock = player.PlayerDataResourceData[type];
-            EngineLog.Message(string.Create(
-                System.Globalization.CultureInfo.InvariantCulture,
+            RuleTrace.Write(
                 $"[JX]资源类型：{type};上限{rates.ResourceUpperLimit};保护上限：{rates.ResourceProtectedUpperLimit}"
                 + $";单位增加：{rates.ResourceAddSpeed};单位消耗：{rates.ResourceSubSpeed};工作效率：{rates.ResourceWorkEfficiency}"
                 + $";单位变化：{rates.GetUnitTimeChange()};{seconds}s 变化：{rates.GetUnitTimeChangeByTime(seconds)}"
-                + $";之前有：{stock};现在有：{stock}"));
+                + $";之前有：{stock};现在有：{stock}");
         }
 
-        EngineLog.Message("------------[JX]ResourceCoroutine... time end:" + Utility.GetServerTime());
+        RuleTrace.Write($"------------[JX]ResourceCoroutine... time end:{Utility.GetServerTime()}");
     }
 
     // The amount comes from the server clock, so a late step makes up for itself; the requests are counted in steps.
@@ -152,12 +149,12 @@ public sealed class ClientMain : Singleton<ClientMain>
         var now = Utility.GetServerTime();
         var elapsed = _lastUpdateResourceTime == 0 ? 0 : now - _lastUpdateResourceTime;
         _lastUpdateResourceTime = now;
-        return (int)Math.Clamp(elapsed / MillisecondsPerSecond, 0, int.MaxValue);
+        return (int)Math.Clamp(elapsed / TimeUnits.MillisecondsPerSecond, 0, int.MaxValue);
     }
 
     private void ApplyProduction(int seconds)
     {
-        EngineLog.Message($"------------[JX]ResourceCoroutine... time:{_lastUpdateResourceTime} time delta:{seconds}");
+        RuleTrace.Write($"------------[JX]ResourceCoroutine... time:{_lastUpdateResourceTime} time delta:{seconds}");
         ResourcePropertyManager.UpdateResourceProperty(PlayerModel.PlayerData, seconds);
         NetEventHelper.OnResourceUpdate?.Invoke();
         EventHelper.BuildingResourceProduct?.Invoke(seconds);

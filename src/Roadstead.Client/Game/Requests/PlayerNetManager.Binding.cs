@@ -62,7 +62,7 @@ public static partial class PlayerNetManager
     {
         var server = LoginServiceManager.Instance.LoginServetHost;
         var loggableUrl = LoginServerUrl.Of(server, path, query.Where(pair => pair.Key != AccountKey));
-        var url = LoginServerUrl.Of(server, path, query.Prepend(("token", PlayerData.LoginInfo?.Token)));
+        var url = LoginServerUrl.Of(server, path, query.Prepend(("token", PlayerData.LoginInfo.Token)));
         Http.Get(url, body => onReply(loggableUrl, body));
         LogUtils.AddLocalLog(BindingLog, logEvent, loggableUrl, true);
     }
@@ -93,7 +93,7 @@ public static partial class PlayerNetManager
     private static void OnBindingChanged(string textId, int platform, bool isBound)
     {
         NoticeBox.ShowText(textId);
-        PlayerData.LoginInfo?.UpdateBindInfo(platform, isBound);
+        PlayerData.LoginInfo.UpdateBindInfo(platform, isBound);
         EventHelper.BindInfoChanged?.Invoke();
     }
 }

@@ -64,10 +64,9 @@ public static partial class PlayerNetManager
                 queue.Bqid, queue.Bid, queue.OperationType, queue.StartTime, queue.OverTime, queue.BuildQueueState, queue.EndTime);
         }
 
-        if (push.BuildingInfo is { Coordinate: { } tile } building)
+        if (push.BuildingInfo is { } building)
         {
-            Player.PlayerDataBuilding.AddOrUpdateBuilding(
-                building.Bid, building.TypeId, building.Level, tile.X, tile.Z, building.CurrencyBaseInfo);
+            Player.PlayerDataBuilding.SetBuildingData([building]);
         }
 
         Merge(push.SynchDataInfo);

@@ -1,4 +1,3 @@
-using Roadstead.Client.Config;
 using Roadstead.Client.Foundation;
 
 namespace Roadstead.Client.Gameplay;
@@ -44,9 +43,9 @@ public static partial class PlayerNetManager
     /// <summary>Appends the road from the castle to each other building that has one.</summary>
     public static void CalculateBuildingPath(ICollection<RoadListInfo> roadListInfoList)
     {
-        foreach (var building in Player.PlayerDataBuilding.BuildingDic.Values)
+        foreach (var building in Player.PlayerDataBuilding.Buildings)
         {
-            if (building.TypeId != (int)BuildingType.BT_Castle && ConnectionOf(building.BuildingId) is { } connection)
+            if (!building.IsCastle && ConnectionOf(building.BuildingId) is { } connection)
             {
                 roadListInfoList.Add(connection);
             }
