@@ -35,7 +35,7 @@ internal static class Launcher
         return server;
     }
 
-    /// <summary>A first request costs a tenth of a second of loading code on both sides. This one pays that while the window opens.</summary>
+    /// <summary>A first request spends a tenth of a second loading code. This one does so while the window opens.</summary>
     private static async Task WarmUp(LocalServer server)
     {
         using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
@@ -43,7 +43,8 @@ internal static class Launcher
     }
 
     /// <summary>Play makes so little garbage that what loading left behind would stay for good.</summary>
-    private static void ReturnLoadingMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    private static void ReturnLoadingMemory() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     private static EngineHost StartEngine(EngineOptions options)
     {

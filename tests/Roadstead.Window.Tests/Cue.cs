@@ -22,7 +22,7 @@ internal sealed record Cue(string Name, Vector2 Point, Texture Picture)
         {
             var row = screen.Height - 1 - y;
             for (var x = Math.Max((int)area.X, 0); x < Math.Min(area.Max.X, screen.Width); x++, all++)
-                different += Vector3.Distance(screen[x, row].Vector.AsVector3(), Picture[x, row].Vector.AsVector3()) > ColorTolerance ? 1 : 0;
+                different += (screen[x, row].Vector - Picture[x, row].Vector).AsVector3().Length() > ColorTolerance ? 1 : 0;
         }
 
         return different <= all * ShareAllowed;

@@ -77,7 +77,7 @@ internal sealed class LaunchBenchmark : IBenchmark
     }
 
     private static double PeakMiB(RunningProgram program) =>
-        Number(File.ReadLines($"/proc/{program.Id}/status").Single(line => line.StartsWith("VmHWM:", StringComparison.Ordinal))[6..^2]) / 1024;
+        Number(File.ReadLines($"/proc/{program.Id}/status").Single(line => line.StartsWith("VmHWM:"))[6..^2]) / 1024;
 
     private static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
 }

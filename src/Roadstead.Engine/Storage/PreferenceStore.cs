@@ -131,7 +131,9 @@ internal sealed partial class PreferenceStore
 
     private void SetAside()
     {
-        SetAsideFile = Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{_file}.damaged-{number}").First(name => !File.Exists(name));
+        SetAsideFile = Enumerable.Range(1, int.MaxValue - 1)
+            .Select(number => $"{_file}.damaged-{number}")
+            .First(name => !File.Exists(name));
         File.Move(_file, SetAsideFile);
         _log(new LogEntry(LogChannel.Warning, $"The preferences were unreadable and have been set aside as {SetAsideFile}."));
     }

@@ -11,7 +11,8 @@ public static class PublishedGame
     /// <summary>Publishes into a folder and returns the executable's path.</summary>
     public static string Publish(string folder)
     {
-        string[] arguments = ["publish", Repository.PathOf("src/Roadstead.Desktop"), "-c", "Release", "-o", folder, "--disable-build-servers"];
+        var project = Repository.PathOf("src/Roadstead.Desktop");
+        string[] arguments = ["publish", project, "-c", "Release", "-o", folder, "--disable-build-servers"];
         using var publish = new RunningProgram(display: null, "dotnet", arguments);
         publish.WaitForSuccess(PublishPatience);
         return Path.Combine(folder, "Roadstead");

@@ -11,7 +11,7 @@ public sealed class Scenery
     private const int SpareVertices = 1 << 16;
     private const int SpareIndices = SpareVertices * 2;
 
-    /// <summary>A new layout passes through <see cref="Additions"/> in slices, so that no second copy of the scenery is ever held.</summary>
+    /// <summary>A new layout passes through <see cref="Additions"/> in slices, so that the scenery is never held twice.</summary>
     private const int SliceVertices = 1 << 14;
 
     /// <summary>In world units.</summary>
