@@ -11,16 +11,21 @@ internal sealed class Hands(GameRig game)
 {
     private const double Glance = 0.3;
     private const float LongestPan = 10;
+    private const int ListNotches = 20;
 
+    /// <summary>Clicks wherever the tutorial points. Every step must show, since one whose target is missing passes by itself.</summary>
     public void FollowTutorial()
     {
         Press("StartTutorial");
-        for (game.Advance(1); ForceGuideManager.Instance.GetGuideStart(); game.Advance(1))
+        foreach (var step in GdsManager.Instance.GetGds<GdsGuide>().GetAllItem().Values.Where(step => step.StringId != ""))
         {
-            var hasTarget = ForceGuideManager.Instance.GetCurrentGuide()!.ClickBtnName != "";
-            game.ClickAt(game.Find(hasTarget ? "ForceGuideView/RectAni" : "ContentBox").Rect.ScreenRect.Center);
+            game.Advance(1);
+            Assert.Equal(step.Id, ForceGuideManager.Instance.GetCurrentGuide()?.Id);
+            game.ClickAt(game.Find(step.ClickBtnName != "" ? "ForceGuideView/RectAni" : "ContentBox").Rect.ScreenRect.Center);
         }
 
+        game.Advance(1);
+        Assert.False(ForceGuideManager.Instance.GetGuideStart());
         if (game.IsShown("ChapterTaskView"))
             Press("ChapterTaskView/Close");
     }
@@ -80,9 +85,13 @@ internal sealed class Hands(GameRig game)
         Press("BtnShowChapterDetail");
         foreach (var button in tasks.Select(task => $"chapter_{chapter}_{task}/BtnTask"))
         {
-            game.ScrollAt(Display.Size / 2, 20);
-            for (game.Advance(Glance); !game.CanReach(button); game.Advance(Glance))
+            game.ScrollAt(Display.Size / 2, ListNotches);
+            game.Advance(Glance);
+            for (var notches = 0; notches < ListNotches && !game.CanReach(button); notches++)
+            {
                 game.ScrollAt(Display.Size / 2, -1);
+                game.Advance(Glance);
+            }
 
             Press(button);
         }

@@ -1,3 +1,4 @@
+using Roadstead.Client.City;
 using Roadstead.Client.Screens;
 using Xunit.Abstractions;
 
@@ -30,7 +31,18 @@ public class PlaythroughTests(ITestOutputHelper output)
         Assert.Equal(6, mayor.Chapter.TypeId);
         game.Advance(1);
         game.Screenshot("playthrough-end");
+
+        // The client predicts, so only a new login shows that the server holds the same town.
+        var town = Town();
+        output.WriteLine(string.Join(", ", town));
+        game.Restart();
+        Assert.Equal(town, Town());
+        Assert.Equal((6, (int)TaskProcessState.GotReward), (mayor.Chapter.TypeId, mayor.Chapter.State));
     }
+
+    private static List<string> Town() =>
+        [.. CityModelView.CityBuildingModelViewDic.Values.OrderBy(building => building.Id)
+            .Select(building => $"{building.BuildingTypeId} level {building.Level} at {building.XCoord}:{building.YCoord}")];
 
     private static TimeSpan Played => TimeSpan.FromSeconds(Clock.RealTime);
 }
