@@ -1,6 +1,8 @@
 namespace Roadstead.Engine;
 
-/// <summary>Rotations in degrees. Angles apply as roll (z), then pitch (x, positive looks down), then yaw (y, from +z towards +x).</summary>
+/// <summary>
+/// Rotations in degrees. Angles apply as roll (z), then pitch (x, positive looks down), then yaw (y, from +z towards +x).
+/// </summary>
 public static class Rotations
 {
     public static Quaternion FromAngles(float pitch, float yaw, float roll) =>

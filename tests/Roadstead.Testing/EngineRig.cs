@@ -19,7 +19,8 @@ public partial class EngineRig : IDisposable
 
     public EngineRig(Func<EngineOptions, EngineOptions>? configure = null)
     {
-        var options = new EngineOptions { Backend = new HeadlessBackend(), ProfileFolder = Profile.Path, Time = new ManualClock(), Log = Record };
+        var options = new EngineOptions { Backend = new HeadlessBackend(), ProfileFolder = Profile.Path, Time = new ManualClock(),
+            Log = Record };
 
         // An earlier test that failed while setting up had no chance to dispose its rig.
         EngineHost.Running?.Dispose();
@@ -91,7 +92,8 @@ public partial class EngineRig : IDisposable
 
             stalled.Start();
             if (stalled.Elapsed > Patience)
-                throw new TimeoutException($"Never came true: {what}\nThe log ends:\n{string.Join('\n', _log.TakeLast(15).Select(entry => entry.PlainText))}");
+                throw new TimeoutException(
+                    $"Never came true: {what}\nThe log ends:\n{string.Join('\n', _log.TakeLast(15).Select(entry => entry.PlainText))}");
 
             Thread.Sleep(1);
             RunFrame(TimeSpan.Zero);

@@ -21,7 +21,8 @@ public static class Statics
 
         _isRecorded = true;
         var game = LoadAll(GameAssemblies);
-        var tests = AppDomain.CurrentDomain.GetAssemblies().Where(assembly => assembly.GetName().Name!.EndsWith(".Tests", StringComparison.Ordinal));
+        var tests = AppDomain.CurrentDomain.GetAssemblies()
+            .Where(assembly => assembly.GetName().Name!.EndsWith(".Tests", StringComparison.Ordinal));
 
         // Tests derive their own types from the game's generic bases, whose statics count too.
         var types = game.Concat(tests).SelectMany(assembly => assembly.GetTypes()).SelectMany(SelfAndBases).Distinct();

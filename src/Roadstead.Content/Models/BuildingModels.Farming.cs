@@ -104,7 +104,8 @@ public static partial class BuildingModels
         bench.At(0.42f, 0.38f, 0).Turn(90).Drum(0.12f, 0.6f, Paint.Timber, Paint.CutWood, 6);
         bench.At(-0.25f, 0.3f, 0).Moving(240, saw => saw
             .Drum(0.22f + 0.04f * look, 0.03f, Paint.Steel, Paint.White)
-            .Rotor(8, 0, tooth => tooth.Outline(Paint.Steel, (-0.09f, 0.18f + 0.04f * look), (0.09f, 0.18f + 0.04f * look), (0.09f, 0.32f + 0.04f * look))));
+            .Rotor(8, 0, tooth =>
+                tooth.Outline(Paint.Steel, (-0.09f, 0.18f + 0.04f * look), (0.09f, 0.18f + 0.04f * look), (0.09f, 0.32f + 0.04f * look))));
     }
 
     private static void TimberYard(ModelBuilder ground, int look)

@@ -34,7 +34,8 @@ public static partial class BuildingModels
         if (look > 1)
             Tank(m.At(1, 0, -1.1f), 0.68f, height * 0.65f);
         if (look == 3)
-            m.At(-0.9f, 0, -0.65f).Corners(0.6f, 0.6f, leg => leg.Box(0.08f, 0.5f, 0.08f, Paint.Slate)).Up(0.25f).Ball(0.6f, Paint.White, 10);
+            m.At(-0.9f, 0, -0.65f).Corners(0.6f, 0.6f, leg => leg.Box(0.08f, 0.5f, 0.08f, Paint.Slate)).Up(0.25f)
+                .Ball(0.6f, Paint.White, 10);
 
         m.At(-0.9f, 0, -1.55f).Row(3, 0.38f, barrel => barrel.Barrel(Paint.Purple));
         m.Beam(new(-1.1f, 0.2f, 0.2f), new(-1.1f, 0.2f, -0.15f), 0.13f, Paint.Gold)
@@ -42,7 +43,8 @@ public static partial class BuildingModels
 
         static void Tank(ModelBuilder m, float radius, float height)
         {
-            m.Cylinder(radius, height, Paint.White, 12).Up(height).Lathe(Paint.Steel, 12, Paint.Slate, (radius, 0), (0.15f, radius * 0.22f));
+            m.Cylinder(radius, height, Paint.White, 12).Up(height)
+                .Lathe(Paint.Steel, 12, Paint.Slate, (radius, 0), (0.15f, radius * 0.22f));
             m.Up(height * 0.5f).Cylinder(radius * 1.015f, height * 0.3f, Paint.Purple, 12);
         }
     }
@@ -104,7 +106,8 @@ public static partial class BuildingModels
         }
 
         for (var arm = 1; arm <= Math.Min(look, 2); arm++)
-            pylon.Up(top - arm * 0.5f).Turn(45).Box(1.5f, 0.08f, 0.08f, Paint.Steel).Up(-0.2f).Row(2, 1.35f, end => end.Box(0.1f, 0.2f, 0.1f, Paint.Teal));
+            pylon.Up(top - arm * 0.5f).Turn(45).Box(1.5f, 0.08f, 0.08f, Paint.Steel).Up(-0.2f)
+                .Row(2, 1.35f, end => end.Box(0.1f, 0.2f, 0.1f, Paint.Teal));
 
         m.At(-0.8f, 0, 0.95f).Storeys(1.5f, 1.3f, look == 3 ? 3 : look, Paint.White).Box(1.65f, 0.12f, 1.45f, Paint.Gold, Paint.Slate);
     }
@@ -115,14 +118,16 @@ public static partial class BuildingModels
         var height = ByLook(look, 1.5f, 1.9f, 2.3f);
 
         var furnace = m.At(0.15f, 0, 0.2f).Taper(1.25f, 1.25f, 0.75f, 1.1f, 1.1f, Paint.Brick);
-        furnace.Up(0.75f).Lathe(Paint.Slate, 8, Paint.Ember, (0.58f, 0), (0.54f, (height - 0.75f) * 0.4f), (0.3f, height - 0.85f), (0.36f, height - 0.75f));
+        furnace.Up(0.75f).Lathe(Paint.Slate, 8, Paint.Ember, (0.58f, 0), (0.54f, (height - 0.75f) * 0.4f), (0.3f, height - 0.85f),
+            (0.36f, height - 0.75f));
         furnace.At(0, 0, -0.63f).Tilt(5).Arch(0.6f, 0.58f, Paint.Coal).At(0, 0, -0.01f).Arch(0.42f, 0.44f, Paint.Ember);
         m.At(0.15f, 0.01f, -0.65f).Patch(0.24f, 0.42f, Paint.Ember);
 
         m.At(-0.62f, 0, -0.55f).Boulder(0.26f, Paint.Coal);
         m.At(0.62f, 0, -0.68f).Taper(0.34f, 0.2f, 0.13f, 0.26f, 0.13f, Paint.Steel);
         for (var stove = 1; stove < look; stove++)
-            m.At(-0.66f, 0, 1.15f - stove * 0.5f).Cylinder(0.21f, height * 0.7f, Paint.Steel, 6).Up(height * 0.7f).Dome(0.21f, 0.2f, Paint.Steel, 6);
+            m.At(-0.66f, 0, 1.15f - stove * 0.5f).Cylinder(0.21f, height * 0.7f, Paint.Steel, 6).Up(height * 0.7f)
+                .Dome(0.21f, 0.2f, Paint.Steel, 6);
     }
 
     private static void IronWarehouse(ModelBuilder ground, int look)

@@ -31,7 +31,8 @@ public static partial class BuildingModels
 
         static void Tower(ModelBuilder m, float radius, float height, Color? flag)
         {
-            m.Cylinder(radius, height, Paint.Stone).Up(height).Lathe(Paint.Blue, 10, Paint.Blue, (radius * 1.25f, 0), (radius * 0.6f, radius), (0, radius * 2.1f));
+            m.Cylinder(radius, height, Paint.Stone).Up(height)
+                .Lathe(Paint.Blue, 10, Paint.Blue, (radius * 1.25f, 0), (radius * 0.6f, radius), (0, radius * 2.1f));
             m.Turn(36).At(0, height - 0.75f, -radius * 0.96f).Arch(0.22f, 0.42f, Paint.Glass);
             if (flag is { } color)
                 m.Up(height + radius * 2).Flag(0.75f, color);
@@ -52,7 +53,8 @@ public static partial class BuildingModels
         if (look > 1)
             house.At(0, 0.7f, -1.2f).Turn(90).Gable(0.35f, 0.22f, 0.6f, roof, Paint.White, eaves: 0.06f);
         if (look == 3)
-            eaves.At(-0.5f, 0.1f, -0.6f).Box(0.6f, 0.5f, 0.7f, Paint.Wall).Up(0.5f).Turn(90).Gable(0.7f, 0.28f, 0.6f, roof, Paint.Wall, eaves: 0.06f);
+            eaves.At(-0.5f, 0.1f, -0.6f).Box(0.6f, 0.5f, 0.7f, Paint.Wall).Up(0.5f).Turn(90)
+                .Gable(0.7f, 0.28f, 0.6f, roof, Paint.Wall, eaves: 0.06f);
         else
             m.At(-1.75f, 0, 0.45f).Turn(90).Fence(2.3f, Paint.White);
     }

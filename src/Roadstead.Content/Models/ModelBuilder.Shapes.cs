@@ -22,7 +22,8 @@ public sealed partial class ModelBuilder
     }
 
     /// <summary>A roof that slopes on all four sides.</summary>
-    public ModelBuilder Hip(float width, float height, float depth, Color color, float ridge = 0) => Taper(width, depth, height, ridge, 0, color);
+    public ModelBuilder Hip(float width, float height, float depth, Color color, float ridge = 0) =>
+        Taper(width, depth, height, ridge, 0, color);
 
     /// <summary>A pitched roof with its ridge along x, overhanging walls of that width and depth, and the two gable ends.</summary>
     public ModelBuilder Gable(float width, float height, float depth, Color roof, Color wall, float eaves = 0.12f)
@@ -71,7 +72,8 @@ public sealed partial class ModelBuilder
     public ModelBuilder Cylinder(float radius, float height, Color color, int sides = 10, Color? top = null) =>
         Lathe(color, sides, top ?? color, (radius, 0), (radius, height));
 
-    public ModelBuilder Cone(float radius, float height, Color color, int sides = 10) => Lathe(color, sides, color, (radius, 0), (0, height));
+    public ModelBuilder Cone(float radius, float height, Color color, int sides = 10) =>
+        Lathe(color, sides, color, (radius, 0), (0, height));
 
     public ModelBuilder Dome(float radius, float height, Color color, int sides = 10) =>
         Lathe(color, sides, color, (radius, 0), (radius * 0.78f, height * 0.6f), (0, height));

@@ -89,7 +89,8 @@ internal static class Props
     public static ModelBuilder LogPile(this ModelBuilder m, int bottomRow, float length, float radius = 0.16f)
     {
         for (var row = 0; row < bottomRow; row++)
-            m.Up(radius + row * radius * 1.7f).Row(bottomRow - row, radius * 2, log => log.Drum(radius, length, Paint.Timber, Paint.CutWood, 6));
+            m.Up(radius + row * radius * 1.7f)
+                .Row(bottomRow - row, radius * 2, log => log.Drum(radius, length, Paint.Timber, Paint.CutWood, 6));
 
         return m;
     }

@@ -18,7 +18,8 @@ public static class ResourcePointModels
 
     private static void Field(ModelBuilder m)
     {
-        m.Box(1.96f, 0.06f, 1.96f, Paint.Earth).Up(0.06f).Row(5, 0.37f, crop => crop.Taper(0.3f, 1.78f, 0.24f, 0.17f, 1.72f, Paint.Wheat.Shade(0.9f), Paint.Wheat.Shade(1.06f)));
+        m.Box(1.96f, 0.06f, 1.96f, Paint.Earth).Up(0.06f)
+            .Row(5, 0.37f, crop => crop.Taper(0.3f, 1.78f, 0.24f, 0.17f, 1.72f, Paint.Wheat.Shade(0.9f), Paint.Wheat.Shade(1.06f)));
 
         var scarecrow = m.At(0.37f, 0, 0.4f).Turn(45).Box(0.05f, 0.8f, 0.05f, Paint.Bark);
         scarecrow.Up(0.45f).Box(0.18f, 0.26f, 0.1f, Paint.Red).Up(0.17f).Box(0.56f, 0.08f, 0.08f, Paint.Red);
@@ -27,11 +28,13 @@ public static class ResourcePointModels
 
     private static void Spring(ModelBuilder m)
     {
-        m.Lathe(Paint.Sand, 9, Paint.Sand, (1.04f, 0), (0.96f, 0.05f)).Up(0.06f).Disc(0.84f, Paint.Water, 9).Up(0.01f).Disc(0.52f, Paint.DeepWater, 7);
+        m.Lathe(Paint.Sand, 9, Paint.Sand, (1.04f, 0), (0.96f, 0.05f)).Up(0.06f).Disc(0.84f, Paint.Water, 9).Up(0.01f)
+            .Disc(0.52f, Paint.DeepWater, 7);
         m.At(0.55f, 0, 0.55f).Boulder(0.42f, Paint.Rock);
         m.At(0, 0, 0.78f).Turn(30).Boulder(0.25f, Paint.Rock.Shade(0.92f));
         m.At(0.8f, 0, -0.05f).Bush(0.2f);
-        m.At(-0.05f, 0.07f, -0.05f).Lathe(Paint.White, 6, Paint.White, (0.26f, 0), (0.07f, 0.06f), (0.06f, 0.34f)).Up(0.3f).Dome(0.2f, 0.16f, Color.Hex(0xc9ecf7), 6);
+        m.At(-0.05f, 0.07f, -0.05f).Lathe(Paint.White, 6, Paint.White, (0.26f, 0), (0.07f, 0.06f), (0.06f, 0.34f)).Up(0.3f)
+            .Dome(0.2f, 0.16f, Color.Hex(0xc9ecf7), 6);
     }
 
     private static void OilSeep(ModelBuilder m)
@@ -61,7 +64,8 @@ public static class ResourcePointModels
         m.At(-0.5f, 0, 0.2f).Turn(40).Boulder(0.42f, Paint.Slate.Shade(1.15f));
         m.At(0.45f, 0, -0.5f).Turn(15).Boulder(0.36f, Paint.Slate.Shade(1.15f));
 
-        foreach (var (x, y, z, lean) in ((float, float, float, float)[])[(-0.2f, 0.4f, -0.15f, 35), (0.15f, 0.8f, 0.1f, -10), (-0.5f, 0, -0.5f, 20), (0.4f, 0.25f, -0.5f, -30)])
+        foreach (var (x, y, z, lean) in ((float, float, float, float)[])[(-0.2f, 0.4f, -0.15f, 35), (0.15f, 0.8f, 0.1f, -10),
+            (-0.5f, 0, -0.5f, 20), (0.4f, 0.25f, -0.5f, -30)])
             m.At(x, y, z).Turn(45).Roll(lean).Lathe(Color.Hex(0xdde8f2), 5, Paint.White, (0.1f, 0), (0.16f, 0.3f), (0, 0.5f));
 
         m.At(-0.15f, 0, -0.7f).Boulder(0.16f, Paint.Brick);

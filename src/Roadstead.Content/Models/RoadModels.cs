@@ -10,7 +10,9 @@ public static class RoadModels
     private const float KerbWidth = 0.2f;
     private const float Paintwork = 0.012f;
 
-    /// <summary>A centred tile that joins its neighbours on the given sides. Asphalt and kerbs never overlap, so no pixel is drawn twice.</summary>
+    /// <summary>
+    /// A centred tile that joins its neighbours on the given sides. Asphalt and kerbs never overlap, so no pixel is drawn twice.
+    /// </summary>
     public static Mesh Tile(bool minusZ, bool plusZ, bool minusX, bool plusX)
     {
         var tile = new ModelBuilder();

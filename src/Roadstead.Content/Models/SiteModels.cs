@@ -14,7 +14,8 @@ public static class SiteModels
             fence.At(side / 2, 0, 0).Box(0.1f, 0.5f, 0.1f, Paint.White, Paint.Red);
             var stripes = tiles * 4;
             for (var i = 0; i < stripes; i++)
-                fence.At((i + 0.5f) * side / stripes - side / 2, 0.3f, 0).Box(side / stripes, 0.1f, 0.03f, i % 2 == 0 ? Paint.Red : Paint.White);
+                fence.At((i + 0.5f) * side / stripes - side / 2, 0.3f, 0)
+                    .Box(side / stripes, 0.1f, 0.03f, i % 2 == 0 ? Paint.Red : Paint.White);
         }
 
         var pile = m.Scale(tiles == 1 ? 0.6f : 1.1f);

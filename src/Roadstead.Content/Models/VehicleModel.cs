@@ -13,7 +13,8 @@ public static class VehicleModel
         cab.At(0, 0.51f, -0.04f).Box(0.12f, 0.07f, 0.1f, Paint.Ember);
         cab.At(0, 0.06f, 0.26f).Turn(180).Row(2, 0.42f, lamp => lamp.Panel(0.13f, 0.1f, Paint.White));
 
-        var bed = m.At(0, 0.22f, -0.28f).Taper(0.62f, 0.72f, 0.32f, 0.72f, 0.8f, Paint.Gold).Up(0.325f).Patch(0.6f, 0.68f, Paint.Orange.Shade(0.75f));
+        var bed = m.At(0, 0.22f, -0.28f).Taper(0.62f, 0.72f, 0.32f, 0.72f, 0.8f, Paint.Gold).Up(0.325f)
+            .Patch(0.6f, 0.68f, Paint.Orange.Shade(0.75f));
         bed.Turn(12).Box(0.36f, 0.16f, 0.42f, Paint.Timber, Paint.CutWood);
 
         for (var side = -1; side <= 1; side += 2)

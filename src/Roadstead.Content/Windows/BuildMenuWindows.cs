@@ -21,7 +21,8 @@ public static class BuildMenuWindows
         places[(int)BuildingClassify.GARAGE - 1].Hidden();
 
         var window = Kit.Window(nameof(BuildingClassifyView), "UI_BuildMenu_Title", Kit.Grid(3, CategoryHeight, places));
-        var view = new BuildingClassifyView { _CellPosArr = [.. places.Select(place => place.Owner)], _btn = window.Close, CellUI = Category() };
+        var view = new BuildingClassifyView { _CellPosArr = [.. places.Select(place => place.Owner)], _btn = window.Close,
+            CellUI = Category() };
         return window.ClosedByBackdrop().With(new WindowModelViewBase(), view);
     }
 
@@ -65,7 +66,8 @@ public static class BuildMenuWindows
 
     private static StackLayout Needs(BuildingListCellUI cell)
     {
-        var gold = Kit.Row(Caption("UI_BuildMenu_Site"), Kit.Amount(ResourceIcon(ResourceType.Gold), cell._txtMoney = Kit.Value().Named("Gold")));
+        var gold = Kit.Row(Caption("UI_BuildMenu_Site"),
+            Kit.Amount(ResourceIcon(ResourceType.Gold), cell._txtMoney = Kit.Value().Named("Gold")));
         var people = Kit.Row(
             Caption("UI_BuildMenu_People").Tinted(Theme.Short),
             Kit.Amount(ResourceIcon(ResourceType.Population), cell._txtPopulation = Kit.Value().Tinted(Theme.Short).Named("People")));

@@ -1,6 +1,8 @@
 namespace Roadstead.Engine.Assets;
 
-/// <summary>Loads the assets of the <see cref="AssetCatalog"/>. A template loads as its root object or as a component of that root.</summary>
+/// <summary>
+/// Loads the assets of the <see cref="AssetCatalog"/>. A template loads as its root object or as a component of that root.
+/// </summary>
 public static class AssetLibrary
 {
     private static AssetCache Cache => EngineHost.Current.Assets;

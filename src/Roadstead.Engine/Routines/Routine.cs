@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Roadstead.Engine.Routines;
 
-/// <summary>Steps spread over frames; see <see cref="Wait"/> for what they may yield. Started by <see cref="Component.StartRoutine"/>.</summary>
+/// <summary>
+/// Steps spread over frames; see <see cref="Wait"/> for what they may yield. Started by <see cref="Component.StartRoutine"/>.
+/// </summary>
 [SharedByClones]
 public sealed class Routine
 {

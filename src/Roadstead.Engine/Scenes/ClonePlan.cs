@@ -38,7 +38,8 @@ internal sealed class ClonePlan
     private static bool IsOpaque(Type type) =>
         type.IsDefined(typeof(SharedByClonesAttribute))
         || type.GetInterface("Google.Protobuf.IMessage") is not null
-        || (type.Namespace is { } space && space != "System.Collections.Generic" && space.Split('.')[0] is "System" or "Google" or "SkiaSharp")
+        || (type.Namespace is { } space && space != "System.Collections.Generic"
+            && space.Split('.')[0] is "System" or "Google" or "SkiaSharp")
         || (!type.IsSubclassOf(typeof(Component)) && !FieldsOf(type).Any());
 
     private static IEnumerable<FieldInfo> FieldsOf(Type? type)

@@ -80,7 +80,8 @@ public sealed partial class SceneObject
     }
 
     /// <summary>The first descendant of that name, depth first, active or not.</summary>
-    public SceneObject? FindDeep(string name) => SelfAndDescendants(includeInactive: true).Skip(1).FirstOrDefault(item => item.Name == name);
+    public SceneObject? FindDeep(string name) =>
+        SelfAndDescendants(includeInactive: true).Skip(1).FirstOrDefault(item => item.Name == name);
 
     /// <summary>Depth first, parents before children. This object comes first whether or not it is switched on.</summary>
     public List<SceneObject> SelfAndDescendants(bool includeInactive = false)

@@ -78,5 +78,6 @@ public static class Stage
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class =>
         [.. Searched(includeInactive).SelectMany(root => root.GetAllInChildren<T>(includeInactive))];
 
-    private static IEnumerable<SceneObject> Searched(bool includeInactive) => Scenes.AllRoots.Where(root => root.IsSearched(includeInactive));
+    private static IEnumerable<SceneObject> Searched(bool includeInactive) =>
+        Scenes.AllRoots.Where(root => root.IsSearched(includeInactive));
 }

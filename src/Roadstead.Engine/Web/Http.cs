@@ -13,7 +13,8 @@ public static class Http
     }
 
     /// <summary>Starts a request for a routine to poll or yield.</summary>
-    public static HttpCall Send(HttpMethod method, string url, HttpContent? content = null, IReadOnlyDictionary<string, string>? headers = null)
+    public static HttpCall Send(HttpMethod method, string url, HttpContent? content = null, IReadOnlyDictionary<string,
+        string>? headers = null)
     {
         var call = new HttpCall();
         call.Start(EngineHost.Current, method, url, content, headers);

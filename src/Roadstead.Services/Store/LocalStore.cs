@@ -25,7 +25,8 @@ internal sealed class LocalStore(PurchaseLedger ledger)
 
     public void Check() =>
         Answer(
-            nameof(StoreAnswerReceiver.CheckFinish), ledger.Oldest is { } unconsumed ? [Success, unconsumed.SignData, unconsumed.Sign] : [Success]);
+            nameof(StoreAnswerReceiver.CheckFinish), ledger.Oldest is { } unconsumed ? [Success, unconsumed.SignData, unconsumed.Sign]
+                : [Success]);
 
     public void Pay(string productId)
     {

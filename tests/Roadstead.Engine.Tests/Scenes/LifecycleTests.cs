@@ -111,7 +111,8 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void Scenes_load_fresh_objects_and_spare_the_persistent_ones()
     {
-        _rig.Catalog.AddScene("First", () => [Probed("keep"), Probed("lose").Inactive()]).AddScene("Second", () => [new SceneObject("other")]);
+        _rig.Catalog.AddScene("First", () => [Probed("keep"), Probed("lose").Inactive()])
+            .AddScene("Second", () => [new SceneObject("other")]);
         var first = Stage.Load("First")!;
         var (kept, lost) = (first.Roots[0], first.Roots[1]);
         Stage.KeepAcrossLoads(kept);

@@ -13,7 +13,8 @@ public sealed class PreferencesTests
         rig.Relaunch();
 
         Assert.Equal((3, 2f, "4"), (Preferences.GetInt("count"), Preferences.GetFloat("volume"), Preferences.GetText("name")));
-        Assert.Equal((-1, -1, "none"), (Preferences.GetInt("name", -1), Preferences.GetInt("volume", -1), Preferences.GetText("count", "none")));
+        Assert.Equal((-1, -1, "none"),
+            (Preferences.GetInt("name", -1), Preferences.GetInt("volume", -1), Preferences.GetText("count", "none")));
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(rig.Profile[PreferenceStore.FileName]));
     }

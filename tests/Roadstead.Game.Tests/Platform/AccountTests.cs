@@ -143,7 +143,8 @@ public class AccountTests
         }
 
         var files =
-            Directory.GetFiles(game.Profile.Path, "*.txt", SearchOption.AllDirectories).Append(Path.Combine(App.DataFolder, EventFile.Name));
+            Directory.GetFiles(game.Profile.Path, "*.txt", SearchOption.AllDirectories)
+                .Append(Path.Combine(App.DataFolder, EventFile.Name));
         var recorded = string.Join('\n', files.Select(File.ReadAllText).Concat(game.Logs.Select(entry => entry.Text)));
         Assert.All(["BindAccountReq", "account id=", "PayFinish", "\"userLog_FinishPayment\""], line => Assert.Contains(line, recorded));
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, recorded));

@@ -47,7 +47,8 @@ public class BuildMenuTests
 
         Assert.Equal(
             (canBuild, showsResources, showsPeople),
-            (game.Find("Kind_205/BtnPlace").Require<Button>().Interactable, game.IsShown("Kind_205/Resources"), game.IsShown("Kind_205/People")));
+            (game.Find("Kind_205/BtnPlace").Require<Button>()
+                .Interactable, game.IsShown("Kind_205/Resources"), game.IsShown("Kind_205/People")));
     }
 
     [Fact]

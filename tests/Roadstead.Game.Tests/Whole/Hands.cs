@@ -149,7 +149,8 @@ internal sealed class Hands(GameRig game)
             game.DragBetween(grip, camera.WorldToScreen(GroundAt(grip) - step).AsVector2());
             game.Advance(Glance);
 
-            Vector3 GroundAt(Vector2 point) => camera.ScreenRay(point) is var ray ? ray.At(ray.Intersect(new Plane(Axis.Up, 0))!.Value) : default;
+            Vector3 GroundAt(Vector2 point) =>
+                camera.ScreenRay(point) is var ray ? ray.At(ray.Intersect(new Plane(Axis.Up, 0))!.Value) : default;
         }
 
         static bool IsGrip(Vector2 point) => Pointers.HitUi(point) is null

@@ -59,7 +59,8 @@ internal sealed class Mayor(GameRig game, Hands hands)
     }
 
     private bool ConnectSites() =>
-        Stock(ResourceType.Gold) >= GoldForARoad && Buildings.FirstOrDefault(site => !site.IsAroundRoad) is { } cutOff && hands.Connect(cutOff);
+        Stock(ResourceType.Gold) >= GoldForARoad && Buildings.FirstOrDefault(site => !site.IsAroundRoad) is { } cutOff
+            && hands.Connect(cutOff);
 
     private bool KeepLightsOn()
     {
@@ -125,7 +126,8 @@ internal sealed class Mayor(GameRig game, Hands hands)
     }
 
     private static bool LeavesALane(BuildingBasic kind, int x, int z) => Buildings.All(other =>
-        x > other.XCoord + other.Width || other.XCoord > x + kind.ModelAreaX || z > other.YCoord + other.Height || other.YCoord > z + kind.ModelAreaY);
+        x > other.XCoord + other.Width || other.XCoord > x + kind.ModelAreaX || z > other.YCoord + other.Height
+            || other.YCoord > z + kind.ModelAreaY);
 
     private bool Upgrade(BuildingModelView building)
     {
@@ -151,11 +153,13 @@ internal sealed class Mayor(GameRig game, Hands hands)
             return true;
 
         var (people, customers) = (Stock(ResourceType.Population), Total(RankPopulationDepotCapacity));
-        var output = type == ResourceType.Gold ? Math.Min(people, customers) * GameTables.Setting.PopMoney : Total((BuildingEffectType)type);
+        var output = type == ResourceType.Gold ? Math.Min(people, customers) * GameTables.Setting.PopMoney
+            : Total((BuildingEffectType)type);
         return amount - Stock(type) > output * PatienceMinutes
             && (type == ResourceType.Gold && people < customers ? Attract(customers) : MakeMore(type));
     }
 
     private bool Attract(int people) => Stock(ResourceType.Population) < people
-        && ((LevelOf(Restaurant) == 0 && Expand(Restaurant)) || (Total(PopulationUpperLimit) < people && StoreMore(ResourceType.Population)));
+        && ((LevelOf(Restaurant) == 0 && Expand(Restaurant))
+            || (Total(PopulationUpperLimit) < people && StoreMore(ResourceType.Population)));
 }

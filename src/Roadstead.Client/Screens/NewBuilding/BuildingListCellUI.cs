@@ -103,7 +103,8 @@ public class BuildingListCellUI : Component
         _ => null,
     };
 
-    private List<(int Id, int Value)> CostOfLevel(int level) => CompoundText.Pairs(GameTables.Level(_data.TypeId, level)?.ResourceCost ?? "");
+    private List<(int Id, int Value)> CostOfLevel(int level) =>
+        CompoundText.Pairs(GameTables.Level(_data.TypeId, level)?.ResourceCost ?? "");
 
     /// <summary>True when the player can pay for the site.</summary>
     private bool ShowGold()

@@ -4,7 +4,9 @@ using Tables;
 
 namespace Roadstead.Client.Screens;
 
-/// <summary>Keeps the tutorial moving while the city is up: opens each group, notices finished steps and passes over hopeless ones.</summary>
+/// <summary>
+/// Keeps the tutorial moving while the city is up: opens each group, notices finished steps and passes over hopeless ones.
+/// </summary>
 public sealed class GuideDirector : Component
 {
     /// <summary>How long a step waits for a button that cannot be clicked. Opening a window takes far less.</summary>

@@ -6,14 +6,17 @@ namespace Roadstead.Content.Models;
 /// </summary>
 internal sealed class GroundPainter(TerrainMap terrain, ModelBuilder m, Func<Color, Color> tint)
 {
-    private static readonly (float From, Color Color)[] Shore = [(0.3f, Paint.Sand), (0.52f, Color.Hex(0x86cbe2)), (0.72f, Paint.Water), (1.2f, Paint.DeepWater)];
-    private static readonly (float From, Color Color)[] Meadow = [(float.MinValue, Color.Hex(0x87bc60)), (0.36f, Paint.Grass), (0.62f, Color.Hex(0x97c96b))];
+    private static readonly (float From, Color Color)[] Shore =
+        [(0.3f, Paint.Sand), (0.52f, Color.Hex(0x86cbe2)), (0.72f, Paint.Water), (1.2f, Paint.DeepWater)];
+    private static readonly (float From, Color Color)[] Meadow =
+        [(float.MinValue, Color.Hex(0x87bc60)), (0.36f, Paint.Grass), (0.62f, Color.Hex(0x97c96b))];
 
     private readonly Dictionary<Vector2, Sample> _samples = [];
 
     public void Cell(Vector2 corner, float size)
     {
-        Sample[] square = [At(corner), At(corner + new Vector2(size, 0)), At(corner + new Vector2(size)), At(corner + new Vector2(0, size))];
+        Sample[] square =
+            [At(corner), At(corner + new Vector2(size, 0)), At(corner + new Vector2(size)), At(corner + new Vector2(0, size))];
 
         // Water takes no tint: the edge of a locked area would cut straight across it.
         var beyondBeach = Bands(square, Shore, sample => sample.Wetness, color => color);

@@ -12,10 +12,12 @@ internal sealed record LandChunk(Mesh Ground, Mesh Cover)
 
     private static readonly Color Mist = Color.Hex(0xb4cfc6);
     private static readonly Color[] Needles = [Paint.Pine, Paint.Pine.Shade(0.86f), Paint.Leaf, Color.Lerp(Paint.Pine, Paint.Leaf, 0.5f)];
-    private static readonly Mesh[] Trees = [.. Needles.Select(color => Shape(m => m.Pine(color))), Shape(m => m.RoundTree(Paint.Lawn.Shade(0.92f)))];
+    private static readonly Mesh[] Trees =
+        [.. Needles.Select(color => Shape(m => m.Pine(color))), Shape(m => m.RoundTree(Paint.Lawn.Shade(0.92f)))];
     private static readonly Mesh Crag = Shape(m => m.Boulder(1, Paint.Rock));
     private static readonly Mesh Scrub = Shape(m => m.Dome(0.45f, 0.55f, Paint.Pine.Shade(1.1f), 4));
-    private static readonly Mesh[] Tufts = [.. ((Color[])[Paint.White, Paint.Wheat]).Select(color => Shape(m => Flowers(m, color))), Shape(Grass)];
+    private static readonly Mesh[] Tufts =
+        [.. ((Color[])[Paint.White, Paint.Wheat]).Select(color => Shape(m => Flowers(m, color))), Shape(Grass)];
 
     /// <summary>The world position of the map's first tile corner; columns run to +x and rows to -z.</summary>
     public static Vector3 MapOrigin => CityView.GetWorldPosFromCityDataPos(0, 0);
@@ -40,7 +42,8 @@ internal sealed record LandChunk(Mesh Ground, Mesh Cover)
                     continue;
 
                 var (across, down) = (x + 0.5f + Jitter(11) * step, z + 0.5f + Jitter(12) * step);
-                cover.At(MapOrigin.X + across * TileSize, 0, MapOrigin.Z - down * TileSize).Turn(Jitter(13) * 720).Scale(size).Copy(mesh, tint);
+                cover.At(MapOrigin.X + across * TileSize, 0, MapOrigin.Z - down * TileSize).Turn(Jitter(13) * 720).Scale(size)
+                    .Copy(mesh, tint);
 
                 float Jitter(int seed) => (Noise.Pick(x, z, seed) - 0.5f) * 0.5f;
             }
