@@ -60,11 +60,10 @@ public class HudTests
     public void Each_button_opens_its_window(string button, UiEnum window, string layer)
     {
         using var game = GameRig.InCity();
-        WindowProbe.Replace(window);
 
         game.Click(button);
 
-        Assert.Equal(layer, WindowProbe.Opened(game, window).Owner.Parent!.Name);
+        Assert.Equal(layer, game.WaitFor(window.ToString()).Parent!.Name);
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using Roadstead.Client.Config;
 using Roadstead.Client.Gameplay;
-using Roadstead.Client.Ui;
 
 namespace Roadstead.Game.Tests.Screens;
 
@@ -20,13 +19,10 @@ public class TransportTests
         game.Click("SetMaxButton");
         Assert.Equal(["800", "0"], [game.TextOf($"{Window}/Food/Chosen"), game.TextOf($"{Window}/Water/Chosen")]);
         game.Click("TransportButton");
-        var picker = WindowProbe.Opened(game, UiEnum.BuildingCarView);
-        Assert.Equal(true, picker.Parameter);
-        picker.Close();
-        EventHelper.ClickBuildingCarAction!(2);
+        game.ClickOnceShown("Vehicle_2/BtnVehicle");
         game.Step(2);
 
-        Assert.False(game.IsShown(Window));
+        Assert.False(game.IsShown(Window) || game.IsShown("BuildingCarView"));
         Assert.Equal(["1/2", "0"], [game.TextOf("BtnBuildQueue"), game.TextOf("ResourceBar/Food")]);
         game.WaitUntil(() => game.TextOf("BtnBuildQueue") == "0/2");
         game.Relaunch();
@@ -75,7 +71,6 @@ public class TransportTests
     private static GameRig Open(string city = Town, BuildingType building = BuildingType.BT_BuffetRestaurant)
     {
         var game = GameRig.InCity(city);
-        WindowProbe.Replace(UiEnum.BuildingCarView);
         game.ChooseFromMenu(game.Building(building), BuildingPopUpEnum.Transport);
         game.WaitFor(Window);
         game.Advance(0.3);

@@ -70,12 +70,11 @@ public class UpgradeTests
     public void A_prerequisite_that_is_not_built_leads_to_its_list()
     {
         using var game = Open("", out var home, BuildingType.BT_Castle);
-        WindowProbe.Replace(UiEnum.BuildingListView);
 
         game.Click("Prerequisite_201/BtnGoto");
 
-        Assert.Equal((int)BuildingClassify.FOOD, WindowProbe.Opened(game, UiEnum.BuildingListView).Parameter);
-        game.Find<WindowProbe>("BuildingListView").Close();
+        game.WaitFor("BuildingListView/Kind_201");
+        game.ClickOnceShown("BuildingListView/Close");
         AssertLeft(game, home);
     }
 
@@ -122,16 +121,14 @@ public class UpgradeTests
     public void From_the_hud_only_a_busy_vehicle_has_a_button_until_its_work_ends()
     {
         using var game = GameRig.InCity(Granary);
-        WindowProbe.Replace(UiEnum.BuildingSpeedUpView);
         PlayerNetManager.NotifyBuildingUpgrade(game.Building(BuildingType.BT_Granary).Id, 1, BuildingBuildType.Gen);
         game.OpenWindow("BtnBuildQueue", Vehicles);
         Assert.False(game.IsShown("Vehicle_2/BtnVehicle"));
 
         game.WaitUntil(() => game.TextOf("Vehicle_1/Time") == "20", frameSeconds: 0.5);
         game.Click("Vehicle_1/BtnVehicle");
-        var speedUp = WindowProbe.Opened(game, UiEnum.BuildingSpeedUpView);
-        Assert.Equal(1L, speedUp.Parameter);
-        speedUp.Close();
+        Assert.Equal(1, game.WaitFor("BuildingSpeedUpView").Require<BuildingSpeedUpModelView>().bqid);
+        game.ClickOnceShown("BuildingSpeedUpView/CloseButton");
 
         game.Skip(21);
         Assert.Equal(["Ready for work"], game.ShownTexts("Vehicle_1"));
