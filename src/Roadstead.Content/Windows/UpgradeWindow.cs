@@ -95,9 +95,10 @@ public static class UpgradeWindow
                 Kit.Section("UI_Upgrade_Effects", view._scrollUnlock).Spaced(Theme.Tight).Grow(),
                 Kit.Section("UI_Upgrade_Needs", prerequisites, costs))
             .Spaced(Theme.Wide).Width(ListsRoom.X).Pinned(Pin.Top);
-        lists.Owner.Require<SizeToContent>().MaxSize = ListsRoom;
+        var room = Kit.Spacer();
+        lists.With(new GrowsIntoRoom { Room = room, LeastRoom = ListsRoom });
 
-        var page = Kit.Column(lists, Kit.Spacer(), Kit.Actions(view._btnUpNow, view._btnUp));
+        var page = Kit.Column(lists, room, Kit.Actions(view._btnUpNow, view._btnUp));
         (view._groupRequire, view._groupRequireRes, view._groupLeftUp) = (prerequisites.Owner, costs.Owner, page.Owner);
         return page.Spaced(Theme.Wide).Grow().Named("UpgradePage");
     }

@@ -33,6 +33,26 @@ public class UpgradeTests
         Assert.Equal((BuildQueueOperationType.Upgrade, game.Building(BuildingType.BT_Granary).Id), (queue.operationType, queue.bid));
     }
 
+    [Fact]
+    public void The_gains_use_the_room_of_a_tall_screen_and_give_it_back()
+    {
+        using var game = GameRig.InCity("level 1 6");
+        BuildingActions.OpenUpgradeWindow(game.Building(BuildingType.BT_Castle));
+        game.Advance(1);
+        var usual = GainsHeightOn(1280, 720);
+
+        Assert.True(GainsHeightOn(1024, 768) > usual + 16);
+        Assert.Equal(usual, GainsHeightOn(1280, 720), tolerance: 0.1);
+
+        float GainsHeightOn(int width, int height)
+        {
+            game.Backend.Size = (width, height);
+            game.Advance(0.1);
+            game.AssertLegible(Window);
+            return game.Find<UiRect>("Gains").Size.Y;
+        }
+    }
+
     [Theory]
     [InlineData(3, true)]
     [InlineData(2, false)]

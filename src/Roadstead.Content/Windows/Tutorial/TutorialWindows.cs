@@ -7,7 +7,9 @@ namespace Roadstead.Content.Windows;
 /// <summary>The tutorial's step window and its finger tip.</summary>
 public static class TutorialWindows
 {
-    private const float DialogueWidth = 680;
+    /// <summary>Fits between the task tip and the buttons at the foot of the HUD.</summary>
+    private const float DialogueWidth = 576;
+
     private const float PortraitSize = 176;
     private const float HandSize = 56;
     private const float FrameGap = 6;
