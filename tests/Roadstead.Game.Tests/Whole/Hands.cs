@@ -19,7 +19,7 @@ internal sealed class Hands(GameRig game)
         Press("StartTutorial");
         foreach (var step in GdsManager.Instance.GetGds<GdsGuide>().GetAllItem().Values.Where(step => step.StringId != ""))
         {
-            game.Advance(1);
+            game.Advance(GuideDirector.PatienceSeconds + 1);
             Assert.Equal(step.Id, ForceGuideManager.Instance.GetCurrentGuide()?.Id);
             game.ClickAt(game.Find(step.ClickBtnName != "" ? "ForceGuideView/RectAni" : "ContentBox").Rect.ScreenRect.Center);
         }
