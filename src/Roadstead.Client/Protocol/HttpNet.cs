@@ -102,12 +102,8 @@ public sealed class HttpNet : NoObjSingleton<HttpNet>
     {
         yield return call;
         if (call is { Error: null, Status: >= 200 and < 300 })
-        {
             onReply?.Invoke(call);
-        }
         else
-        {
             onError?.Invoke(call.Error ?? $"HTTP status {call.Status}");
-        }
     }
 }

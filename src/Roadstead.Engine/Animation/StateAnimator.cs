@@ -78,13 +78,9 @@ public sealed class StateAnimator : Component, IAnimated
             Enter(entry);
 
         if (_state is { } state && (FirstOpen(graph.EdgesFromAnyState, barred: state) ?? FirstOpen(state.Edges, barred: null)) is { } edge)
-        {
             Take(edge);
-        }
         else if (running)
-        {
             Notify(static (behaviour, animator, info) => behaviour.OnUpdate(animator, info));
-        }
 
         if (_state is not null)
             Playhead.Advance(seconds);

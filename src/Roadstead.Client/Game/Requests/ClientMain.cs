@@ -48,9 +48,7 @@ public sealed class ClientMain : Singleton<ClientMain>
     public void Test()
     {
         if (!PlayerModel.IsPlayerDataReady)
-        {
             return;
-        }
 
         var seconds = TakeElapsedSeconds();
         if (seconds == 0)
@@ -86,9 +84,7 @@ public sealed class ClientMain : Singleton<ClientMain>
     protected override void OnUpdate()
     {
         if (PlayerModel.IsPlayerDataReady && Utility.ServerTimeReady)
-        {
             PlayerState.UpdateState(PlayerModel.PlayerData, null, Utility.GetServerTime());
-        }
     }
 
     protected override void OnDestroy() => GameServerClient.Instance.Dispose();
@@ -96,9 +92,7 @@ public sealed class ClientMain : Singleton<ClientMain>
     private static void LogResources(int seconds)
     {
         if (!RuleTrace.Enabled)
-        {
             return;
-        }
 
         var player = PlayerModel.PlayerData;
         for (var type = ResourceType.Food; type <= ResourceType.Population; type++)
@@ -124,9 +118,7 @@ public sealed class ClientMain : Singleton<ClientMain>
             {
                 var seconds = TakeElapsedSeconds();
                 if (seconds == 0)
-                {
                     yield return Wait.Seconds(1);
-                }
 
                 ApplyProduction(seconds);
                 _resourceUpdateTime += ResourceUpdateStep;

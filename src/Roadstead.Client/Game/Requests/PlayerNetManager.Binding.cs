@@ -43,18 +43,14 @@ public static partial class PlayerNetManager
     public static void OnUnBindCallBack(string? body)
     {
         if (AcceptedReply<UnBindPlatformDownMessage>(body, Event.UnBindAccount_Res, Failed) is { } reply)
-        {
             OnBindingChanged("UI_Message_Text_Unbinding", reply.platformType, isBound: false);
-        }
     }
 
     /// <param name="request">The request's address without its token and account id.</param>
     public static void OnGainPlatformInfo(string request, string? body)
     {
         if (AcceptedReply<GainPlatformInfoDownMessage>(body, Event.GainBindInfo_Res, request) is { } reply)
-        {
             EventHelper.ServerPlatformBindInfo?.Invoke(reply);
-        }
     }
 
     private static void RequestBinding(

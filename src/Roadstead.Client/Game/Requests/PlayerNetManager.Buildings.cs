@@ -16,9 +16,7 @@ public static partial class PlayerNetManager
             UpTime = Utility.GetServerTime(),
         };
         if (TryPredict(new BuildingBuildSyncEventData(message), message.UpTime))
-        {
             Send(BuildingBuildUp.Types.MessageEnum.CommondId, message);
-        }
     }
 
     /// <param name="bqid">The vehicle that does the work; 0 for an upgrade paid with diamonds.</param>
@@ -35,9 +33,7 @@ public static partial class PlayerNetManager
         // No vehicle drives for an instant upgrade, so any trip with a stop will do, however much of it was found.
         var isInstant = prt_BuildingBuildType == BuildingBuildType.ImmediateDiamond;
         if (!trip.IsDrivable && !(isInstant && trip.HasStops))
-        {
             return;
-        }
 
         var message = new BuildingUpgradeUp
         {
@@ -48,9 +44,7 @@ public static partial class PlayerNetManager
             UpTime = Utility.GetServerTime(),
         };
         if (TryPredict(new BuildingUpgradeSyncEventData(message), message.UpTime))
-        {
             Send(BuildingUpgradeUp.Types.MessageEnum.CommondId, message);
-        }
     }
 
     public static void NotifyBuildingMove(long buildingId, int x, int z)
@@ -80,18 +74,14 @@ public static partial class PlayerNetManager
             UpTime = Utility.GetServerTime(),
         };
         if (TryPredict(new BuildingSpeedUpSyncEventData(message), message.UpTime))
-        {
             Send(BuildingSpeedUp.Types.MessageEnum.CommondId, message);
-        }
     }
 
     public static void NotifyTransportResource(long buildingId, long bqid, IReadOnlyList<CurrencyBaseInfo> listRes)
     {
         var trip = Trip.Plan(Player, buildingId, listRes.Select(load => load.CurrencyType));
         if (!trip.IsDrivable)
-        {
             return;
-        }
 
         var message = new TranportResourceUp
         {
@@ -102,9 +92,7 @@ public static partial class PlayerNetManager
             UpTime = Utility.GetServerTime(),
         };
         if (TryPredict(new BuildingTransportSyncEventData(message), message.UpTime))
-        {
             Send(TranportResourceUp.Types.MessageEnum.CommondId, message);
-        }
     }
 
     /// <summary>Tells the server that a queue's work has reached its finish time.</summary>

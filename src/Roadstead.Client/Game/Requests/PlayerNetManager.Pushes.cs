@@ -12,9 +12,7 @@ public static partial class PlayerNetManager
     public static void RegisterEvents()
     {
         if (_eventsRegistered)
-        {
             return;
-        }
 
         _eventsRegistered = true;
         RegistBuildingMsg();
@@ -65,9 +63,7 @@ public static partial class PlayerNetManager
         }
 
         if (push.BuildingInfo is { } building)
-        {
             Player.PlayerDataBuilding.SetBuildingData([building]);
-        }
 
         Merge(push.SynchDataInfo);
         Player.RefreshConnectionsAndRates();
@@ -125,9 +121,7 @@ public static partial class PlayerNetManager
     public static void OnChapterFinish(byte[] body)
     {
         if (FinishChapterTaskDown.Parser.ParseFrom(body).ChapterBaseInfo is { } chapter)
-        {
             Player.ChapterTask.InitChapterTask(chapter);
-        }
     }
 
     public static void OnSettingChanged(byte[] body) =>
@@ -153,8 +147,6 @@ public static partial class PlayerNetManager
     private static void Merge(SynchDataInfo? state)
     {
         if (state is not null)
-        {
             Player.SetPlayerData(state);
-        }
     }
 }

@@ -46,9 +46,7 @@ public static partial class PlayerNetManager
         foreach (var building in Player.PlayerDataBuilding.Buildings)
         {
             if (!building.IsCastle && ConnectionOf(building.BuildingId) is { } connection)
-            {
                 roadListInfoList.Add(connection);
-            }
         }
     }
 

@@ -16,9 +16,7 @@ public static partial class PlayerNetManager
     {
         var message = new UseItemUp { ItemId = itemId, Count = count };
         if (TryPredict(new UseItemSyncEventData(message), Utility.GetServerTime()))
-        {
             Send(UseItemUp.Types.MessageEnum.CommondId, message);
-        }
     }
 
     /// <summary>Asks for the authoritative stocks.</summary>
@@ -49,9 +47,7 @@ public static partial class PlayerNetManager
     {
         action.UpdateTime = time;
         if (!action.IsEventValid(Player))
-        {
             return false;
-        }
 
         PlayerState.UpdateState(Player, action, time);
         return true;

@@ -16,9 +16,7 @@ public sealed record Trip(IReadOnlyList<RoadListInfo> Legs, bool HasStops, bool 
         bool Drive(long buildingId, IReadOnlyList<TileCoordinateEntity>? path)
         {
             if (Leg(buildingId, path) is not { } leg)
-            {
                 return false;
-            }
 
             legs.Add(leg);
             position = path![^1];

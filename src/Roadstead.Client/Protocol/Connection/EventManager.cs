@@ -10,9 +10,7 @@ public sealed class EventManager
     public void AddOnEvent(int eventName, Action<byte[]> callback)
     {
         if (!_eventMap.TryGetValue(eventName, out var handlers))
-        {
             _eventMap[eventName] = handlers = [];
-        }
 
         handlers.Add(callback);
     }
@@ -24,26 +22,20 @@ public sealed class EventManager
         {
             // A copy, since a handler may register another.
             foreach (var handler in handlers.ToArray())
-            {
                 handler(msg);
-            }
         }
     }
 
     public void AddOkCallBack(int id, Action<byte[]>? callback)
     {
         if (id > 0 && callback is not null)
-        {
             _okCallBackMap[id] = callback;
-        }
     }
 
     public void AddErrorCallBack(int id, Action<int>? callback)
     {
         if (id > 0 && callback is not null)
-        {
             _errorCallbackMap[id] = callback;
-        }
     }
 
     public void InvokeCallBack(int id, byte[] data) => _okCallBackMap.GetValueOrDefault(id)?.Invoke(data);

@@ -20,18 +20,14 @@ public sealed class FrameReader(Action<NetPacket> onPacket)
 
             // Also when the header used up the read: an empty body is complete at once.
             if (_netPacket is not null)
-            {
                 ReadBody(_netPacket, ref bytes);
-            }
         }
     }
 
     private NetPacket? ReadHead(ref ReadOnlySpan<byte> bytes)
     {
         if (!Fill(_head, ref bytes))
-        {
             return null;
-        }
 
         var length = Frame.ReadBodyLength(_head);
         return length is >= 0 and <= Frame.MaxBodyLength
@@ -56,9 +52,7 @@ public sealed class FrameReader(Action<NetPacket> onPacket)
         bytes = bytes[count..];
         _bufferOffset += count;
         if (_bufferOffset < target.Length)
-        {
             return false;
-        }
 
         _bufferOffset = 0;
         return true;

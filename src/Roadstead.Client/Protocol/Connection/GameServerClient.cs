@@ -107,9 +107,7 @@ public sealed class GameServerClient : NoObjSingleton<GameServerClient>, IDispos
         lock (_connectionLock)
         {
             if (TicketServerLogining || _socket is null)
-            {
                 return;
-            }
 
             Dispose();
             NetWorkChanged(NetWorkState.Disconnected);
@@ -124,9 +122,7 @@ public sealed class GameServerClient : NoObjSingleton<GameServerClient>, IDispos
             _heartBeatService?.Stop();
             _heartBeatService = null;
             if (_socket is not { } socket)
-            {
                 return;
-            }
 
             _socket = null;
             NetWorkState = NetWorkState.Closed;
@@ -142,9 +138,7 @@ public sealed class GameServerClient : NoObjSingleton<GameServerClient>, IDispos
         lock (_connectionLock)
         {
             if (lost == _protocol && lost.ProtocolState != ProtocolState.Closed)
-            {
                 Disconnect();
-            }
         }
     }
 
@@ -170,9 +164,7 @@ public sealed class GameServerClient : NoObjSingleton<GameServerClient>, IDispos
             lock (_connectionLock)
             {
                 if (socket != _socket)
-                {
                     return;
-                }
 
                 _protocol = new Protocol(this, socket);
                 NetWorkChanged(NetWorkState.Connected);

@@ -29,9 +29,7 @@ public sealed class HeartBeatService(int interval, GameServerClient pc)
     public bool SendHeartBeat()
     {
         if (Clock.UtcNow - _lastTime <= TimeSpan.FromSeconds(interval * SilentIntervalsAllowed))
-        {
             return true;
-        }
 
         pc.Disconnect();
         Stop();
@@ -41,8 +39,6 @@ public sealed class HeartBeatService(int interval, GameServerClient pc)
     private IEnumerator HeartBeatCoroutine()
     {
         while (!_stop && SendHeartBeat())
-        {
             yield return Wait.Seconds(interval);
-        }
     }
 }

@@ -23,9 +23,7 @@ public sealed class Protocol
     public void Send(int typeId, long userId, object? msg)
     {
         if (msg is IMessage message)
-        {
             _transporter.Send(typeId, userId, message.ToByteArray());
-        }
     }
 
     /// <summary>Frames carry no sequence number, so <paramref name="seqId"/> goes nowhere.</summary>

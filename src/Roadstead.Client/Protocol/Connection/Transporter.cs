@@ -52,9 +52,7 @@ public sealed class Transporter
     public void Start()
     {
         if (_asyncReceive is not null)
-        {
             return;
-        }
 
         _asyncReceive = Task.Run(Receive);
         Utility.UtilityStartCoroutine(ParseQueueCoroutine());
@@ -66,9 +64,7 @@ public sealed class Transporter
     public void Send(int cmd, long userId, byte[] buffer)
     {
         if (_closed)
-        {
             return;
-        }
 
         TotalFramesSent++;
         _asyncSend = SendAfter(_asyncSend, Frame.Encode(cmd, userId, buffer));
@@ -99,9 +95,7 @@ public sealed class Transporter
         try
         {
             while (!_closed)
-            {
                 EndReceive(await _socket.ReceiveAsync(_stateObject.buffer, SocketFlags.None).ConfigureAwait(false));
-            }
         }
         catch (SocketException e)
         {
@@ -117,9 +111,7 @@ public sealed class Transporter
     private void EndReceive(int length)
     {
         if (_closed)
-        {
             return;
-        }
 
         if (length <= 0)
         {
@@ -135,9 +127,7 @@ public sealed class Transporter
     private void ReportLoss(string reason)
     {
         if (_closed || Interlocked.Exchange(ref _lossReported, 1) == 1)
-        {
             return;
-        }
 
         Close();
         EngineLog.Message(reason);
@@ -148,9 +138,7 @@ public sealed class Transporter
     private void Enqueue(NetPacket packet)
     {
         lock (_queueLock)
-        {
             _receiveQueue.Enqueue(packet);
-        }
     }
 
     private IEnumerator ParseQueueCoroutine()
@@ -161,9 +149,7 @@ public sealed class Transporter
             var isLastDrain = _closed;
             Drain();
             if (isLastDrain)
-            {
                 yield break;
-            }
 
             yield return Wait.EndOfFrame;
         }

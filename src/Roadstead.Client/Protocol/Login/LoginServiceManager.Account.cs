@@ -20,9 +20,7 @@ public sealed partial class LoginServiceManager
     public void ConnectToAccountServer()
     {
         if (!SystemGlobalSettings.IsRelease && HasKey(DataKey.LoginUrl))
-        {
             LoginServetHost = ServerAddresses.Join(GetString(DataKey.LoginUrl).Trim(), GetInt(DataKey.LoginPort));
-        }
 
         Track(LogUtils.Event.ConnectToLogin_Req, LoginServetHost);
         _loginInfo.PlatformType = GetInt(DataKey.PlayerLoginPlatform);
@@ -122,9 +120,7 @@ public sealed partial class LoginServiceManager
     {
         ReactToErrorCode(code, isLogin: true);
         if (!Enum.IsDefined(code))
-        {
             ShowLoginFailed();
-        }
     }
 
     private void OnAdmitted(HostInfo address, string loggableBody)

@@ -73,26 +73,20 @@ public sealed partial class LoginServiceManager
 
         var isAnotherUser = PlayerModel.IsPlayerDataReady && reply.UserId != _loginInfo.UserId;
         if (isAnotherUser)
-        {
             PlayerModel.Clear();
-        }
 
         Utility.SetSeverTime(reply.ServerTime);
         PlayerModel.IsPlayerDataReady = true;
         _loginInfo.UserId = reply.UserId;
         SaveString(DataKey.UserId, reply.UserId.ToString(CultureInfo.InvariantCulture));
         if (reply.SynchDataInfo is { } state)
-        {
             PlayerModel.PlayerData.SetPlayerData(state);
-        }
 
         PlayerModel.PlayerData.PlayerDataArea.LoadResourcePoints();
 
         // The city on screen was built from the other user's data, and only a restart builds it anew.
         if (isAnotherUser && Stage.ActiveScene.Name == SceneNames.City)
-        {
             RestartGame();
-        }
     }
 
     private static UserLoginDown? ParseLoginReply(byte[] data)

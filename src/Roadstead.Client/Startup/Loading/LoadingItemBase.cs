@@ -65,9 +65,7 @@ public abstract class LoadingItemBase : Component
     {
         Register();
         if (IsDependLoadingItemListNullOrEmpty())
-        {
             StartOnce();
-        }
     }
 
     /// <summary>Runs the step's work, reports how long it took and completes the step.</summary>
@@ -85,9 +83,7 @@ public abstract class LoadingItemBase : Component
         var allRate = LoadingItemsManagerBase.AllRate;
         LoadingRate = allRate > 0 ? AllLoadingItemBases.Sum(step => step.LoadingProgress * step.LoadingIntervalRelativeRate) / allRate : 0;
         if (DependLoadingItemList.TrueForAll(step => step.IsComplete))
-        {
             StartOnce();
-        }
 
         if (!HasNotifyFinish && AllLoadingItemBases.TrueForAll(step => step.IsComplete))
         {
@@ -112,18 +108,14 @@ public abstract class LoadingItemBase : Component
     protected static IEnumerator Forever()
     {
         while (true)
-        {
             yield return null;
-        }
     }
 
     /// <summary>Waits frame by frame until the condition holds, which may be at once.</summary>
     protected static IEnumerator Until(Func<bool> condition)
     {
         while (!condition())
-        {
             yield return null;
-        }
     }
 
     /// <summary>The step's own work.</summary>
@@ -133,9 +125,7 @@ public abstract class LoadingItemBase : Component
     {
         LoadingProgressChangeEvent += OnLoadingProgressChangeEvent;
         if (!IsDependLoadingItemListNullOrEmpty())
-        {
             RestartStrategy.Instance.RegRestartCallback(OnRestartGame);
-        }
     }
 
     protected override void OnDisable() => LoadingProgressChangeEvent -= OnLoadingProgressChangeEvent;
@@ -143,8 +133,6 @@ public abstract class LoadingItemBase : Component
     private void StartOnce()
     {
         if (!_startLoading)
-        {
             StartRoutine(LoadingCoroutine());
-        }
     }
 }

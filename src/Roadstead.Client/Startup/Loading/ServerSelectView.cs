@@ -36,17 +36,13 @@ public sealed class ServerSelectView : ViewBase<ServerSelectModelView>
     {
         var servers = ModelView.UrlNameInfoList;
         while (_toggleList.Count < servers.Count)
-        {
             _toggleList.Add(Utility.AddChildAsLastSibling(TogglePrefab, ToggleParentRectTransform.Owner));
-        }
 
         foreach (var (index, toggle) in _toggleList.Index())
         {
             toggle.Owner.SetActive(index < servers.Count);
             if (index < servers.Count)
-            {
                 ProcessToggle(toggle, servers[index]);
-            }
         }
 
         UrlInputField.SetSilently(ModelView.Url ?? "");
@@ -73,9 +69,7 @@ public sealed class ServerSelectView : ViewBase<ServerSelectModelView>
     public void ChangeSelect(int index)
     {
         if (ModelView.UrlNameInfoList.LastOrDefault(server => server.Name == Options.Options[index]) is { } chosen)
-        {
             Choose(chosen);
-        }
     }
 
     public void OnToggleValueChanged(bool value)
@@ -93,9 +87,7 @@ public sealed class ServerSelectView : ViewBase<ServerSelectModelView>
     public void OnPortInputFieldChange(string text)
     {
         if (int.TryParse(text, CultureInfo.InvariantCulture, out var port))
-        {
             ModelView.Port = port;
-        }
     }
 
     public void OnConfirmButtonClick()

@@ -16,9 +16,7 @@ public sealed class StartServerManager : Component
         NativeController.Instance.DestoryLoadingSplash();
         LoadingRoot.SetActive(SystemGlobalSettings.IsRelease);
         if (!SystemGlobalSettings.IsRelease)
-        {
             SelectServerRoot.SetActive(true);
-        }
     }
 
     protected override void OnStart() => ReleaseOrDebug();

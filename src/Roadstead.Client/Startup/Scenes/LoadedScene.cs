@@ -10,8 +10,6 @@ internal static class LoadedScene
     public static void MakeActive(string name)
     {
         if (Stage.FindScene(name) is { } scene)
-        {
             Stage.ActiveScene = scene;
-        }
     }
 }

@@ -83,17 +83,13 @@ public sealed class SceneLoadManager : Singleton<SceneLoadManager>
     private static void DeactivateRoots(string sceneName)
     {
         foreach (var root in LoadedScene.RootsOf(sceneName))
-        {
             root.SetActive(false);
-        }
     }
 
     private IEnumerator ReLoadingScene(string sceneName, Action<string>? completed)
     {
         while (!LoadedScene.Exists(SceneStateChangeAction.DefaultSceneName))
-        {
             yield return null;
-        }
 
         DeactivateRoots(sceneName);
         yield return Stage.UnloadAsync(sceneName);

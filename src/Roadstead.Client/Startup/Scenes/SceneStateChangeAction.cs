@@ -38,26 +38,18 @@ public sealed class SceneStateChangeAction : StateBehaviour
     public override void OnEnter(StateAnimator animator, StateInfo state)
     {
         if (LastAnimatorState.Length == 0)
-        {
             return;
-        }
 
         if (LoadSceneName.Length == 0)
-        {
             LoadSceneName = LoadStateItemList.FirstOrDefault()?.SceneName ?? "";
-        }
 
         _sceneItem = FindEntry(Stage.ActiveScene.Name) ?? new LoadSceneItem();
         if (_sceneItem.LoadSceneName.Length == 0 || _sceneItem.UnLoadSceneName.Length == 0)
-        {
             return;
-        }
 
         RequestDefaultScene();
         if (_sceneItem.CanMask)
-        {
             SceneLoadManager.Instance.SetMask(true);
-        }
 
         Utility.UtilityStartCoroutine(Swap(_sceneItem, LoadSceneCompleteEvent));
     }
@@ -72,13 +64,9 @@ public sealed class SceneStateChangeAction : StateBehaviour
         foreach (var root in LoadedScene.RootsOf(scene))
         {
             if (Switch(root, _sceneItem.UnloadActiveGameObjectList, _sceneItem.UnloadDeactiveGameObjectList))
-            {
                 keptAny = true;
-            }
             else
-            {
                 root.Destroy();
-            }
         }
 
         return !keptAny;
@@ -88,9 +76,7 @@ public sealed class SceneStateChangeAction : StateBehaviour
     public void SetLoadSceneActiveAndDeactiveObj(string scene)
     {
         foreach (var root in LoadedScene.RootsOf(scene))
-        {
             Switch(root, _sceneItem.ActiveGameObjectList, _sceneItem.DeactiveGameObjectList);
-        }
     }
 
     /// <inheritdoc cref="SetLoadSceneActiveAndDeactiveObj"/>
@@ -123,9 +109,7 @@ public sealed class SceneStateChangeAction : StateBehaviour
     {
         var active = activate.Contains(root.Name);
         if (!active && !deactivate.Contains(root.Name))
-        {
             return false;
-        }
 
         root.SetActive(active);
         return true;
@@ -140,14 +124,10 @@ public sealed class SceneStateChangeAction : StateBehaviour
     private IEnumerator Swap(LoadSceneItem entry, Action<string>? completed)
     {
         while (!LoadedScene.Exists(DefaultSceneName))
-        {
             yield return null;
-        }
 
         if (SetUnloadActiveAndDeactiveObj(entry.UnLoadSceneName))
-        {
             yield return Stage.UnloadAsync(entry.UnLoadSceneName);
-        }
 
         LoadScene(entry.LoadSceneName, completed);
     }
@@ -155,9 +135,7 @@ public sealed class SceneStateChangeAction : StateBehaviour
     private IEnumerator LoadWhen(Func<bool> isAvailable, string sceneName, Action<string>? completed)
     {
         while (!isAvailable())
-        {
             yield return null;
-        }
 
         yield return Stage.LoadAsync(sceneName, additive: true);
         Activate(sceneName, completed);

@@ -22,8 +22,6 @@ public class DelaySetTrigger : StateBehaviour
     {
         yield return Wait.Seconds(DelayTime);
         if (animator.IsAlive())
-        {
             animator.SetInt(StateString, NextValue());
-        }
     }
 }

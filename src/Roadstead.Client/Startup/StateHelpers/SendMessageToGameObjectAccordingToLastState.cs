@@ -16,9 +16,7 @@ public sealed class SendMessageToGameObjectAccordingToLastState : StateBehaviour
             .Where(item => item.LastStateName.Length == 0 || last?.IsNamed(item.LastStateName) == true)
             .SelectMany(item => item.GameObjectMessageInfos);
         foreach (var (objectName, message) in messages)
-        {
             Utility.SendMessage(GetGameObjectFunc, objectName, message);
-        }
     }
 }
 

@@ -32,25 +32,19 @@ public sealed class SetAnimatorParameter : StateBehaviour
     public override void OnEnter(StateAnimator animator, StateInfo state)
     {
         if (EnterSet && ConditionHolds(animator))
-        {
             Set(animator);
-        }
     }
 
     public override void OnUpdate(StateAnimator animator, StateInfo state)
     {
         if (Tick && ConditionHolds(animator))
-        {
             animator.SetFloat(ParameterName, animator.GetFloat(ParameterName) + Clock.Delta);
-        }
     }
 
     public override void OnExit(StateAnimator animator, StateInfo state)
     {
         if (!EnterSet && ConditionHolds(animator))
-        {
             Set(animator);
-        }
     }
 
     private bool ConditionHolds(StateAnimator animator) =>

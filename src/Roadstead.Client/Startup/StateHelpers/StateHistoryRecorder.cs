@@ -18,9 +18,7 @@ public sealed class StateHistoryRecorder : StateBehaviour
     public override void OnExit(StateAnimator animator, StateInfo state)
     {
         if (!StateHistoryRecorderDictionary.TryGetValue(animator, out var layers))
-        {
             StateHistoryRecorderDictionary[animator] = layers = new() { [Layer] = [] };
-        }
 
         var history = layers[Layer];
         history.Add(state);

@@ -51,13 +51,9 @@ public class SceneUIManager : Component
         foreach (var (panel, param) in _followMap)
         {
             if (!panel.IsAlive())
-            {
                 _followMap.Remove(panel);
-            }
             else if (param.Target is { IsActiveSelf: true })
-            {
                 Place(panel, param, param.UiOffset);
-            }
         }
     }
 

@@ -8,13 +8,9 @@ public class UiPool : Singleton<UiPool>
     public static void Instantiate(Camera uiCamera, SceneObject uiPrefab, SceneObject targetTransform, Vector3 uiOffset)
     {
         if (targetTransform.Get<UiWorldSpaceToCanvas>() is { } follower)
-        {
             follower.Init(uiCamera, uiPrefab, targetTransform, uiOffset);
-        }
         else
-        {
             targetTransform.Add(new UiWorldSpaceToCanvas(uiCamera, uiPrefab, targetTransform, uiOffset));
-        }
     }
 
     public static void DestroyUi(SceneObject target)

@@ -44,13 +44,9 @@ public class TabButtonsGroup : Component
         TabButtonTextPairList[index].Button.Clicked.Clear();
         TabButtonTextPairList.RemoveAt(index);
         if (index == _selectedTabIndex)
-        {
             Select(0);
-        }
         else if (index < _selectedTabIndex)
-        {
             _selectedTabIndex--;
-        }
     }
 
     public void SetTabText(string text, int index) => TabButtonTextPairList[index].Text.Text = text;

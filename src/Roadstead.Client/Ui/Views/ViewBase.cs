@@ -65,13 +65,9 @@ public abstract class ViewBase<T> : Component
             return;
 
         if (Owner.Get<T>() is { } modelView)
-        {
             SetModelView(modelView);
-        }
         else
-        {
             EngineLog.Warning($"Missing {typeof(T).Name} MoldView on the GameObject {Owner.Name}");
-        }
     }
 
     protected virtual void RefreshOnLateUpdate()

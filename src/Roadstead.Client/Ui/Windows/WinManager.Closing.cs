@@ -120,13 +120,9 @@ public partial class WinManager
     {
         PopupStacks.Remove(gO);
         if (WindowStacks.Contains(gO))
-        {
             CloseCurrentScreen(gO);
-        }
         else
-        {
             UnloadAsset(gO);
-        }
     }
 
     private void ShowPeekWindow(bool isScreen)

@@ -32,9 +32,7 @@ public static class JsonReply
             if (JsonNode.Parse(body) is JsonObject reply)
             {
                 if (reply.ContainsKey(TokenKey))
-                {
                     reply[TokenKey] = "";
-                }
 
                 return reply.ToJsonString();
             }

@@ -32,9 +32,7 @@ public sealed class LoginServiceLoadingItem : LoadingItemBase
 
         // After a restart the player data is still ready from the last login, so it takes this login's own reply.
         while (!(_isConnectSuccess && _hasLoginReply && PlayerModel.IsPlayerDataReady))
-        {
             yield return Wait.EndOfFrame;
-        }
 
         yield return null;
     }

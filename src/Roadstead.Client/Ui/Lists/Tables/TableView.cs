@@ -62,13 +62,9 @@ public partial class TableView : Component
     public void UpdateTable(TableViewDataSource dSource, SceneObject? CellPrefab, int count)
     {
         if (InitTableFlag)
-        {
             ReLoad(count);
-        }
         else
-        {
             InitTable(dSource, CellPrefab, count);
-        }
     }
 
     /// <summary>Rebuilds from the head for a new count.</summary>
@@ -132,13 +128,9 @@ public partial class TableView : Component
         content.AnchoredPosition = content.AnchoredPosition.WithElement(Along, 0);
         SetUpdateRectItem(0);
         if (Owner.IsActive)
-        {
             StartRoutine(StartContinue());
-        }
         else
-        {
             SetUpdateContentSize();
-        }
     }
 
     private IEnumerator StartContinue()
