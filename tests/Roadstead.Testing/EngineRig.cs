@@ -19,8 +19,13 @@ public partial class EngineRig : IDisposable
 
     public EngineRig(Func<EngineOptions, EngineOptions>? configure = null)
     {
-        var options = new EngineOptions { Backend = new HeadlessBackend(), ProfileFolder = Profile.Path, Time = new ManualClock(),
-            Log = Record };
+        var options = new EngineOptions
+        {
+            Backend = new HeadlessBackend(),
+            ProfileFolder = Profile.Path,
+            Time = new ManualClock(),
+            Log = Record
+        };
 
         // An earlier test that failed while setting up had no chance to dispose its rig.
         EngineHost.Running?.Dispose();

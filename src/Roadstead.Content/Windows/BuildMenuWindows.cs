@@ -21,8 +21,12 @@ public static class BuildMenuWindows
         places[(int)BuildingClassify.GARAGE - 1].Hidden();
 
         var window = Kit.Window(nameof(BuildingClassifyView), "UI_BuildMenu_Title", Kit.Grid(3, CategoryHeight, places));
-        var view = new BuildingClassifyView { _CellPosArr = [.. places.Select(place => place.Owner)], _btn = window.Close,
-            CellUI = Category() };
+        var view = new BuildingClassifyView
+        {
+            _CellPosArr = [.. places.Select(place => place.Owner)],
+            _btn = window.Close,
+            CellUI = Category()
+        };
         return window.ClosedByBackdrop().With(new WindowModelViewBase(), view);
     }
 

@@ -90,8 +90,14 @@ public sealed class BuildingRulesTests : CityTest
     {
         var level = obstacle == "top level" ? 2 : 1;
         UseTables(
-            new BuildingLevel { TypeId = House, Level = level + 1, ResourceCost = "1;500", PopulationLimit = 10,
-                FrontBuildingIds = "101;1" });
+            new BuildingLevel
+            {
+                TypeId = House,
+                Level = level + 1,
+                ResourceCost = "1;500",
+                PopulationLimit = 10,
+                FrontBuildingIds = "101;1"
+            });
         var house = Add(House, 26, level: level);
         Stocks.Food = obstacle == "food" ? 499 : 500;
         Stocks.Population = obstacle == "people" ? 9 : 10;
