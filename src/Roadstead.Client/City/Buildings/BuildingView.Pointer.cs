@@ -7,21 +7,11 @@ namespace Roadstead.Client.City;
 // A click selects, a long press picks the building up, and a drag carries the one that is in hand.
 public partial class BuildingView
 {
-    /// <summary>Seconds of holding after which a marker says that holding on will start a move.</summary>
-    public const float MoveWaitSeconds = 0.5f;
-
     /// <summary>Keeps the release of a drag from being taken for a pan.</summary>
     private const float CameraRestSeconds = 0.1f;
 
-    private PointerResponser? _pointerResponser;
     private int _lastXcoord;
     private int _lastYcoord;
-
-    /// <summary>The pointer is held on the building, and has neither left it nor begun to pan the map.</summary>
-    private bool _isInPoint;
-
-    [NotCloned]
-    private Routine? _moveWait;
 
     /// <summary>The camera stands still while a building is dragged.</summary>
     public static void RefreshCamera() => TouchCamera.Main?.Enabled = !BuildingModelView.HasSomeBuildingIsDraging;
@@ -51,67 +41,19 @@ public partial class BuildingView
         RefreshCamera();
     }
 
-    private void ListenToPointers()
-    {
-        PointerResponser.PointerDownEvent += OnPointerDownEvent;
-        PointerResponser.PointerUpEvent += OnPointerExitEvent;
-        PointerResponser.PointerExitEvent += OnPointerExitEvent;
-        PointerResponser.PointerLongPressBeginEvent += OnBeginLongPressEvent;
-        PointerResponser.BeginDragEvent += OnBeginDragEvent;
-        PointerResponser.DragEvent += OnDragEvent;
-        PointerResponser.EndDragEvent += OnDragEndEvent;
-        PointerResponser.PointerClickEvent += OnPointClickEvent;
-    }
-
-    private void StopListeningToPointers()
-    {
-        PointerResponser.PointerDownEvent -= OnPointerDownEvent;
-        PointerResponser.PointerUpEvent -= OnPointerExitEvent;
-        PointerResponser.PointerExitEvent -= OnPointerExitEvent;
-        PointerResponser.PointerLongPressBeginEvent -= OnBeginLongPressEvent;
-        PointerResponser.BeginDragEvent -= OnBeginDragEvent;
-        PointerResponser.DragEvent -= OnDragEvent;
-        PointerResponser.EndDragEvent -= OnDragEndEvent;
-        PointerResponser.PointerClickEvent -= OnPointClickEvent;
-        EndHold();
-    }
-
-    private bool IsOurs(PointerResponser responder) => responder == (_pointerResponser ??= Owner.Get<PointerResponser>());
-
-    private void OnPointerDownEvent(PointerResponser responder, PointerEvent data)
+    protected override void OnPointerDownEvent(PointerResponser responder, PointerEvent data)
     {
         if (!IsOurs(responder) || BuildingActions.IsMapBusy || !ModelView.CanMove)
             return;
 
-        EndHold();
-        _isInPoint = true;
-        _moveWait = Utility.UtilityStartCoroutine(ShowMoveWaitSoon());
+        BeginHold(() => Show(ref _moveWaitView, MoveWaitViewName, AtFoot));
     }
 
-    private IEnumerator ShowMoveWaitSoon()
-    {
-        yield return Wait.Seconds(MoveWaitSeconds);
-        Show(ref _moveWaitView, MoveWaitViewName, AtFoot);
-    }
+    protected override void HideMoveWait() => Remove(ref _moveWaitView);
 
-    private void OnPointerExitEvent(PointerResponser responder, PointerEvent data)
+    protected override void OnBeginLongPressEvent(PointerResponser responder)
     {
-        if (IsOurs(responder))
-            EndHold();
-    }
-
-    private void EndHold()
-    {
-        _isInPoint = false;
-        if (_moveWait is not null)
-            Utility.UtilityStopCoroutine(_moveWait);
-        _moveWait = null;
-        Remove(ref _moveWaitView);
-    }
-
-    private void OnBeginLongPressEvent(PointerResponser responder)
-    {
-        if (!IsOurs(responder) || !_isInPoint)
+        if (!IsOurs(responder) || !IsHeld)
             return;
 
         EndHold();
@@ -126,7 +68,7 @@ public partial class BuildingView
         ModelView.AnnouncePickup(true);
     }
 
-    private void OnBeginDragEvent(PointerResponser responder, PointerEvent data)
+    protected override void OnBeginDragEvent(PointerResponser responder, PointerEvent data)
     {
         if (!IsOurs(responder) || BuildingActions.AreRoadsBusy)
             return;
@@ -138,13 +80,13 @@ public partial class BuildingView
         RefreshCamera();
     }
 
-    private void OnDragEvent(PointerResponser responder, PointerEvent data)
+    protected override void OnDragEvent(PointerResponser responder, PointerEvent data)
     {
         if (IsOurs(responder) && ModelView is { IsDrag: true, CanMove: true })
             SetCoordFromDrag();
     }
 
-    private void OnDragEndEvent(PointerResponser responder, PointerEvent data)
+    protected override void OnDragEndEvent(PointerResponser responder, PointerEvent data)
     {
         if (!IsOurs(responder))
             return;
@@ -153,7 +95,7 @@ public partial class BuildingView
         Utility.UtilityStartCoroutine(RefreshCameraSoon());
     }
 
-    private void OnPointClickEvent(PointerResponser responder, PointerEvent data)
+    protected override void OnPointClickEvent(PointerResponser responder, PointerEvent data)
     {
         if (BuildingActions.IsMapBusy)
             return;

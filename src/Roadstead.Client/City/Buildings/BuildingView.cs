@@ -6,7 +6,7 @@ using Roadstead.Client.Ui;
 namespace Roadstead.Client.City;
 
 /// <summary>Draws one building: its model, its signs, its construction, and the panels that follow it.</summary>
-public partial class BuildingView : ViewBase<BuildingModelView>
+public partial class BuildingView : HoldableView<BuildingModelView>
 {
     public const string BuildingModelPath = "Prefabs/City/Buildings/BuildingModel/";
     public const string UpgradeAnimationRootName = "UpgradeAnimationRoot";

@@ -8,40 +8,6 @@ namespace Roadstead.Client.City;
 // While roads are edited a click selects a tile; otherwise a long press lifts a road and a drag carries it.
 public partial class RoadRootView
 {
-    private PointerResponser? _pointerResponser;
-
-    /// <summary>The pointer is held on a movable road, and has neither left the grid nor begun to pan the map.</summary>
-    private bool _isInPoint;
-
-    [NotCloned]
-    private Routine? _moveWait;
-
-    private void ListenToPointers()
-    {
-        PointerResponser.PointerClickEvent += OnPointClickEvent;
-        PointerResponser.PointerDownEvent += OnPointerDownEvent;
-        PointerResponser.PointerUpEvent += OnPointerExitEvent;
-        PointerResponser.PointerExitEvent += OnPointerExitEvent;
-        PointerResponser.PointerLongPressBeginEvent += OnBeginLongPressEvent;
-        PointerResponser.BeginDragEvent += OnBeginDragEvent;
-        PointerResponser.DragEvent += OnDragEvent;
-        PointerResponser.EndDragEvent += OnDragEndEvent;
-    }
-
-    private void StopListeningToPointers()
-    {
-        PointerResponser.PointerClickEvent -= OnPointClickEvent;
-        PointerResponser.PointerDownEvent -= OnPointerDownEvent;
-        PointerResponser.PointerUpEvent -= OnPointerExitEvent;
-        PointerResponser.PointerExitEvent -= OnPointerExitEvent;
-        PointerResponser.PointerLongPressBeginEvent -= OnBeginLongPressEvent;
-        PointerResponser.BeginDragEvent -= OnBeginDragEvent;
-        PointerResponser.DragEvent -= OnDragEvent;
-        PointerResponser.EndDragEvent -= OnDragEndEvent;
-    }
-
-    private bool IsOurs(PointerResponser responder) => responder == (_pointerResponser ??= Owner.Get<PointerResponser>());
-
     /// <summary>The tile at a place on the screen, if a road may lie on it.</summary>
     private RoadModelView? UsableTileAt(Vector2 screenPoint)
     {
@@ -59,7 +25,7 @@ public partial class RoadRootView
             ? tile.CoordPos
             : null;
 
-    private void OnPointClickEvent(PointerResponser responder, PointerEvent data)
+    protected override void OnPointClickEvent(PointerResponser responder, PointerEvent data)
     {
         if (!IsOurs(responder) || BuildingModelView.HasSomeBuildingInHand || ModelView.IsMoving)
             return;
@@ -76,42 +42,30 @@ public partial class RoadRootView
             ModelView.AddToCurSelectRoadDic(tile);
     }
 
-    private void OnPointerDownEvent(PointerResponser responder, PointerEvent data)
+    protected override void OnPointerDownEvent(PointerResponser responder, PointerEvent data)
     {
         if (!IsOurs(responder) || LiftableRoadAt(data.Position) is not { } road)
             return;
 
-        EndHold();
-        _isInPoint = true;
-        _moveWait = Utility.UtilityStartCoroutine(ShowMoveWaitSoon(road));
+        BeginHold(() => ShowMoveWait(road));
     }
 
-    private IEnumerator ShowMoveWaitSoon(CoordPos road)
+    private void ShowMoveWait(CoordPos road)
     {
-        yield return Wait.Seconds(BuildingView.MoveWaitSeconds);
-
         // A panel's offset is in world axes, in which rows run to -z.
         var middle = RoadView.PositionOf(road);
         _moveWaitView = AddBuildingFollowUi<MoveWaitView>(MoveWaitViewName, new Vector3(middle.X, 0, -middle.Z), Owner);
     }
 
-    private void OnPointerExitEvent(PointerResponser responder, PointerEvent data)
+    protected override void HideMoveWait()
     {
-        if (IsOurs(responder))
-            EndHold();
-    }
-
-    private void EndHold()
-    {
-        if (_moveWait is not null)
-            Utility.UtilityStopCoroutine(_moveWait);
         _moveWaitView?.Owner.Destroy();
-        (_isInPoint, _moveWait, _moveWaitView) = (false, null, null);
+        _moveWaitView = null;
     }
 
-    private void OnBeginLongPressEvent(PointerResponser responder)
+    protected override void OnBeginLongPressEvent(PointerResponser responder)
     {
-        if (!IsOurs(responder) || !_isInPoint || LiftableRoadAt(Pointers.Position) is not { } road)
+        if (!IsOurs(responder) || !IsHeld || LiftableRoadAt(Pointers.Position) is not { } road)
             return;
         if (Assets.Load<SceneObject>(RoadMoveTempPrefabPath) is not { } template)
             return;
@@ -124,7 +78,7 @@ public partial class RoadRootView
         GameWindowManager.Instance.CloseWindow(UiEnum.HomeMainView);
     }
 
-    private void OnBeginDragEvent(PointerResponser responder, PointerEvent data)
+    protected override void OnBeginDragEvent(PointerResponser responder, PointerEvent data)
     {
         if (!IsOurs(responder))
             return;
@@ -142,7 +96,7 @@ public partial class RoadRootView
         }
     }
 
-    private void OnDragEvent(PointerResponser responder, PointerEvent data)
+    protected override void OnDragEvent(PointerResponser responder, PointerEvent data)
     {
         if (IsOurs(responder) && ModelView is { Draging: true, IsMoving: true } && UsableTileAt(data.Position) is { } tile)
             CarryTo(tile.CoordPos);
@@ -155,7 +109,7 @@ public partial class RoadRootView
         _moveConfirmModelView?.SetData(ModelView);
     }
 
-    private void OnDragEndEvent(PointerResponser responder, PointerEvent data)
+    protected override void OnDragEndEvent(PointerResponser responder, PointerEvent data)
     {
         if (!IsOurs(responder) || !ModelView.Draging)
             return;

@@ -7,7 +7,7 @@ using Roadstead.Client.Ui;
 namespace Roadstead.Client.City;
 
 /// <summary>Builds the road grid, decides what each tile shows, and lets the player select tiles and move roads.</summary>
-public partial class RoadRootView : ViewBase<RoadRootModelView>
+public partial class RoadRootView : HoldableView<RoadRootModelView>
 {
     public const string RoadLayer = "Road";
     public const string RoadMoveTempPrefabPath = "Prefabs/City/Road/RoadMoveTemp/RoadMoveTempPrefab";
@@ -70,7 +70,6 @@ public partial class RoadRootView : ViewBase<RoadRootModelView>
     {
         StopListeningToPointers();
         RemoveConfirmation();
-        EndHold();
     }
 
     private IEnumerator BuildGridWhenReady()
