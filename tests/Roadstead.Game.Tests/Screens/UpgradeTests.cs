@@ -72,6 +72,23 @@ public class UpgradeTests
             AssertLeft(game, home);
     }
 
+    [Theory]
+    [InlineData("build 202 21 26 2; res 9 1000", 1, false)]
+    [InlineData(Granary, 99, true)]
+    public void An_upgrade_that_the_rules_refuse_keeps_the_window_open(string city, long vehicle, bool canFinishNow)
+    {
+        using var game = Open(city, out _);
+        var level = game.Building(BuildingType.BT_Granary).Level;
+        Assert.Equal(canFinishNow, game.Find<Button>("BtnUpNow").Interactable);
+
+        EventHelper.ClickBuildingCarAction!(vehicle);
+        game.Step(2);
+
+        Assert.True(game.IsShown(Window) && game.Building(BuildingType.BT_Granary).InUpgradeWindow);
+        Assert.Equal(level, game.Building(BuildingType.BT_Granary).Level);
+        Assert.All(game.Player.PlayerDataBuildQueueData.BuildQueueDic.Values, queue => Assert.False(queue.IsBusy));
+    }
+
     [Fact]
     public void A_jump_to_a_prerequisite_moves_the_mark_and_leaving_returns_to_the_first_view()
     {

@@ -20,12 +20,13 @@ public static partial class PlayerNetManager
     }
 
     /// <param name="bqid">The vehicle that does the work; 0 for an upgrade paid with diamonds.</param>
-    public static void NotifyBuildingUpgrade(long buildingId, long bqid, BuildingBuildType prt_BuildingBuildType)
+    /// <returns>Whether the upgrade passed the local rules, so that it was applied and sent.</returns>
+    public static bool NotifyBuildingUpgrade(long buildingId, long bqid, BuildingBuildType prt_BuildingBuildType)
     {
         if (Player.PlayerDataBuilding.BuildingDic.GetValueOrDefault(buildingId) is not { } building
             || GameTables.Level(building.TypeId, building.Level + 1) is not { } nextLevel)
         {
-            return;
+            return false;
         }
 
         var trip = Trip.Plan(Player, buildingId, nextLevel.Costs.Select(cost => cost.Type));
@@ -33,7 +34,7 @@ public static partial class PlayerNetManager
         // No vehicle drives for an instant upgrade, so any trip with a stop will do, however much of it was found.
         var isInstant = prt_BuildingBuildType == BuildingBuildType.ImmediateDiamond;
         if (!trip.IsDrivable && !(isInstant && trip.HasStops))
-            return;
+            return false;
 
         var message = new BuildingUpgradeUp
         {
@@ -43,8 +44,11 @@ public static partial class PlayerNetManager
             RoadList = { trip.Legs },
             UpTime = Utility.GetServerTime(),
         };
-        if (TryPredict(new BuildingUpgradeSyncEventData(message), message.UpTime))
-            Send(BuildingUpgradeUp.Types.MessageEnum.CommondId, message);
+        if (!TryPredict(new BuildingUpgradeSyncEventData(message), message.UpTime))
+            return false;
+
+        Send(BuildingUpgradeUp.Types.MessageEnum.CommondId, message);
+        return true;
     }
 
     public static void NotifyBuildingMove(long buildingId, int x, int z)

@@ -66,6 +66,9 @@ public static partial class BuildingManager
     public static bool CheckBuildingUpgradeConditions(PlayerData player, BuildingUpgradeUp request) =>
         CheckBuildingCanUpgrade(player, request.Bid, request.Bqid, request.BuildingBuildType);
 
+    /// <summary>Whether nothing but a vehicle and the price stands between the building and its next level.</summary>
+    public static bool CheckBuildingUpgradeAllowed(PlayerData player, long buildingId) => FindUpgradable(player, buildingId) is not null;
+
     /// <summary>Whether the building could be upgraded from the stocks once a vehicle is free.</summary>
     public static bool CheckBuildingUpgradeConditionsOnUI(PlayerData player, long buildingId) =>
         FindUpgradable(player, buildingId) is { } building && CheckResourceEnough(player, building.TypeId, building.Level + 1);

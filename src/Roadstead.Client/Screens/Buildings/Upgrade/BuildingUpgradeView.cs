@@ -119,6 +119,7 @@ public partial class BuildingUpgradeView : Window<BuildingUpgradeModelView>
     {
         var player = PlayerModel.PlayerData;
         _btnUp.Interactable = BuildingManager.CheckBuildingUpgradeConditionsOnUI(player, Building.BuildingId);
+        _btnUpNow.Interactable = BuildingManager.CheckBuildingUpgradeAllowed(player, Building.BuildingId);
         _txtUpCaption.Text = LangUtil.GetString(Building.Level == BuildingManager.SiteLevel ? "UI_Upgrade_Build" : "Menu_Upgrade");
         _txtUpTime.Text = Utility.FormatTimeFromSeconds(next.BuildTime);
 
@@ -138,15 +139,26 @@ public partial class BuildingUpgradeView : Window<BuildingUpgradeModelView>
             return;
         }
 
-        PlayerNetManager.NotifyBuildingUpgrade(Building.BuildingId, 0, BuildingBuildType.ImmediateDiamond);
-        OnClick_btnBack();
+        Upgrade(0, BuildingBuildType.ImmediateDiamond);
     }
 
     private void OnClickBuildingCarAction(long bqid)
     {
         EngineLog.Message($"OnClickBuildingCarAction：{bqid}");
-        PlayerNetManager.NotifyBuildingUpgrade(Building.BuildingId, bqid, BuildingBuildType.Gen);
-        OnClick_btnBack();
+        Upgrade(bqid, BuildingBuildType.Gen);
+    }
+
+    /// <summary>Leaves once the upgrade is under way. A refused one keeps the window open, drawn anew from the state that refused it.</summary>
+    private void Upgrade(long bqid, BuildingBuildType buildType)
+    {
+        if (PlayerNetManager.NotifyBuildingUpgrade(Building.BuildingId, bqid, buildType))
+        {
+            OnClick_btnBack();
+            return;
+        }
+
+        EngineLog.Message($"Upgrade refused: {Building.BuildingId} by {buildType}");
+        Refresh(null);
     }
 
     private void OnClick_btnMore() => GameWindowManager.Instance.Open(UiEnum.BuildingDetailMoreView, OnSameTab(Building));
