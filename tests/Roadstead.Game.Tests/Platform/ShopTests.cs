@@ -92,6 +92,45 @@ public class ShopTests
     }
 
     [Fact]
+    public void An_order_that_the_server_rejects_is_refunded_after_three_days_and_stops_failing_purchases()
+    {
+        var ledger = "";
+        using var game = GameRig.InCity(new GameOptions
+        {
+            // Only the first launch finds the order, undated as an earlier version recorded it.
+            BeforeLaunch = _ =>
+            {
+                if (ledger == "")
+                    File.WriteAllText(ledger = Path.Combine(App.DataFolder, "purchases.json"),
+                        $$"""[{"Server":"built-in","ProductId":"{{Pack}}","SignData":"00:{{Pack}}","Sign":"forged"}]""");
+            },
+        });
+        var before = Diamonds(game);
+
+        foreach (var (away, isRefunded) in new[] { (TimeSpan.FromDays(2), false), (TimeSpan.FromDays(1), true) })
+        {
+            game.Relaunch(away);
+            game.WaitForCity();
+            game.OpenPopup(UiEnum.DiamondShopView);
+            if (isRefunded)
+            {
+                game.BuyPack(Pack);
+                Assert.Equal("Diamonds received:330", game.DismissNextBox());
+            }
+            else
+            {
+                game.ClickOnceShown(Pack + "/Buy");
+                Assert.Equal(LangUtil.GetString("UI_Payment_NoOrder"), game.DismissNextBox());
+                Assert.False(game.IsShown(HostDialog.Checkout));
+            }
+
+            game.Advance(1);
+            Assert.Equal(before + (isRefunded ? 330 : 0), Diamonds(game));
+            game.TakeServerComplaints();
+        }
+    }
+
+    [Fact]
     public void A_reconnection_sends_a_pending_verification_again_even_while_idle()
     {
         using var game = GameRig.InCity();
