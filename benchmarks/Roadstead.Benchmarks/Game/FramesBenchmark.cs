@@ -43,12 +43,14 @@ internal sealed class FramesBenchmark : IBenchmark
         Growth($"{Openings:N0} window openings", Openings, i => OpenAndClose(game, windows[i % windows.Length], seconds: 0.04));
         Growth($"{Restarts} restarts", Restarts, _ => game.Restart());
 
-        // A resource step or a collection that happens to fall into one round is not that action's cost.
+        // A resource step or a collection that happens to fall into one round is not that action's cost. The first round is
+        // the player's first use of it in this process, which has to meet the budget on its own.
         void Worst(string name, Action play)
         {
             var worst = Enumerable.Range(0, Rounds).Select(_ => game.Record(play).Max(frame => frame.Ms)).ToList();
-            var remark = FormattableString.Invariant($"first, with compiling: {worst[0]:F1}; worst later: {worst.Skip(1).Max():F1}");
+            var remark = FormattableString.Invariant($"worst later: {worst.Skip(1).Max():F1}");
             report.Figure($"worst frame: {name}", Median(worst), "ms", WorstBudgetMs, remark);
+            report.Figure($"  on first use", worst[0], "ms", WorstBudgetMs);
         }
 
         void Growth(string name, int times, Action<int> act)

@@ -1,5 +1,6 @@
 using System.Collections;
 using Roadstead.Client.Foundation;
+using Roadstead.Client.Ui;
 
 namespace Roadstead.Client.Startup;
 
@@ -17,6 +18,8 @@ public sealed class LoadingRootView : Component
     public Slider ProgressSlider = null!;
 
     private const float ProgressTweenSeconds = 0.8f;
+
+    private Routine? _warmUp;
 
     public void StartLoading()
     {
@@ -38,15 +41,21 @@ public sealed class LoadingRootView : Component
         StartRoutine(DelayGoToNextStateCoroutine());
     }
 
+    /// <summary>Stays for its seconds, and for as long as the first use of the city is being prepared beneath it.</summary>
     public IEnumerator DelayGoToNextStateCoroutine()
     {
+        _warmUp = Utility.UtilityStartCoroutine(FirstUse.WarmUp());
         yield return Wait.Seconds(DelayGotoNextStateTime);
+        yield return _warmUp;
         ProgressSlider.Owner.SetActive(false);
         OnStartClick();
     }
 
     public void OnStartClick()
     {
+        _warmUp?.Stop();
+        if (WinManager.IsWinManagerReady)
+            WinManager.InstanceWin.StopWarming();
         Owner.SetActive(false);
         Owner.Parent?.SetActive(false);
         LogUtils.AddUserLog("User", "joinGame");

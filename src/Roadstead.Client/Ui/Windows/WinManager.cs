@@ -103,12 +103,14 @@ public partial class WinManager : Component
             MaskLayer.SiblingIndex = Math.Max(0, WindowStacks.Count - 1);
     }
 
-    private void PlayAni(WindowAni ani, SceneObject newWindow)
+    private void PlayAni(WindowAni ani, SceneObject newWindow) => UiAnimator = Animate(ani, newWindow);
+
+    private static StateAnimator Animate(WindowAni ani, SceneObject window)
     {
-        newWindow.GetOrAdd<Fader>();
-        UiAnimator = newWindow.Get<StateAnimator>()
-            ?? newWindow.Add(new StateAnimator { Graph = Assets.Load<AnimationGraph>(AnimatorPath) });
-        UiAnimator.SetInt(AnimatorParameter, (int)ani);
-        UiAnimator.Restart();
+        window.GetOrAdd<Fader>();
+        var animator = window.Get<StateAnimator>() ?? window.Add(new StateAnimator { Graph = Assets.Load<AnimationGraph>(AnimatorPath) });
+        animator.SetInt(AnimatorParameter, (int)ani);
+        animator.Restart();
+        return animator;
     }
 }

@@ -1,0 +1,39 @@
+using System.Collections;
+using Roadstead.Client.Foundation;
+using Roadstead.Client.Config;
+using Roadstead.Client.Gameplay;
+using Roadstead.Client.Ui;
+
+namespace Roadstead.Client.Startup;
+
+/// <summary>
+/// The one-off work of the first road edit and of the city bar's windows, done while the loading screen still stands, so
+/// that none of them makes the player's first use of it stutter.
+/// </summary>
+public static class FirstUse
+{
+    /// <summary>The windows that the city's bar opens, with what it passes, and the two that the build window leads to.</summary>
+    public static IReadOnlyList<WarmWindow> Windows { get; } =
+    [
+        new(nameof(UiEnum.BuildingClassifyView)),
+        new(nameof(UiEnum.BuildingListView), (int)BuildingClassify.FOOD),
+        new(nameof(UiEnum.RoadBuildView)),
+        new(nameof(UiEnum.BuildingCarView), false),
+        new(nameof(UiEnum.ChapterTaskView)),
+        new(nameof(UiEnum.ResourceInfoView), ResourceType.Food),
+        new(nameof(UiEnum.BackPackView)),
+        new(nameof(UiEnum.DiamondShopView), Layer: WindowLayer.Popup),
+        new(nameof(UiEnum.SettingView)),
+    ];
+
+    /// <summary>Finds every building's way to the castle, as each road edit does, and then makes each window once.</summary>
+    public static IEnumerator WarmUp()
+    {
+        if (PlayerModel.IsPlayerDataReady)
+            PlayerNetManager.CalculateBuildingPath(new List<RoadListInfo>());
+        yield return null;
+
+        if (WinManager.IsWinManagerReady)
+            yield return WinManager.InstanceWin.WarmUp(Windows);
+    }
+}
