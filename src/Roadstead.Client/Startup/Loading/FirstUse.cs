@@ -12,7 +12,10 @@ namespace Roadstead.Client.Startup;
 /// </summary>
 public static class FirstUse
 {
-    /// <summary>The windows that the city's bar opens, with what it passes, and the two that the build window leads to.</summary>
+    /// <summary>
+    /// The windows that the city's bar opens, with what it passes, and the two that the build window leads to. The shop is not
+    /// among them: opening it starts the store, which may answer with a box.
+    /// </summary>
     public static IReadOnlyList<WarmWindow> Windows { get; } =
     [
         new(nameof(UiEnum.BuildingClassifyView)),
@@ -22,7 +25,6 @@ public static class FirstUse
         new(nameof(UiEnum.ChapterTaskView)),
         new(nameof(UiEnum.ResourceInfoView), ResourceType.Food),
         new(nameof(UiEnum.BackPackView)),
-        new(nameof(UiEnum.DiamondShopView), Layer: WindowLayer.Popup),
         new(nameof(UiEnum.SettingView)),
     ];
 
