@@ -19,9 +19,13 @@ public class HeadlessBackend : IBackend
         _queued.Clear();
     }
 
-    public virtual void Render(EngineHost host)
-    {
-    }
+    /// <summary>
+    /// Runs once a frame has been drawn, before its end-of-frame routines. Whoever drives the engine on a manual clock can wait
+    /// there for the peers that the frame spoke to, so that their answers always come in the same frame.
+    /// </summary>
+    public Action? Drawn { get; set; }
+
+    public virtual void Render(EngineHost host) => Drawn?.Invoke();
 
     public virtual void Capture(Camera camera, RenderTarget target) => target.Clear(camera.Background);
 

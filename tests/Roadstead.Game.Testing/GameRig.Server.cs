@@ -5,7 +5,8 @@ using Roadstead.Server;
 
 namespace Roadstead.Testing;
 
-// The server, and the lockstep with it: no frame runs while anything is in flight, so an answer always arrives in the next frame.
+// The server, and the lockstep with it: no frame begins or ends while anything is in flight, so the answers to what a frame sent
+// always arrive in its own end-of-frame delivery, however quick or slow the server's threads are.
 public partial class GameRig
 {
     private static readonly TimeSpan QuietPatience = TimeSpan.FromSeconds(15);

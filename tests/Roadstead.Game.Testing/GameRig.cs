@@ -19,6 +19,7 @@ public partial class GameRig : EngineRig
     public GameRig(GameOptions? options = null) : base(engine => Configure(engine, options ?? new()))
     {
         _options = options ?? new();
+        Backend.Drawn = WaitForQuiet;
         StartServer();
         Launch();
     }

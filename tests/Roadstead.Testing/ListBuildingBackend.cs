@@ -5,14 +5,16 @@ public sealed class ListBuildingBackend : HeadlessBackend
 {
     public override void Render(EngineHost host)
     {
-        if (Camera.Main is not { } camera)
-            return;
-
-        var world = host.System<WorldDrawList>();
-        world.Build(camera, (float)Size.Width / Size.Height);
-        while (world.Scenery.NextAdditions())
+        if (Camera.Main is { } camera)
         {
-            // Making the slices is the engine's work; a driver would copy them.
+            var world = host.System<WorldDrawList>();
+            world.Build(camera, (float)Size.Width / Size.Height);
+            while (world.Scenery.NextAdditions())
+            {
+                // Making the slices is the engine's work; a driver would copy them.
+            }
         }
+
+        base.Render(host);
     }
 }

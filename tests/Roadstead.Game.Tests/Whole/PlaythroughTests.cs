@@ -24,10 +24,10 @@ public class PlaythroughTests(ITestOutputHelper output)
             if (!mayor.Act())
                 game.Skip(ThinkingSeconds);
             if (mayor.Chapter.TypeId != chapter)
-                output.WriteLine($"Chapter {chapter} ended after {Played.TotalMinutes:F0} minutes.");
+                output.WriteLine($"Chapter {chapter} ended after {Played.TotalMinutes:F0} minutes ({Played.TotalSeconds:F1} s).");
         }
 
-        output.WriteLine($"The last chapter ended after {Played.TotalMinutes:F0} minutes.");
+        output.WriteLine($"The last chapter ended after {Played.TotalMinutes:F0} minutes ({Played.TotalSeconds:F1} s).");
         Assert.Equal(6, mayor.Chapter.TypeId);
         game.Advance(1);
         game.Screenshot("playthrough-end");
