@@ -23,7 +23,7 @@ public static class ResourceInfoWindow
                 Kit.Well(view.ResourceIcon = Kit.Icon(size: 72)).Sized(Theme.Portrait),
                 Kit.Column(
                     view.ResourceCurCountText = Kit.Text(TextStyle.Display).OneLine().Named("Stock"),
-                    view.ResoureInfoText = Kit.Text().Tinted(Theme.Muted)).Spaced(0).Grow()).Spaced(Theme.Wide),
+                    view.ResoureInfoText = Kit.Text().Tinted(Theme.Muted).Named("Description")).Spaced(0).Grow()).Spaced(Theme.Wide),
             Figures(view),
             EfficiencyPanel(view),
             Kit.Section("UI_ResourceInfo_Sources", hints).Grow());

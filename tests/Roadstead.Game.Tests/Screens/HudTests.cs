@@ -100,6 +100,24 @@ public class HudTests
         Assert.False(game.IsShown("ResourceInfoView"));
     }
 
+    // A new town has no restaurant, and its people leave from the first minute: the window must say why, and what helps.
+    [Theory]
+    [InlineData("", "Nobody cooks for your people yet")]
+    [InlineData("build 215 21 26 0", "A few people drift away until the Restaurant is finished")]
+    [InlineData("build 215 21 26 1", "The Restaurant has run out of food or water")]
+    [InlineData("build 215 21 26 1; store 4 1 300; store 4 2 300", "People move in while the restaurant is stocked")]
+    public void People_who_drift_away_show_in_red_with_the_cause(string city, string explanation)
+    {
+        using var game = OpenInfo(city, "Population");
+        var people = game.Player.PlayerDataResourceProperty.Population;
+        var isLeaving = people.ResourceAddSpeed < people.ResourceSubSpeed;
+
+        Assert.StartsWith(explanation, game.TextOf("ResourceInfoView/Description"));
+        Assert.Equal(isLeaving ? Content.Theme.Short : Content.Theme.Ink, game.Find<Label>("Efficiency/Value").Color);
+        Assert.Equal(isLeaving, game.TextOf("Efficiency/Value").StartsWith('-'));
+        Assert.Equal(explanation.StartsWith("People move in", StringComparison.Ordinal), !isLeaving);
+    }
+
     [Fact]
     public void A_low_efficiency_shows_in_red_and_a_limit_of_nothing_as_an_empty_bar()
     {

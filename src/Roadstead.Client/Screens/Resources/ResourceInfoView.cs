@@ -1,4 +1,5 @@
 using System.Globalization;
+using Roadstead.Client.Config;
 using Roadstead.Client.Foundation;
 using Roadstead.Client.Gameplay;
 using Roadstead.Client.Ui;
@@ -40,6 +41,8 @@ public class ResourceInfoView : Window<ResourceInfoModelView>
 
     private PlayerDataResourcePropertyInfo Info =>
         PlayerModel.PlayerData.PlayerDataResourceProperty.getPropertyInfo(ModelView.ResourceType);
+
+    private static double PeopleGrowth(PlayerDataResourcePropertyInfo info) => info.ResourceAddSpeed - info.ResourceSubSpeed;
 
     public override void Refresh(object? dataChangedInfos)
     {
@@ -102,7 +105,9 @@ public class ResourceInfoView : Window<ResourceInfoModelView>
         ProductionSpeedLbl.Text = LangUtil.GetString("UI_Text_Population_Stave");
         ProductionSpeedText.Text = Count(Math.Max(0, info.ResourceUpperLimit - own));
         ProductivityLbl.Text = LangUtil.GetString("UI_Text_Population_PopulationUp");
-        ProductivityText.Text = PerHour(info.ResourceAddSpeed - info.ResourceSubSpeed);
+        ProductivityText.Text = PerHour(PeopleGrowth(info));
+        if (PeopleGrowth(info) < 0 && WhyPeopleLeave() is { } cause)
+            ResoureInfoText.Text = LangUtil.GetString(cause);
         ProtectCountLbl.Text = LangUtil.GetString("UI_Text_Population_Limit");
         ProtectCountText.Text = Count(info.ResourceUpperLimit);
         WorkEffectButton.Owner.SetActive(false);
@@ -130,9 +135,21 @@ public class ResourceInfoView : Window<ResourceInfoModelView>
         _resourceGotoItemList.Clear();
     }
 
+    /// <summary>People leave whenever the restaurant does not feed them, which a new town cannot do yet.</summary>
+    private static string? WhyPeopleLeave() =>
+        PlayerModel.PlayerData.PlayerDataBuilding.GetBuildingsByTypeId(BuildingType.BT_BuffetRestaurant) switch
+        {
+            [] => "Resource_Population_NoRestaurant",
+            [{ Level: 0 }, ..] => "Resource_Population_RestaurantUnbuilt",
+            [var first, ..] when first.CarryResourceDict.Values.Any(carried => carried.CurrencyCount <= 0) => "Resource_Population_Unfed",
+            _ => null,
+        };
+
     private void RefreshWorkEffectState()
     {
-        var isLow = Info.ResourceWorkEfficiency < PlayerDataResourcePropertyInfo.FullShare;
+        var isLow = ModelView.ResourceType == ResourceType.Population
+            ? PeopleGrowth(Info) < 0
+            : Info.ResourceWorkEfficiency < PlayerDataResourcePropertyInfo.FullShare;
         WorkEffectStateImage.Color = isLow ? LowEfficiencyColor : FullEfficiencyColor;
         ProductivityText.Color = isLow ? LowEfficiencyColor : TextColor;
     }
