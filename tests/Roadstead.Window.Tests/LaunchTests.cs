@@ -64,6 +64,28 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public void A_kill_at_any_moment_of_the_start_keeps_the_guest_and_an_intact_profile()
+    {
+        string[] moments = ["trackEvent name:Login_ConnectToLoginReq", "login response", "socket msg", "[Default]: OpenWindow : HomeMainView"];
+        using var display = new VirtualDisplay();
+        string? guest = null;
+        foreach (var moment in moments.Concat(moments.Reverse()))
+        {
+            using (var game = Start(display.Name, "--size", "320x240"))
+                game.WaitForLine(moment);
+
+            // Before its request has gone out, the login server cannot know of a guest yet; from then on it must stay.
+            var seen = GuestOnDisk();
+            Assert.True(seen is not null || (guest is null && moment == moments[0]), $"No guest was on the disk after '{moment}'.");
+            guest ??= seen;
+            Assert.Equal(guest, seen ?? guest);
+        }
+
+        Assert.Empty(Directory.GetFiles(_profile.Path, "preferences.json.damaged*"));
+        Assert.Equal(guest, PlayUntilKilled(display));
+    }
+
+    [Fact]
     public void A_profile_serves_one_game_at_a_time_and_is_free_again_after_a_crash()
     {
         using var display = new VirtualDisplay();
@@ -86,13 +108,17 @@ public sealed class LaunchTests : IDisposable
     }
 
     /// <summary>Kills the game as soon as the login server has admitted it, and returns the guest id that is then on the disk.</summary>
-    private string PlayUntilKilled(VirtualDisplay display)
+    private string? PlayUntilKilled(VirtualDisplay display)
     {
         using (var game = Start(display.Name, "--size", "320x240"))
             game.WaitForLine("login response");
 
-        return JsonNode.Parse(File.ReadAllText(_profile["preferences.json"]))!["UUID"]!["Text"]!.GetValue<string>();
+        return GuestOnDisk();
     }
+
+    private string? GuestOnDisk() => File.Exists(_profile["preferences.json"])
+        ? JsonNode.Parse(File.ReadAllText(_profile["preferences.json"]))?["UUID"]?["Text"]?.GetValue<string>()
+        : null;
 
     private RunningProgram Start(string? display, params string[] options) =>
         RunningProgram.Built(display, "Roadstead", [.. options, "--profile", _profile.Path]);

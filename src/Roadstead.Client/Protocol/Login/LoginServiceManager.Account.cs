@@ -93,6 +93,9 @@ public sealed partial class LoginServiceManager
         {
             id = Guid.NewGuid().ToString("N");
             SaveString(DataKey.UUID, id);
+
+            // On the disk before the server can hear of it: a crash must not leave a town that no one can log in to.
+            CacheDataUtils.Save();
         }
 
         return id;
