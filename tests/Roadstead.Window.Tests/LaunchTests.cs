@@ -66,7 +66,8 @@ public sealed class LaunchTests : IDisposable
     [Fact]
     public void A_kill_at_any_moment_of_the_start_keeps_the_guest_and_an_intact_profile()
     {
-        string[] moments = ["trackEvent name:Login_ConnectToLoginReq", "login response", "socket msg", "[Default]: OpenWindow : HomeMainView"];
+        string[] moments =
+            ["trackEvent name:Login_ConnectToLoginReq", "login response", "socket msg", "[Default]: OpenWindow : HomeMainView"];
         using var display = new VirtualDisplay();
         string? guest = null;
         foreach (var moment in moments.Concat(moments.Reverse()))
