@@ -87,7 +87,7 @@ public static class MessageBoxTemplate
             Kit.Column(button.Grow()).Padded(new Insets(0, Theme.Margin, 0, 0)).Named(button.Owner.Name + "Box").Owner;
     }
 
-    /// <summary>Stands under the panel, and makes the panel itself count as background.</summary>
+    /// <summary>Stands under the panel; in a box without buttons it makes the panel itself count as background.</summary>
     private static Button CloseHint(MessageBoxView view)
     {
         var words = Kit.Row(

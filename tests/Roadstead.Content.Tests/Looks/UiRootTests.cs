@@ -39,7 +39,7 @@ public sealed class UiRootTests : IDisposable
         foreach (var text in texts)
         {
             _rig.Advance(1);
-            Assert.Equal(["Notice", text, "Confirm"], _rig.ShownTexts("BoxView"));
+            Assert.Equal(["Notice", text, "Confirm", "Click anywhere to close"], _rig.ShownTexts("BoxView"));
             _rig.Advance(1.1);
             _rig.Click("ConfirmButton");
         }
@@ -68,6 +68,7 @@ public sealed class UiRootTests : IDisposable
         var text = LangUtil.GetString("UI_GameServer_Disconnect");
         var info = new MessageBoxInfo("", text, () => _actions.Add("ok"), "OK", "Cancel", () => _actions.Add("cancel"), dontClose);
         ShowBox(info, "box-question");
+        Assert.Equal(["Notice", text, "Cancel", "OK"], _rig.ShownTexts("BoxView"));
 
         _rig.ClickAt(new Vector2(20, 20));
         Assert.Equal(dontClose, _rig.IsShown("BoxView"));

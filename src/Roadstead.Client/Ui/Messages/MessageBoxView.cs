@@ -141,7 +141,11 @@ public class MessageBoxView : Component
         ConfirmButtonBox.SetActive(info.ConfirnAction is not null);
         CancelButtonBox.SetActive(info.CancelAction is not null);
         UnlockButtonBox.SetActive(info.UnlockAciton is not null);
-        CloseHint?.SetActive(info is { ConfirnAction: null, CancelAction: null, UnlockAciton: null, DontClose: false });
+        // Without a cancel button a click beside the box is the way out, so say so. Only a box without any button
+        // closes on a click on itself as well; the others keep their buttons in reach.
+        CloseHint?.SetActive(info is { CancelAction: null, DontClose: false });
+        if (CloseHint?.Get<Picture>() is { } area)
+            area.BlocksPointer = info is { ConfirnAction: null, CancelAction: null, UnlockAciton: null };
     }
 
     private void OnConfirm() => HideThen(MessageInfo?.ConfirnAction);
