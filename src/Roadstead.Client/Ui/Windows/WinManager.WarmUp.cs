@@ -8,33 +8,44 @@ public readonly record struct WarmWindow(string Name, object? Data = null, Windo
 
 public partial class WinManager
 {
-    /// <summary>The copy that <see cref="WarmUp"/> holds at the moment; null between them.</summary>
-    private SceneObject? _warming;
+    /// <summary>The copies that <see cref="WarmUp"/> holds at the moment; empty between them.</summary>
+    private readonly List<SceneObject> _warming = [];
+
+    /// <summary>A routine that loads the templates that are not kept yet, keeps them, and ends when all have come.</summary>
+    private IEnumerator PreloadTemplates(IEnumerable<string> names)
+    {
+        var pending = 0;
+        foreach (var name in names.Where(name => !PreloadFiles.ContainsKey(name)))
+        {
+            pending++;
+            LoadTemplate(name, template =>
+            {
+                if (template is not null)
+                    PreloadFiles[name] = template;
+                pending--;
+            });
+        }
+
+        while (pending > 0)
+            yield return null;
+    }
 
     /// <summary>
-    /// Makes each window once, outside the stacks and beneath the loading screen, and destroys it two frames later. Its first
-    /// real opening then finds the template built and kept, the code compiled and its letters and pictures on the atlas.
-    /// A window that is open already is left alone; no one else can see or find these copies.
+    /// Makes each window once, outside the stacks and beneath the loading screen, all in one frame, and destroys them two
+    /// frames later. Their first real openings then find the templates built and kept, the code compiled and their letters
+    /// and pictures on the atlas. A window that is open already is left alone; no one else can see or find these copies.
     /// </summary>
     public IEnumerator WarmUp(IReadOnlyList<WarmWindow> windows)
     {
+        yield return PreloadTemplates(windows.Select(window => window.Name));
+
         foreach (var (name, data, layer) in windows)
         {
-            if (!PreloadFiles.TryGetValue(name, out var template))
-            {
-                var loading = true;
-                LoadTemplate(name, loaded => (template, loading) = (loaded, false));
-                while (loading)
-                    yield return null;
-                if (template is null)
-                    continue;
-                PreloadFiles[name] = template;
-            }
-
-            if (GetWindowByName(name) is not null)
+            if (!PreloadFiles.TryGetValue(name, out var template) || GetWindowByName(name) is not null)
                 continue;
 
-            var window = _warming = template.Clone();
+            var window = template.Clone();
+            _warming.Add(window);
             window.Name = name;
             Utility.SetParentAndNormalized(RootOf(layer), window);
             window.MoveFirst();
@@ -43,19 +54,23 @@ public partial class WinManager
             window.LocalScale = Vector3.One;
             window.Rect.Stretch();
             Animate(layer == WindowLayer.Popup ? WindowAni.PopupOpen : WindowAni.DefaultOpen, window);
-
-            // Its start hooks run in the next frame, and each frame refreshes and draws it.
-            yield return null;
-            yield return Wait.EndOfFrame;
-            StopWarming();
         }
+
+        // Their start hooks run in the next frame, and each frame refreshes and draws them.
+        yield return null;
+        yield return Wait.EndOfFrame;
+        StopWarming();
     }
 
-    /// <summary>Destroys the copy that a stopped <see cref="WarmUp"/> left behind.</summary>
+    /// <summary>Destroys the copies that a stopped <see cref="WarmUp"/> left behind.</summary>
     public void StopWarming()
     {
-        if (_warming.IsAlive())
-            _warming.Destroy();
-        _warming = null;
+        foreach (var window in _warming)
+        {
+            if (window.IsAlive())
+                window.Destroy();
+        }
+
+        _warming.Clear();
     }
 }
