@@ -2,7 +2,6 @@ using Roadstead.Client.City;
 using Roadstead.Client.Config;
 using Roadstead.Client.Foundation;
 using Roadstead.Client.Gameplay;
-using Roadstead.Client.Ui;
 
 namespace Roadstead.Game.Tests.City;
 

@@ -1,7 +1,6 @@
 using Roadstead.Client.DevTools;
 using Roadstead.Client.Foundation;
 using Roadstead.Client.Gameplay;
-using Roadstead.Client.Networking;
 using Roadstead.Client.PlatformServices;
 using Roadstead.Client.Screens;
 using Roadstead.Client.Startup;

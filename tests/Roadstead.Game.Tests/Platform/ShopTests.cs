@@ -1,5 +1,4 @@
 using Roadstead.Client.Foundation;
-using Roadstead.Client.Gameplay;
 using Roadstead.Client.PlatformServices;
 using Roadstead.Client.Ui;
 using Roadstead.Services;

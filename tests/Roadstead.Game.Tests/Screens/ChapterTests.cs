@@ -1,5 +1,4 @@
 using Roadstead.Client.Config;
-using Roadstead.Client.Gameplay;
 using Roadstead.Client.Screens;
 using Roadstead.Client.Ui;
 

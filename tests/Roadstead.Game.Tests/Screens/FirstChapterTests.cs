@@ -1,6 +1,5 @@
 using Roadstead.Client.City;
 using Roadstead.Client.Config;
-using Roadstead.Client.Gameplay;
 
 namespace Roadstead.Game.Tests.Screens;
 

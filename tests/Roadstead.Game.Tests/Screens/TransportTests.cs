@@ -1,5 +1,4 @@
 using Roadstead.Client.Config;
-using Roadstead.Client.Gameplay;
 
 namespace Roadstead.Game.Tests.Screens;
 

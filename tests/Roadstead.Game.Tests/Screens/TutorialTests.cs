@@ -1,4 +1,3 @@
-using Roadstead.Client.City;
 using Roadstead.Client.Config;
 using Roadstead.Client.Foundation;
 using Roadstead.Client.Screens;

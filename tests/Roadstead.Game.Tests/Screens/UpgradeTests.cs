@@ -3,7 +3,6 @@ using Roadstead.Client.City;
 using Roadstead.Client.Config;
 using Roadstead.Client.Gameplay;
 using Roadstead.Client.Screens;
-using Roadstead.Client.Ui;
 
 namespace Roadstead.Game.Tests.Screens;
 

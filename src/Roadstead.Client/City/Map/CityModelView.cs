@@ -8,6 +8,9 @@ public class CityModelView : ModelViewBase
     /// <summary>World units to a tile.</summary>
     public const int CityGridScale = 2;
 
+    /// <summary>The middle of a tile under the grid's parent, raised by <paramref name="elevation"/> tiles.</summary>
+    public static Vector3 TileMiddle(int x, int z, float elevation) => new Vector3(x + 0.5f, elevation, z + 0.5f) * CityGridScale;
+
     public static Dictionary<long, BuildingModelView> CityBuildingModelViewDic { get; } = [];
 
     /// <summary>The building being placed, if any, under the id that it will get.</summary>

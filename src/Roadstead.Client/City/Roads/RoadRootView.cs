@@ -2,7 +2,6 @@ using System.Collections;
 using Roadstead.Client.Config;
 using Roadstead.Client.Foundation;
 using Roadstead.Client.Gameplay;
-using Roadstead.Client.Ui;
 
 namespace Roadstead.Client.City;
 

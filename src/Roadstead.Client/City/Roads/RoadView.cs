@@ -27,8 +27,7 @@ public class RoadView : ViewBase<RoadModelView>
     private int? _lastIndex;
 
     /// <summary>The place of a tile's middle under the grid's parent.</summary>
-    public static Vector3 PositionOf(CoordPos tile) =>
-        new Vector3(tile.XCoord + 0.5f, Elevation, tile.YCoord + 0.5f) * CityModelView.CityGridScale;
+    public static Vector3 PositionOf(CoordPos tile) => CityModelView.TileMiddle(tile.XCoord, tile.YCoord, Elevation);
 
     /// <summary>Four decimal digits, each 1 for a road on that side: the row before, the row after, the left, the right.</summary>
     public static int NeighbourCode(bool before, bool after, bool left, bool right) =>

@@ -36,8 +36,7 @@ public class ConstructionVehicleMove : ModelViewState<ConstructionVehicleUnit, C
             _localTweenPath = Tween.Path(Unit.Owner, _path, leg.GetLeftTimeSec(now)).OnComplete(() => Arrive(leg));
     }
 
-    private static Vector3 PositionOf(TileCoordinateEntity tile) =>
-        new Vector3(tile.X + 0.5f, Elevation, tile.Z + 0.5f) * CityModelView.CityGridScale;
+    private static Vector3 PositionOf(TileCoordinateEntity tile) => CityModelView.TileMiddle(tile.X, tile.Z, Elevation);
 
     private void Arrive(BuildingTask leg)
     {

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Roadstead.Client.Foundation;
 using Roadstead.Client.Gameplay;
-using Roadstead.Client.Networking;
 using Roadstead.Client.Ui;
 
 namespace Roadstead.Client.Screens;

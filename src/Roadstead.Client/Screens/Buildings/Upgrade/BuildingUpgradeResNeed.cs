@@ -1,4 +1,3 @@
-using Roadstead.Client.Config;
 using Roadstead.Client.Foundation;
 using Roadstead.Client.Gameplay;
 using Roadstead.Client.Ui;
