@@ -9,12 +9,13 @@ public static partial class PlayerNetManager
 {
     private const string BindingLog = LogUtils.Module.PlatformOption;
     private const string Failed = "Failed";
-    private const string AccountKey = "platformAccount";
+    private const string PlatformKey = LoginServerUrl.PlatformTypeKey;
+    private const string AccountKey = LoginServerUrl.PlatformAccountKey;
 
     /// <summary>Once the server has bound the account, and no sooner, it is the one that the next login uses.</summary>
     public static void ReqPlatformBind(int platform, string id, string name)
     {
-        RequestBinding("bind", Event.BindAccount_Req, OnReply, ("platformType", platform), (AccountKey, id));
+        RequestBinding("bind", Event.BindAccount_Req, OnReply, (PlatformKey, platform), (AccountKey, id));
 
         void OnReply(string request, string? body)
         {
@@ -24,11 +25,11 @@ public static partial class PlayerNetManager
     }
 
     public static void ReqPlatformUnbind(int platform) =>
-        RequestBinding("unbind", Event.UnBindAccount_Req, (_, body) => OnUnBindCallBack(body), ("platformType", platform));
+        RequestBinding("unbind", Event.UnBindAccount_Req, (_, body) => OnUnBindCallBack(body), (PlatformKey, platform));
 
     /// <summary>Asks which game account a platform account is bound to; the answer is posted as ServerPlatformBindInfo.</summary>
     public static void CheckPlatformBindInfo(int platform, string id, string name) =>
-        RequestBinding("gain", Event.GainBindInfo_Req, OnGainPlatformInfo, ("platformType", platform), (AccountKey, id));
+        RequestBinding("gain", Event.GainBindInfo_Req, OnGainPlatformInfo, (PlatformKey, platform), (AccountKey, id));
 
     /// <returns>Whether the account is now bound.</returns>
     public static bool OnBindCallBack(string? body)

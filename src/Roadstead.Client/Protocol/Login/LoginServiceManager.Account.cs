@@ -3,6 +3,7 @@ using System.Net;
 using Roadstead.Client.Foundation;
 using Roadstead.Client.Gameplay;
 using static Roadstead.Client.Foundation.CacheDataUtils;
+using static Roadstead.Client.Networking.LoginServerUrl;
 
 namespace Roadstead.Client.Networking;
 
@@ -28,7 +29,7 @@ public sealed partial class LoginServiceManager
         _loginInfo.PlatformUserName = GetString(DataKey.PlatformUserName);
         (string, object?)[] query = IsGuest
             ? [("loginType", GuestLogin), ("clientUuid", GuestId()), ("deviceId", App.DeviceId)]
-            : [("loginType", PlatformLogin), ("platformType", _loginInfo.PlatformType), ("platformAccount", _loginInfo.PlatformUserId)];
+            : [("loginType", PlatformLogin), (PlatformTypeKey, _loginInfo.PlatformType), (PlatformAccountKey, _loginInfo.PlatformUserId)];
 
         // A city founded under a guest id that never reached the disk could not be found again.
         if (!Preferences.Save())
