@@ -8,6 +8,17 @@ namespace Roadstead.Client.Tests.Foundation;
 public sealed class DataTests : FoundationTest
 {
     [Fact]
+    public void Names_are_keyed_by_a_hash_that_is_the_same_in_every_run()
+    {
+        // 32-bit FNV-1a reference values.
+        var table = Utility.CreateHashIntStringDictionary("", "a", "foobar");
+
+        Assert.Equal("", table[unchecked((int)0x811C9DC5)]);
+        Assert.Equal("a", table[unchecked((int)0xE40C292C)]);
+        Assert.Equal("foobar", table[unchecked((int)0xBF9CF968)]);
+    }
+
+    [Fact]
     public void Streams_are_big_endian_and_read_back_what_was_written()
     {
         const long beyondFloats = (1L << 53) + 1;

@@ -64,25 +64,17 @@ public partial class Utility
             SafePostEvent(action, item);
     }
 
-    /// <summary>The names by their hashes, which are the same in every run.</summary>
+    /// <summary>The names by the hash that animation parameters are known by, which is the same in every run.</summary>
     public static Dictionary<int, string> CreateHashIntStringDictionary(params string[] names)
     {
         var table = new Dictionary<int, string>();
         foreach (var name in names)
-            table[NameHash(name)] = name;
+            table[AnimationGraph.HashOf(name)] = name;
         return table;
     }
 
     /// <summary>The next id of this process, counting from 1.</summary>
     public static int GetGlobalUniqeId() => CurGuid++;
-
-    /// <summary>32-bit FNV-1a.</summary>
-    private static int NameHash(string name)
-    {
-        const uint offsetBasis = 2166136261;
-        const uint prime = 16777619;
-        return unchecked((int)name.Aggregate(offsetBasis, (hash, character) => (hash ^ character) * prime));
-    }
 
     private static string JsonKeyOf<T>(T member) where T : struct, Enum => member.ToString().ToLowerInvariant();
 
