@@ -33,15 +33,6 @@ public static class Pointers
     /// <summary>What a pointer at a point would reach: the interface first, then the nearest collider.</summary>
     public static SceneObject? Hit(Vector2 point) => HitUi(point) ?? HitWorld(point);
 
-    /// <summary>Fills a list with the interface objects at a point, from the top down, and then the nearest collider.</summary>
-    public static void HitAll(Vector2 point, List<SceneObject> hits)
-    {
-        hits.Clear();
-        UiSystem.Running?.Hit(point, hits);
-        if (HitWorld(point) is { } collider)
-            hits.Add(collider);
-    }
-
     private static SceneObject? HitOf(int id) => InputSystem.Current.Find(id)?.Event.Hit;
 
     private static SceneObject? HitWorld(Vector2 point) => Raycasts.UnderPointer(point, out var hit) ? hit.Collider.Owner : null;

@@ -41,7 +41,7 @@ public sealed class Routine
     {
         Routine other => other.IsDone,
         Request request => request.IsDone,
-        Wait wait => wait != Wait.EndOfFrame && clock.Frame > _pausedInFrame && Now(wait, clock) + Tolerance >= _dueAt,
+        Wait wait => wait != Wait.EndOfFrame && clock.Frame > _pausedInFrame && clock.Time + Tolerance >= _dueAt,
         _ => clock.Frame > _pausedInFrame,
     };
 
@@ -71,14 +71,12 @@ public sealed class Routine
         Stop();
     }
 
-    private static double Now(Wait wait, FrameClock clock) => wait.IsReal ? clock.RealTime : clock.Time;
-
     private void Pause(object? awaited)
     {
         var clock = EngineHost.Current.Clock;
         _awaited = awaited;
         _pausedInFrame = clock.Frame;
         if (awaited is Wait wait)
-            _dueAt = Now(wait, clock) + wait.Duration;
+            _dueAt = clock.Time + wait.Duration;
     }
 }

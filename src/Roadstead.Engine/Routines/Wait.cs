@@ -7,17 +7,13 @@ namespace Roadstead.Engine.Routines;
 [SharedByClones]
 public sealed class Wait
 {
-    private Wait(float duration, bool isReal) => (Duration, IsReal) = (duration, isReal);
+    private Wait(float duration) => Duration = duration;
 
     /// <summary>Until this frame has been drawn.</summary>
-    public static Wait EndOfFrame { get; } = new(0, false);
+    public static Wait EndOfFrame { get; } = new(0);
 
     internal float Duration { get; }
 
-    internal bool IsReal { get; }
-
     /// <summary>Until so much scaled time has passed, and at least until the next frame.</summary>
-    public static Wait Seconds(float seconds) => new(seconds, false);
-
-    public static Wait RealSeconds(float seconds) => new(seconds, true);
+    public static Wait Seconds(float seconds) => new(seconds);
 }

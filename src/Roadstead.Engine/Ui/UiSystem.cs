@@ -57,21 +57,17 @@ internal sealed class UiSystem : EngineSystem
         _isLayingOut = _isLayoutStale = false;
     }
 
-    /// <summary>The topmost object that blocks pointers at a point; with a list, all of them from the top down.</summary>
-    public SceneObject? Hit(Vector2 point, List<SceneObject>? all = null)
+    /// <summary>The topmost object that blocks pointers at a point.</summary>
+    public SceneObject? Hit(Vector2 point)
     {
         Order();
-        SceneObject? topmost = null;
-        for (var i = _order.Entries.Count - 1; i >= 0 && (topmost is null || all is not null); i--)
+        for (var i = _order.Entries.Count - 1; i >= 0; i--)
         {
             if (_order.Entries[i] is var entry && entry.Blocks(point))
-            {
-                topmost ??= entry.Graphic.Owner;
-                all?.Add(entry.Graphic.Owner);
-            }
+                return entry.Graphic.Owner;
         }
 
-        return topmost;
+        return null;
     }
 
     protected internal override void OnInput(List<InputEvent> events) => FollowDisplay();
