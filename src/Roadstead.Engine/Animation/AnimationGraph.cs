@@ -24,7 +24,12 @@ public sealed class AnimationGraph : Asset
     internal List<Edge> EdgesFromAnyState { get; } = [];
 
     /// <summary>A hash of a parameter or state name that is the same in every run (32-bit FNV-1a).</summary>
-    public static int HashOf(string name) => (int)name.Aggregate(2166136261u, (hash, letter) => unchecked((hash ^ letter) * 16777619u));
+    public static int HashOf(string name)
+    {
+        const uint offsetBasis = 2166136261;
+        const uint prime = 16777619;
+        return unchecked((int)name.Aggregate(offsetBasis, (hash, letter) => (hash ^ letter) * prime));
+    }
 
     public AnimationGraph Int(string parameter) => Declare(ParameterKind.Int, parameter);
 
