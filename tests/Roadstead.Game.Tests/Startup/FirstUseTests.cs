@@ -33,8 +33,9 @@ public sealed class FirstUseTests
         var player = game.Player;
         var windows = GameWindowManager.Instance;
         var resources = Enum.GetValues<ResourceType>().Select(type => $"{type} {player.PlayerDataResourceData[type]}");
-        var buildings = player.PlayerDataBuilding.Buildings.OrderBy(building => building.BuildingId)
-            .Select(building => $"{building.BuildingId} {building.TypeId} {building.Level} {building.position.X} {building.position.Z}");
+        var buildings = player.PlayerDataBuilding.Buildings.OrderBy(building => building.BuildingId).Select(building =>
+            $"{building.BuildingId} {building.TypeId} {building.Level} {building.position.X} {building.position.Z}"
+            + $" connected {building.IsConnectMainBuilding}");
         var roads = Enumerable.Range(0, CityGround.Size * CityGround.Size).Count(i => player.PlayerDataRoad.IsRoad(i % CityGround.Size, i / CityGround.Size));
         var shown = new[] { windows.Window, windows.Popup }
             .SelectMany(layer => layer.Children.Select(child => $"{child.Name} {child.IsActiveSelf}"));

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Roadstead.Client.Gameplay;
 
 /// <summary>What entering each cell costs in one kind of search, and which cells that search can reach from which.</summary>
@@ -15,6 +17,7 @@ internal sealed class CostField
     /// <summary>Cells share a number when one can be walked to from the other.</summary>
     private readonly int[] _regions = new int[SearchGrid.CellCount];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public CostField(byte[] costs)
     {
         _costs = costs;
@@ -48,6 +51,7 @@ internal sealed class CostField
 
     private bool IsUnvisited(int cell) => _costs[cell] != Impassable && _regions[cell] == NoRegion;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Flood(int seed, Stack<int> pending)
     {
         var region = seed + 1;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Roadstead.Client.Gameplay;
 
 /// <summary>What lies on each tile of the city, as the road search sees it. It is rebuilt only after the city has changed.</summary>
@@ -63,9 +65,17 @@ internal sealed class SearchGrid
         return CityGround.GetGround(x, z).IsFree ? Terrain.Free : Terrain.Forbidden;
     }
 
-    private CostField Price(SearchType type) => new(Array.ConvertAll(_terrain, terrain => StepCost(type, terrain)));
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private CostField Price(SearchType type)
+    {
+        var costs = new byte[CellCount];
+        for (var cell = 0; cell < CellCount; cell++)
+            costs[cell] = StepCost(type, _terrain[cell]);
+        return new CostField(costs);
+    }
 
     /// <summary>Later passes cover earlier ones, so a road counts as a road whatever else lies on its tile.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Survey(PlayerData player)
     {
         for (var cell = 0; cell < CellCount; cell++)

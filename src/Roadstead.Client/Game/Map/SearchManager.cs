@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Roadstead.Client.Gameplay;
 
 /// <summary>
@@ -90,6 +92,7 @@ public sealed class SearchManager
             : getRoadListUseAStar(player, start.ToCoordinate(), end.ToCoordinate(), type);
 
     /// <summary>Closes the cheapest open node, again and again, until that is the end.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Explore(CostField costs, SortTileEntity start, SortTileEntity end)
     {
         Open(start, father: null, cost: 0, end);

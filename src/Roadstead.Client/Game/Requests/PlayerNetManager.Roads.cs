@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using Roadstead.Client.Foundation;
 
 namespace Roadstead.Client.Gameplay;
@@ -38,6 +39,32 @@ public static partial class PlayerNetManager
             CalculateBuildingPath(message.RoadList);
             Send(RemoveRoadUp.Types.MessageEnum.CommondId, message);
         }
+    }
+
+    /// <summary>
+    /// Goes through the one-off work of a road edit without making one: the checks, the connections, and the messages out and
+    /// back, on a road of the city as it stands. It changes and sends nothing.
+    /// </summary>
+    public static void PrepareRoadEdits()
+    {
+        var buildings = Player.PlayerDataBuilding;
+        foreach (var building in buildings.Buildings)
+            buildings.IsConnectedWithCastle(Player, building.BuildingId);
+
+        var time = Utility.GetServerTime();
+        var tiles = Player.PlayerDataRoad.RoadInfoEntityDic.Values.Take(1).Select(road => road.TileCoordinate).ToList();
+        var built = new BuildRoadUp { Coordinate = { OnWire(tiles) }, UpTime = time };
+        var removed = new RemoveRoadUp { Coordinate = { OnWire(tiles) }, UpTime = time };
+        new RoadBuildSyncEventData(built) { UpdateTime = time }.IsEventValid(Player);
+        new RoadRemoveSyncEventData(removed) { UpdateTime = time }.IsEventValid(Player);
+        CalculateBuildingPath(built.RoadList);
+        removed.RoadList.AddRange(built.RoadList);
+
+        BuildRoadUp.Parser.ParseFrom(built.ToByteArray());
+        RemoveRoadUp.Parser.ParseFrom(removed.ToByteArray());
+        var answer = new SynchDataInfo();
+        BuildRoadDown.Parser.ParseFrom(new BuildRoadDown { Coordinate = { built.Coordinate }, SynchDataInfo = answer }.ToByteArray());
+        RemoveRoadDown.Parser.ParseFrom(new RemoveRoadDown { Coordinate = { removed.Coordinate }, SynchDataInfo = answer }.ToByteArray());
     }
 
     /// <summary>Appends the road from the castle to each other building that has one.</summary>

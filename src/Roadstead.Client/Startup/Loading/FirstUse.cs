@@ -28,11 +28,11 @@ public static class FirstUse
         new(nameof(UiEnum.SettingView)),
     ];
 
-    /// <summary>Finds every building's way to the castle, as each road edit does, and then makes each window once.</summary>
+    /// <summary>Goes through a road edit's checks, searches and messages, as each edit does, and then makes each window once.</summary>
     public static IEnumerator WarmUp()
     {
         if (PlayerModel.IsPlayerDataReady)
-            PlayerNetManager.CalculateBuildingPath(new List<RoadListInfo>());
+            PlayerNetManager.PrepareRoadEdits();
         yield return null;
 
         if (WinManager.IsWinManagerReady)
