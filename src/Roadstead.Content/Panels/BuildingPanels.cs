@@ -14,11 +14,14 @@ public static class BuildingPanels
     /// <summary>The menu hangs this far below the building's middle, which stays free for the click that closes it.</summary>
     private const float MenuDrop = 64;
 
-    /// <summary>The bubble's tail ends this far below its anchor, and the progress bar hangs from there.</summary>
+    /// <summary>The bubble's tail ends this far below its anchor.</summary>
     private const float OverheadDrop = 28;
 
     /// <summary>How far a bubble bobs up and down.</summary>
     private const float Bob = 3;
+
+    /// <summary>A site that is being built shows both, so the bar hangs clear of the lowest point of the bobbing tail.</summary>
+    private const float ProgressDrop = OverheadDrop + Bob + Theme.Gap;
 
     public static SceneObject Menu()
     {
@@ -57,7 +60,7 @@ public static class BuildingPanels
         var row = Kit.Row(
             view.ProgressIcon = Kit.Icon(),
             view.ProgresSlider = Kit.CaptionedBar(view.TimeText).Width(ProgressWidth));
-        row.Spaced(2).Pinned(Pin.Top, OverheadDrop);
+        row.Spaced(2).Pinned(Pin.Top, ProgressDrop);
         return Anchored.Root(BuildingView.BuildingProgressBarViewName, row, new BuildingProgressBarModelView(), view);
     }
 

@@ -11,7 +11,10 @@ public static class BackpackWindows
     private const float Width = BackPackView.NUM_ITEMBAR * (CellSize + Theme.Gap) - Theme.Gap + 2 * Theme.Margin;
 
     /// <summary>Holds three rows and the details, and leaves the resources on the HUD in view.</summary>
-    private const float Height = 560;
+    private const float MaxHeight = 560;
+
+    /// <summary>Where the top of the window stays, so that it grows downwards as rows and details unfold.</summary>
+    private static readonly float Top = (Theme.ReferenceSize.Y - MaxHeight) / 2;
 
     public static SceneObject Backpack()
     {
@@ -23,7 +26,8 @@ public static class BackpackWindows
             Kit.Tab("UI_Bag_Tab_Other").Named("TabOther"),
         ];
         var list = Kit.List("UI_Bag_Empty");
-        var window = Kit.Window(nameof(BackPackView), "UI_Hud_Backpack", Kit.Tabs(tabs), list).Sized(Width, Height).ClosedByBackdrop();
+        var window = Kit.Window(nameof(BackPackView), "UI_Hud_Backpack", Kit.Tabs(tabs), list).Sized(Width).ClosedByBackdrop();
+        window.Panel.Pinned(Pin.Top, 0, Top).Owner.Require<SizeToContent>().MaxSize = new Vector2(Width, MaxHeight);
         var view = new BackPackView { _txtTitle = window.Title, _btnBack = window.Close, _togglesArr = tabs, _scroll = list };
         return window.With(new WindowModelViewBase(), view);
     }

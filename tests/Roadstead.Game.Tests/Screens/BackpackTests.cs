@@ -33,8 +33,14 @@ public class BackpackTests
         game.Click(Cell(SmallWood));
         Assert.False(game.IsShown("ItemInfoUI"));
 
+        var full = game.Find("BackPackView/Panel").Rect.ScreenRect;
         game.Click("TabSpeedUps");
         Assert.Equal([3], RowLengths(game));
+
+        // One row makes a short window, which keeps its top where it was.
+        var oneRow = game.Find("BackPackView/Panel").Rect.ScreenRect;
+        Assert.True(oneRow.Size.Y < full.Size.Y - 150, $"A window of one row is {oneRow.Size.Y} high.");
+        Assert.Equal(full.Max.Y, oneRow.Max.Y, 0.5f);
         game.Click("TabOther");
         Assert.True(game.IsShown("BackPackView/Empty"));
     }

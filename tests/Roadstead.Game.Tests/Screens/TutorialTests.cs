@@ -158,6 +158,10 @@ public class TutorialTests
             Assert.False(speech.Contains(point), $"Step {step.Id} hides its target.");
         }
 
+        // The steps about the new mill's road keep the mill in view as well as the button.
+        if (CityModelView.CityBuildingModelViewDic.Values.LastOrDefault(building => building.BuildingTypeId == (int)BuildingType.BT_Mill) is { } mill)
+            Assert.False(speech.Contains(game.PointOnTile(mill.XCoord, mill.YCoord, mill.Width)), $"Step {step.Id} hides the mill.");
+
         game.ClickAt(point);
         game.Advance(1);
         Assert.False(Driver.GetGuideStart() && Current == step, $"Step {step.Id} did not end.");
