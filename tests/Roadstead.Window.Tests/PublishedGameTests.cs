@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Roadstead.Client.City;
 using Roadstead.Client.Config;
 
@@ -10,15 +9,6 @@ namespace Roadstead.Window.Tests;
 /// </summary>
 public sealed class PublishedGameTests
 {
-    private const double SettleSeconds = 2;
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
-
-    /// <summary>A click that has changed nothing for so long fell into the last moment of an animation.</summary>
-    private static readonly TimeSpan ClickAgainAfter = TimeSpan.FromSeconds(5);
-
-    /// <summary>Where the pointer rests, so that it highlights nothing.</summary>
-    private static readonly Vector2 Corner = new(1, 1);
-
     [Fact]
     public void A_building_that_is_placed_and_finished_with_the_mouse_is_there_at_the_next_start()
     {
@@ -29,20 +19,13 @@ public sealed class PublishedGameTests
 
         using (var game = Start())
         {
-            Cue? last = null;
-            foreach (var cue in clicks)
-            {
-                WaitFor(display, cue, last);
-                Click(display, last = cue);
-            }
-
-            WaitFor(display, finished, last);
+            Rehearsal.WaitFor(display, finished, Rehearsal.Replay(display, clicks));
             Quit(game);
         }
 
         using (var game = Start())
         {
-            WaitFor(display, relaunched, clicked: null);
+            Rehearsal.WaitFor(display, relaunched, clicked: null);
             display.Screenshot("published-relaunched");
             Quit(game);
         }
@@ -53,73 +36,22 @@ public sealed class PublishedGameTests
     private static (List<Cue> Clicks, Cue Finished, Cue Relaunched) Rehearse()
     {
         using var game = GameRig.InCity(new GameOptions { KeepsTutorial = true, DrawsRenderTargets = true });
-        game.Advance(SettleSeconds);
+        var story = new Rehearsal(game);
+        game.Advance(2);
         var untouched = game.Screenshot();
-        List<Cue> clicks = [];
-        Play("SkipTutorial", "BtnBuild", "Category_9", "Kind_214/BtnPlace", "BuildingBuildConfirmView/YesButton");
+        story.Play("SkipTutorial", "BtnBuild", "Category_9", "Kind_214/BtnPlace", "BuildingBuildConfirmView/YesButton");
         var house = game.Building(BuildingType.BT_FolkHouse);
         Assert.True(house is { IsSite: true, IsAroundRoad: true }, "The story needs the site to be proposed beside a road.");
-        PlayAt("site", game.PointOn(house.Owner));
-        Play("BtnUp", "Vehicle_1/BtnVehicle");
+        story.PlayAt("site", game.PointOn(house.Owner));
+        story.Play("BtnUp", "Vehicle_1/BtnVehicle");
 
         game.WaitUntil(() => house.Level == 1, maxSeconds: 120);
-        var finished = Look("finished", house);
+        var finished = story.Look("finished", house);
         game.Relaunch();
         game.WaitForCity();
-        var relaunched = Look("relaunched", game.Building(BuildingType.BT_FolkHouse));
+        var relaunched = story.Look("relaunched", game.Building(BuildingType.BT_FolkHouse));
         Assert.False(relaunched.IsOn(untouched));
-        return (clicks, finished, relaunched);
-
-        void Play(params string[] controls)
-        {
-            foreach (var control in controls)
-                PlayAt(control, game.PointOn(control));
-        }
-
-        void PlayAt(string name, Vector2 point)
-        {
-            clicks.Add(new Cue(name, point, game.Screenshot()));
-            game.ClickAt(point);
-            game.MovePointer(Corner);
-            game.Advance(SettleSeconds);
-        }
-
-        Cue Look(string name, BuildingModelView building)
-        {
-            game.Advance(SettleSeconds);
-            return new Cue(name, game.PointOn(building.Owner), game.Screenshot());
-        }
-    }
-
-    private static void Click(VirtualDisplay display, Cue cue)
-    {
-        display.MoveMouse(cue.Point);
-        display.Do("click 1");
-        display.MoveMouse(Corner);
-    }
-
-    private static void WaitFor(VirtualDisplay display, Cue cue, Cue? clicked)
-    {
-        var (waited, unchanged) = (Stopwatch.StartNew(), Stopwatch.StartNew());
-        for (var screen = display.Screenshot(); !cue.IsOn(screen); screen = display.Screenshot())
-        {
-            if (waited.Elapsed > Patience)
-            {
-                EngineRig.SaveScreenshot(cue.Picture, "published-expected");
-                EngineRig.SaveScreenshot(screen, "published-actual");
-                Assert.Fail($"'{cue.Name}' never came up. Compare the pictures published-* in {EngineRig.ScreensFolder}.");
-            }
-
-            if (clicked is null || !clicked.IsOn(screen))
-            {
-                unchanged.Restart();
-            }
-            else if (unchanged.Elapsed > ClickAgainAfter)
-            {
-                Click(display, clicked);
-                unchanged.Restart();
-            }
-        }
+        return (story.TakeClicks(), finished, relaunched);
     }
 
     private static void Quit(RunningProgram game)
