@@ -37,8 +37,11 @@ public static partial class PlayerNetManager
             UsesettingType = UseSettingType.Language,
             SettingData = new LanguageSettingInfo { Lang = languageKey }.ToByteString(),
         };
-        Send(SaveSettingDataUp.Types.MessageEnum.CommondId, new SaveSettingDataUp { UserSettingInfos = { setting } });
+
+        // On the disk before the server can answer: the restart loads the tables in it, and a crash must not undo that.
         CacheDataUtils.SaveString(DataKey.Language, languageKey);
+        CacheDataUtils.Save();
+        Send(SaveSettingDataUp.Types.MessageEnum.CommondId, new SaveSettingDataUp { UserSettingInfos = { setting } });
         LoginServiceManager.Instance.RestartGame();
     }
 
