@@ -46,6 +46,15 @@ internal sealed class Report
         Console.WriteLine(FormattableString.Invariant($"  {name,-48} {value,15:F2} {unit,-4} {verdict,-16} {remark}").TrimEnd());
     }
 
+    /// <summary>Prints a figure that was measured elsewhere and must not fall below its floor.</summary>
+    public void Floor(string name, double value, string unit, double floor)
+    {
+        var isUnder = value < floor;
+        IsWithinBudgets &= !isUnder;
+        var verdict = FormattableString.Invariant($"{(isUnder ? "UNDER" : "at least")} {floor:0.##} {unit}");
+        Console.WriteLine(FormattableString.Invariant($"  {name,-48} {value,15:F2} {unit,-4} {verdict}"));
+    }
+
     private static (double Ms, long Bytes) Sample(Action work, Action? prepare)
     {
         prepare?.Invoke();

@@ -11,6 +11,9 @@ internal sealed class LaunchBenchmark : IBenchmark
     private const double BareWindowsAllowed = 4;
     private const double MemoryBudgetMiB = 350;
     private const double TicksPerSecond = 100;
+
+    /// <summary>A little below the 60 that the game aims at, for the counter reads whole seconds of a shared machine.</summary>
+    private const double MinimumFrameRate = 55;
     private static readonly TimeSpan Observation = TimeSpan.FromSeconds(7);
 
     public void Run(Report report)
@@ -46,11 +49,17 @@ internal sealed class LaunchBenchmark : IBenchmark
             report.Figure($"{name}: launch to a playable city", seconds, "s", LaunchBudgetSeconds);
             report.Figure($"{name}: launch, in bare windows", seconds / bare, "x", BareWindowsAllowed);
 
-            using var game = Start(0);
+            var frames = new FrameCounter(folder[$"frames-{name}"]);
+            string[] counted = [.. frames.Environment, executable, "--profile", profile(0), "--size", "1280x720"];
+            using var game = new RunningProgram(display.Name, "env", counted);
             game.WaitForLine(PublishedGame.InCityLine);
-            report.Figure($"{name}: main thread, driver included", ShareOfCore(game), "%");
+            var (shown, framesShown) = Observe(game, frames);
+            report.Figure($"{name}: main thread, driver included", shown, "%");
+            report.Floor($"{name}: frames a second", framesShown, "/s", MinimumFrameRate);
             display.Do("search --name Roadstead windowunmap --sync");
-            report.Figure($"{name}: main thread, window hidden", ShareOfCore(game), "%");
+            var (hidden, framesHidden) = Observe(game, frames);
+            report.Figure($"{name}: main thread, window hidden", hidden, "%");
+            report.Figure($"{name}: frames a second, window hidden", framesHidden, "/s");
             report.Figure($"{name}: peak memory", PeakMiB(game), "MiB", MemoryBudgetMiB);
         }
     }
@@ -66,18 +75,40 @@ internal sealed class LaunchBenchmark : IBenchmark
         })
         .Order().ElementAt(Launches / 2);
 
-    private static double ShareOfCore(RunningProgram program)
+    /// <summary>The share of a core that the main thread takes, and the frames that reach the screen each second, over a while.</summary>
+    private static (double ShareOfCore, double FramesPerSecond) Observe(RunningProgram program, FrameCounter frames)
     {
         // The 14th and 15th fields are the ticks spent in the program and in the kernel.
         double Seconds() => File.ReadAllText($"/proc/{program.Id}/task/{program.Id}/stat").Split(' ')[13..15].Sum(Number) / TicksPerSecond;
 
-        var before = Seconds();
+        var (before, counted) = (Seconds(), frames.Readings.Count);
         Thread.Sleep(Observation);
-        return 100 * (Seconds() - before) / Observation.TotalSeconds;
+        var share = 100 * (Seconds() - before) / Observation.TotalSeconds;
+
+        // The first reading may cover time from before the observation.
+        var readings = frames.Readings.Skip(counted + 1).Order().ToList();
+        return (share, readings.Count > 0 ? readings[readings.Count / 2] : 0);
     }
 
     private static double PeakMiB(RunningProgram program) =>
         Number(File.ReadLines($"/proc/{program.Id}/status").Single(line => line.StartsWith("VmHWM:"))[6..^2]) / 1024;
 
     private static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Has the software renderer write the frames that it puts on the screen each second to a file: counted by the driver,
+    /// the figure needs nothing from the game.
+    /// </summary>
+    private sealed class FrameCounter(string folder)
+    {
+        private string Folder => Directory.CreateDirectory(folder).FullName;
+
+        private string File => Path.Combine(Folder, "fps");
+
+        public string[] Environment =>
+            ["GALLIUM_HUD=fps", "GALLIUM_HUD_VISIBLE=false", "GALLIUM_HUD_PERIOD=1", $"GALLIUM_HUD_DUMP_DIR={Folder}"];
+
+        public List<double> Readings =>
+            System.IO.File.Exists(File) ? [.. System.IO.File.ReadAllLines(File).Where(line => line.Length > 0).Select(Number)] : [];
+    }
 }
