@@ -26,7 +26,8 @@ public static class MessageBoxTemplate
     {
         var body = Kit.Column(TextBody(view), ItemBody(view), Buttons(view)).Spaced(0).Padded(Theme.Margin).Grow().Named("Body");
         view.BackGroundButton = Kit.Backdrop();
-        var panel = Kit.Sheet(TitleBar(view), body, CloseHint(view)).Spaced(0).Padded(0).Width(Theme.NarrowWindow).Pinned(Pin.Center);
+        var panel = Kit.Sheet(TitleBar(view), body, CloseHintLine(view), CloseHint(view))
+            .Spaced(0).Padded(0).Width(Theme.NarrowWindow).Pinned(Pin.Center);
         panel.Owner.Require<SizeToContent>().MaxSize = new Vector2(Theme.NarrowWindow, Theme.TallWindow);
 
         var box = Appearing("BoxView", view.BackGroundButton, panel);
@@ -87,17 +88,24 @@ public static class MessageBoxTemplate
             Kit.Column(button.Grow()).Padded(new Insets(0, Theme.Margin, 0, 0)).Named(button.Owner.Name + "Box").Owner;
     }
 
-    /// <summary>Stands under the panel; in a box without buttons it makes the panel itself count as background.</summary>
+    /// <summary>Covers the panel; in a box without buttons it makes the panel itself count as background.</summary>
     private static Button CloseHint(MessageBoxView view)
     {
-        var words = Kit.Row(
-            Kit.Icon(Glyphs.Close, Theme.Wide).Tinted(Color.White),
-            Kit.Label("UI_Common_ClickToClose", TextStyle.HudSmall).OneLine());
-        var chip = words.Padded(Theme.Wide, Theme.Gap).Backed(Theme.Hud, Theme.Round).Pinned(Pin.Bottom, -Theme.ButtonHeight);
-        var area = Kit.ClickArea("CloseHint").Containing(chip);
+        var area = Kit.ClickArea("CloseHint");
         area.Clicked.Bind(view.BackGroundButton.OnSubmit);
         view.CloseHint = area.Owner;
         return area;
+    }
+
+    /// <summary>The last line of the panel, so that it never lies over whatever the box stands on.</summary>
+    private static StackLayout CloseHintLine(MessageBoxView view)
+    {
+        var line = Kit.Row(
+                Kit.Icon(Glyphs.Close, Theme.Wide).Tinted(Theme.Muted),
+                Kit.Label("UI_Common_ClickToClose", TextStyle.Caption).OneLine())
+            .Spaced(Theme.Gap).Centered().Padded(new Insets(Theme.Margin, 0, Theme.Margin, Theme.Wide)).Named("CloseHintLine");
+        view.CloseHintLine = line.Owner;
+        return line;
     }
 
     private static UiRect FloatTip(MessageBoxView view)

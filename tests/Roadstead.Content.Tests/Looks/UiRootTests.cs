@@ -40,6 +40,7 @@ public sealed class UiRootTests : IDisposable
         {
             _rig.Advance(1);
             Assert.Equal(["Notice", text, "Confirm", "Click anywhere to close"], _rig.ShownTexts("BoxView"));
+            AssertHintWithinTheBox();
             _rig.Advance(1.1);
             _rig.Click("ConfirmButton");
         }
@@ -54,6 +55,7 @@ public sealed class UiRootTests : IDisposable
     {
         ShowBox(new MessageBoxInfo { Contents = "You need 1,200 more gold.", ConfirmText = "OK", IsSample = true }, "box-plain");
         Assert.Equal(["You need 1,200 more gold.", "Click anywhere to close"], _rig.ShownTexts("BoxView"));
+        AssertHintWithinTheBox();
 
         _rig.ClickAt(new Vector2(x, y));
 
@@ -173,6 +175,17 @@ public sealed class UiRootTests : IDisposable
             template.Rect.With(new WindowModelViewBase(), new View()).Owner;
         GameWindowManager.Instance.Open(UiEnum.PaymentView, null, layer, ani);
         return Stage.Find<View>()!;
+    }
+
+    /// <summary>The hint stays on the paper, clear of the buttons, rather than over whatever the box stands on.</summary>
+    private void AssertHintWithinTheBox()
+    {
+        var panel = _rig.Find("BoxView/Panel").Rect.ScreenRect;
+        var hint = _rig.Find("CloseHintLine").Rect.ScreenRect;
+        Assert.True(panel.Contains(hint.Min) && panel.Contains(hint.Max - Vector2.One), $"The hint {hint} leaves the box {panel}.");
+        // Screen rectangles run upwards, so the lower of the two has the smaller y.
+        if (_rig.IsShown("BoxView/ConfirmButton"))
+            Assert.True(hint.Max.Y <= _rig.Find("BoxView/ConfirmButton").Rect.ScreenRect.Y, "The hint lies over the button.");
     }
 
     private void ShowBox(MessageBoxInfo info, string picture)

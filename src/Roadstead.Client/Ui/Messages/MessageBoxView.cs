@@ -34,8 +34,11 @@ public class MessageBoxView : Component
     public SceneObject FloatView = null!;
     public Label FloatTipText = null!;
 
-    /// <summary>Tells the player how to leave a box that has no button.</summary>
+    /// <summary>Lies over the box, which it lets count as background when the box has no button.</summary>
     public SceneObject? CloseHint;
+
+    /// <summary>Tells the player how to leave a box that has no cancel button.</summary>
+    public SceneObject? CloseHintLine;
 
     private Routine? _hideFloatTipEnumerator;
 
@@ -143,7 +146,9 @@ public class MessageBoxView : Component
         UnlockButtonBox.SetActive(info.UnlockAciton is not null);
         // Without a cancel button a click beside the box is the way out, so say so. Only a box without any button
         // closes on a click on itself as well; the others keep their buttons in reach.
-        CloseHint?.SetActive(info is { CancelAction: null, DontClose: false });
+        var closesBeside = info is { CancelAction: null, DontClose: false };
+        CloseHint?.SetActive(closesBeside);
+        CloseHintLine?.SetActive(closesBeside);
         if (CloseHint?.Get<Picture>() is { } area)
             area.BlocksPointer = info is { ConfirnAction: null, CancelAction: null, UnlockAciton: null };
     }
