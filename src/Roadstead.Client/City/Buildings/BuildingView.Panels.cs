@@ -81,6 +81,9 @@ public partial class BuildingView
     private void RefreshPanels()
     {
         var building = ModelView;
+
+        // Cutting a road can ask for a bubble over most of the city at once, so each building has its own ready from the start.
+        Prepare(ref _buildingBubbleModelView, BuildingBubbleViewName, Overhead);
         var needsAttention = !building.IsInHand && !building.Select && (building.IsSite || !building.IsAroundRoad);
         Show(ref _buildingPopUpModelView, BuildingPopUpViewName, AtWaist, building.Select && !building.Init)?.SetData(building);
         Show(ref _buildingProgressBarModelView, BuildingProgressBarViewName, Overhead, building.IsUpgrading)?.SetData(building);
@@ -101,16 +104,38 @@ public partial class BuildingView
         Remove(ref _resProductUI);
     }
 
-    /// <summary>The panel, made over the middle of the footprint if need be; or null, after removing it, when it is not wanted.</summary>
+    /// <summary>
+    /// The panel, made over the middle of the footprint or shown again if need be; or null, after hiding it, when it is not
+    /// wanted. A hidden panel stays for the next time, since making one costs far more than showing it.
+    /// </summary>
     private T? Show<T>(ref T? panel, string name, int height, bool isWanted = true) where T : Component
     {
         if (!isWanted)
         {
-            Remove(ref panel);
+            panel?.Owner.SetActive(false);
             return null;
         }
 
+        if (panel is null)
+            panel = Make<T>(name, height);
+        else if (!panel.Owner.IsActiveSelf)
+            SceneUIManager.ShowAgain(panel.Owner);
+        return panel;
+    }
+
+    /// <summary>Makes the panel hidden, unless it is there already.</summary>
+    private void Prepare<T>(ref T? panel, string name, int height) where T : Component
+    {
+        if (panel is null && Make<T>(name, height) is { } made)
+        {
+            made.Owner.SetActive(false);
+            panel = made;
+        }
+    }
+
+    private T? Make<T>(string name, int height) where T : Component
+    {
         var offset = new Vector3(ModelView.Height / 2f, height, -ModelView.Width / 2f) * CityModelView.CityGridScale;
-        return panel ??= AddBuildingFollowUi<T>(name, offset, Owner);
+        return AddBuildingFollowUi<T>(name, offset, Owner);
     }
 }

@@ -4,7 +4,7 @@ namespace Roadstead.Client.Ui;
 
 /// <summary>
 /// Keeps panels over the scene objects that they belong to. Whoever asks for a panel destroys it;
-/// one whose target is gone or inactive stays where it is.
+/// one whose target is gone or inactive stays where it is, and a hidden one is placed when it is shown again.
 /// </summary>
 public class SceneUIManager : Component
 {
@@ -36,6 +36,15 @@ public class SceneUIManager : Component
         Instance.Follow(UI, param);
     }
 
+    /// <summary>Shows a hidden panel again, over its target and in front of the others, as a new one would be.</summary>
+    public static void ShowAgain(SceneObject panel)
+    {
+        panel.MoveLast();
+        panel.SetActive(true);
+        if (Instance._followMap.TryGetValue(panel, out var param))
+            Place(panel, param, Vector2.Zero);
+    }
+
     public static void RemoveFollowUI(SceneObject FollowUI)
     {
         Instance._followMap.Remove(FollowUI);
@@ -52,7 +61,7 @@ public class SceneUIManager : Component
         {
             if (!panel.IsAlive())
                 _followMap.Remove(panel);
-            else if (param.Target is { IsActiveSelf: true })
+            else if (panel.IsActiveSelf && param.Target is { IsActiveSelf: true })
                 Place(panel, param, param.UiOffset);
         }
     }
