@@ -92,9 +92,16 @@ public class BuildingViewTests
         game.ClickBuilding(granary);
         Assert.False(granary.Select);
 
+        var bubble = game.Find("BuildingBubbleView");
         PlayerNetManager.NotifyRoadBuild([new TileCoordinateEntity(20, 26)]);
         game.Step();
         Assert.False(game.IsShown("BuildingBubbleView"));
+
+        // Cut off again, it shows the bubble that it had, rather than making another.
+        PlayerNetManager.NotifyRoadRemove([new TileCoordinateEntity(20, 26)]);
+        game.Step();
+        Assert.Same(bubble, game.Find("BuildingBubbleView"));
+        Assert.Equal("BuildingBubbleView_Road", game.Find<Picture>("BuildingBubbleView/Icon").Sprite!.Name);
     }
 
     [Fact]

@@ -5,6 +5,8 @@ namespace Roadstead.Client.Ui;
 /// <summary>Holds the data that views show and announces its changes. Being enabled counts as a change.</summary>
 public class ModelViewBase : Component
 {
+    private string? _enableName;
+
     public event Action? DatasChangeEvent;
 
     /// <summary>Announces a change; the bound views redraw once, late in the frame.</summary>
@@ -18,7 +20,8 @@ public class ModelViewBase : Component
 
     protected override void OnEnable()
     {
-        Utility.ActionOnLateUpdate(null, _ => SafePostDataChangeEvent(), GetType().Name + "::OnEnable");
+        _enableName ??= GetType().Name + "::OnEnable";
+        Utility.ActionOnLateUpdate(this, static model => ((ModelViewBase)model!).SafePostDataChangeEvent(), _enableName);
         OnActive();
     }
 
