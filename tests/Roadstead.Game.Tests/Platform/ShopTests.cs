@@ -1,4 +1,5 @@
 using Roadstead.Client.Foundation;
+using Roadstead.Client.Gameplay;
 using Roadstead.Client.PlatformServices;
 using Roadstead.Client.Ui;
 using Roadstead.Services;
@@ -179,6 +180,31 @@ public class ShopTests
         game.ConfirmBox();
 
         Assert.False(game.IsShown("DiamondShopView"));
+    }
+
+    [Theory]
+    [InlineData(true, 5)]
+    [InlineData(false, 0)]
+    public void The_copy_made_under_the_loading_screen_shows_the_kept_prices_and_neither_asks_the_store_nor_shows_a_verdict(
+        bool isStoreUp, int cells)
+    {
+        WatchedHost host = null!;
+        using var game = GameRig.InCity(new GameOptions
+        {
+            BeforeLaunch = _ => host = isStoreUp ? new() : new() { Answers = { ["Init"] = "NotSetUp" } },
+        });
+        host.Calls.Clear();
+
+        game.Host.Post(() => Utility.UtilityStartCoroutine(
+            WinManager.InstanceWin.WarmUp([new(nameof(UiEnum.DiamondShopView), Layer: WindowLayer.Popup)])));
+        game.Step();
+        var copy = GameWindowManager.Instance.Popup.Children.Single(child => child.Name == nameof(UiEnum.DiamondShopView));
+        Assert.Equal(cells, copy.GetAllInChildren<DiamondShopCell>().Count);
+        EventHelper.ServerVerifyPush?.Invoke(Pack, PaymentResultEnum.Unknown);
+        game.Advance(1);
+
+        Assert.Equal((false, null), (copy.IsAlive(), game.BoxText));
+        Assert.Empty(host.Calls);
     }
 
     [Theory]

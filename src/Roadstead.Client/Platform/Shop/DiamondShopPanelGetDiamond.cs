@@ -11,12 +11,25 @@ public sealed class DiamondShopPanelGetDiamond : DiamondShopPanelBase
 
     public DiamondShopCell ObjDiamondCell = null!;
 
+    /// <summary>A copy made under the loading screen: it shows the packs that the store has priced already, and asks it nothing.</summary>
+    private bool IsWarming => WinManager.IsWinManagerReady && WinManager.InstanceWin.IsWarming(Owner);
+
     public override void InitItemView(PaymentInitInfo initInfo)
     {
-        if (PaymentLoadingItem.PaymentPriceInfo?.IsInit() == true)
-            LoadPaymentItem(PaymentLoadingItem.PaymentPriceInfo);
+        var prices = PaymentLoadingItem.PaymentPriceInfo;
+        if (IsWarming)
+        {
+            if (prices?.IsInit() == true && prices.ItemList is not null)
+                LoadPaymentItem(prices);
+        }
+        else if (prices?.IsInit() == true)
+        {
+            LoadPaymentItem(prices);
+        }
         else
+        {
             PaymentLoadingItem.InitPaymentInfo(OnInitPaymentCallBack);
+        }
     }
 
     public void LoadPaymentItem(PaymentInitInfo? initInfo)
@@ -33,7 +46,11 @@ public sealed class DiamondShopPanelGetDiamond : DiamondShopPanelBase
             LoadCell(product);
     }
 
-    protected override void OnStart() => EventHelper.ServerVerifyPush += OnPaymentCallBack;
+    protected override void OnStart()
+    {
+        if (!IsWarming)
+            EventHelper.ServerVerifyPush += OnPaymentCallBack;
+    }
 
     protected override void OnDestroy() => EventHelper.ServerVerifyPush -= OnPaymentCallBack;
 

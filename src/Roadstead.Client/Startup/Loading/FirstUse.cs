@@ -13,8 +13,8 @@ namespace Roadstead.Client.Startup;
 public static class FirstUse
 {
     /// <summary>
-    /// The windows that the city's bar opens, with what it passes, and the two that the build window leads to. The shop is not
-    /// among them: opening it starts the store, which may answer with a box.
+    /// The windows that the city's bar opens, with what it passes, and the two that the build window leads to. The shop's copy
+    /// lays out the prices that the store gave at start-up, if it gave them, and leaves the store alone.
     /// </summary>
     public static IReadOnlyList<WarmWindow> Windows { get; } =
     [
@@ -25,6 +25,7 @@ public static class FirstUse
         new(nameof(UiEnum.ChapterTaskView)),
         new(nameof(UiEnum.ResourceInfoView), ResourceType.Food),
         new(nameof(UiEnum.BackPackView)),
+        new(nameof(UiEnum.DiamondShopView), Layer: WindowLayer.Popup),
         new(nameof(UiEnum.SettingView)),
     ];
 

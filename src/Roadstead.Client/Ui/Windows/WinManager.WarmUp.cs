@@ -62,6 +62,12 @@ public partial class WinManager
         StopWarming();
     }
 
+    /// <summary>
+    /// Whether a part belongs to a copy that <see cref="WarmUp"/> made. Such a copy may lay itself out from what the game holds
+    /// already, but must not ask a service for anything, nor answer the game's events.
+    /// </summary>
+    public bool IsWarming(SceneObject part) => _warming.Exists(part.IsWithin);
+
     /// <summary>Destroys the copies that a stopped <see cref="WarmUp"/> left behind.</summary>
     public void StopWarming()
     {
