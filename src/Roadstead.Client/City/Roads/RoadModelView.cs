@@ -35,11 +35,24 @@ public class RoadModelView : ModelViewBase
         SetRoadRootEnum(state);
     }
 
+    /// <summary>A tile's shape joins its neighbours, so a tile that gains or loses a road redraws them as well.</summary>
     public void SetData(RoadStateEnum state, bool select)
     {
+        var reshaped = state != _state;
         (_state, Select) = (state, select);
         SafePostDataChangeEvent();
+        if (!reshaped || RoadRootModelView is not { } grid)
+            return;
+
+        var (x, y) = CoordPos;
+        RedrawTile(grid, x, y - 1);
+        RedrawTile(grid, x, y + 1);
+        RedrawTile(grid, x - 1, y);
+        RedrawTile(grid, x + 1, y);
     }
+
+    /// <summary>Whether the tile already shows this.</summary>
+    public bool Shows(RoadStateEnum state, bool select) => state == _state && select == Select;
 
     public void SetCanMove(bool canMove) => CanMove = canMove;
 
@@ -52,4 +65,10 @@ public class RoadModelView : ModelViewBase
     public void SetRoadRootEnum(RoadStateEnum state) => SetData(state, Select);
 
     public int GetRoadIndex() => CoordPos.Index;
+
+    private static void RedrawTile(RoadRootModelView grid, int x, int y)
+    {
+        if (grid.RoadDic.TryGetValue(CoordPos.GetCoordIndex(x, y), out var tile))
+            tile.SafePostDataChangeEvent();
+    }
 }

@@ -25,6 +25,9 @@ public partial class RoadRootView : HoldableView<RoadRootModelView>
     private MoveConfirmModelView? _moveConfirmModelView;
     private MoveWaitView? _moveWaitView;
 
+    /// <summary>Whether the tiles were last drawn with their coordinates.</summary>
+    private bool _showsCoordinates;
+
     public static T? AddBuildingFollowUi<T>(string uiViewName, Vector3 offset, SceneObject target) where T : Component =>
         BuildingView.AddBuildingFollowUi<T>(uiViewName, offset, target);
 
@@ -97,19 +100,23 @@ public partial class RoadRootView : HoldableView<RoadRootModelView>
 
     private bool HasRoad(int index) => ModelView.RoadInfoDictionary.ContainsKey(index);
 
-    /// <summary>A selected tile shows a road whether it is to gain or to lose one; the tile of the lifted road shows none.</summary>
+    /// <summary>
+    /// A selected tile shows a road whether it is to gain or to lose one; the tile of the lifted road shows none. Only the
+    /// tiles that are to show something else redraw, unless the coordinates have been switched on or off meanwhile.
+    /// </summary>
     private void RefreshTiles()
     {
         var grid = ModelView;
         var lifted = grid.IsMoving ? RoadRootModelView.WaitToMoveRoad?.Index : null;
+        var redrawAll = _showsCoordinates != RoadModelView.OpenDebugText;
+        _showsCoordinates = RoadModelView.OpenDebugText;
         foreach (var (index, tile) in grid.RoadDic)
         {
-            if (index == lifted)
-                tile.CloseSelect();
-            else if (RoadRootModelView.IsEditorRoadModel && grid.CurSelectRoadDic.ContainsKey(index))
-                tile.OpenSelect();
-            else
-                tile.SetData(HasRoad(index) ? RoadStateEnum.Normal : RoadStateEnum.NoBuilding, select: false);
+            var (state, select) = index == lifted ? (RoadStateEnum.NoBuilding, false)
+                : RoadRootModelView.IsEditorRoadModel && grid.CurSelectRoadDic.ContainsKey(index) ? (RoadStateEnum.Normal, true)
+                : (HasRoad(index) ? RoadStateEnum.Normal : RoadStateEnum.NoBuilding, false);
+            if (redrawAll || !tile.Shows(state, select))
+                tile.SetData(state, select);
         }
     }
 
