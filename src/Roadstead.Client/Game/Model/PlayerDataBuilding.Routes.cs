@@ -80,11 +80,16 @@ public sealed partial class PlayerDataBuilding
         if (GetMainCastleRoadPosition() is not { } entrance)
             return null;
 
-        return IsCastle(buildingId)
-            ? [entrance, entrance]
-            : GetBuildingAroundtRoad(player, buildingId)
-                .Select(road => Search.getRoadConnected(player, entrance, road))
-                .FirstOrDefault(route => route is { Count: > 0 });
+        if (IsCastle(buildingId))
+            return [entrance, entrance];
+
+        foreach (var tile in GetBuildingAroundTiles(buildingId))
+        {
+            if (player.PlayerDataRoad.IsRoad(tile) && Search.getRoadConnected(player, entrance, tile) is { Count: > 0 } route)
+                return route;
+        }
+
+        return null;
     }
 
     /// <summary>The shortest road from the entrance to a tile beside the building.</summary>

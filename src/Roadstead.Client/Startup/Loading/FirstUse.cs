@@ -1,4 +1,5 @@
 using System.Collections;
+using Roadstead.Client.City;
 using Roadstead.Client.Foundation;
 using Roadstead.Client.Config;
 using Roadstead.Client.Gameplay;
@@ -29,14 +30,36 @@ public static class FirstUse
         new(nameof(UiEnum.SettingView)),
     ];
 
-    /// <summary>Goes through a road edit's checks, searches and messages, as each edit does, and then makes each window once.</summary>
+    /// <summary>
+    /// Goes through a road edit's checks, searches, messages and redraws, as each edit does, and then makes each window once.
+    /// </summary>
     public static IEnumerator WarmUp()
     {
         if (PlayerModel.IsPlayerDataReady)
             PlayerNetManager.PrepareRoadEdits();
         yield return null;
 
+        // A road tile is drawn without its road for one frame and then as it stands, which reshapes its neighbours twice.
+        if (BuildingActions.Roads is { } roads && FirstRoad(roads) is { } tile)
+        {
+            tile.CloseSelect();
+            yield return null;
+            roads.RefreshRoadView();
+            yield return null;
+        }
+
         if (WinManager.IsWinManagerReady)
             yield return WinManager.InstanceWin.WarmUp(Windows);
+    }
+
+    private static RoadModelView? FirstRoad(RoadRootModelView roads)
+    {
+        foreach (var tile in roads.RoadDic.Values)
+        {
+            if (tile.RoadStateEnum == RoadStateEnum.Normal && !tile.Select)
+                return tile;
+        }
+
+        return null;
     }
 }
