@@ -28,6 +28,10 @@ public sealed class FirstUseTests
         Assert.Equal([], game.Logs.Where(entry => entry.Channel is LogChannel.Error or LogChannel.Warning));
     }
 
+    [Fact]
+    public async Task The_code_of_a_road_edit_compiles_ahead_without_a_fault() =>
+        await FirstUse.CompileAhead().WaitAsync(TimeSpan.FromMinutes(1));
+
     private static string Describe(GameRig game)
     {
         var player = game.Player;

@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using Roadstead.Client.City;
 using Roadstead.Client.Foundation;
 using Roadstead.Client.Config;
@@ -29,6 +31,31 @@ public static class FirstUse
         new(nameof(UiEnum.DiamondShopView), Layer: WindowLayer.Popup),
         new(nameof(UiEnum.SettingView)),
     ];
+
+    /// <summary>
+    /// The code that a road edit runs in the player's own frame, between the click and the answer: the request layer, the
+    /// rules and the views that follow. Rehearsing all of it would change the state, so it is only compiled.
+    /// </summary>
+    private static readonly Type[] RoadEditCode =
+    [
+        typeof(PlayerNetManager), typeof(PlayerState), typeof(SyncEventData), typeof(RoadBuildSyncEventData),
+        typeof(RoadRemoveSyncEventData), typeof(RoadBuildingManager), typeof(PlayerDataRoad), typeof(PlayerDataResource),
+        typeof(RoadRootModelView), typeof(RoadModelView), typeof(BuildingModelView), typeof(WinManager),
+    ];
+
+    /// <summary>Compiles <see cref="RoadEditCode"/> on a spare core, while the loading steps run on the main thread.</summary>
+    public static Task CompileAhead() => Task.Run(() =>
+    {
+        const BindingFlags declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
+            | BindingFlags.Public | BindingFlags.NonPublic;
+        var types = RoadEditCode.SelectMany(type => type.GetNestedTypes(BindingFlags.NonPublic).Prepend(type));
+        foreach (var method in types.Where(type => !type.ContainsGenericParameters).SelectMany(type =>
+                     type.GetMethods(declared).Cast<MethodBase>().Concat(type.GetConstructors(declared))))
+        {
+            if (!method.IsAbstract && !method.ContainsGenericParameters && method.GetMethodBody() is not null)
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+    });
 
     /// <summary>
     /// Goes through a road edit's checks, searches, messages and redraws, as each edit does, and then makes each window once.

@@ -26,6 +26,7 @@ public sealed class LoadingRootView : Component
         LoadingItemManager.StartProgress();
         LoadingItemBase.HasNotifyFinish = false;
         LoadingItemManager.Owner.SetActive(true);
+        FirstUse.CompileAhead();
     }
 
     public void OnLoadingProgressChangeEvent(LoadingItemBase step)
