@@ -1,3 +1,4 @@
+using System.Runtime;
 using Roadstead.Client.Startup;
 using Roadstead.Engine.Sdl;
 using Roadstead.Server;
@@ -9,9 +10,12 @@ internal static class Launcher
 {
     public const string Title = "Roadstead";
 
+    private const string CompiledMethodsFile = "startup.jit";
+
     public static void Play(LaunchOptions options)
     {
         using var profile = new Profile(options.Profile);
+        CompileAhead(profile.Folder);
 
         // The server starts while the window opens.
         var builtIn = GameSetup.Server(profile.Folder, options.IsDevelopment);
@@ -24,8 +28,26 @@ internal static class Launcher
         using var host = StartEngine(engine);
         GameSetup.Wire(options.Server ?? GameSetup.AddressOf(server!), isBuiltIn: options.Server is null);
         LoadingItemBase.AllItemsLoadingCompleteEvent += ReturnLoadingMemory;
+        LoadingRootView.CityEntered += KeepCompiledMethods;
         GameSetup.Start();
         window.Run(host);
+    }
+
+    /// <summary>
+    /// Notes which methods a launch compiles, up to the city, and from the next launch on compiles them on spare cores before
+    /// the main thread needs them. A missing, old or damaged list costs nothing but that head start.
+    /// </summary>
+    private static void CompileAhead(string profileFolder)
+    {
+        ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(Path.Combine(profileFolder, "cache")).FullName);
+        ProfileOptimization.StartProfile(CompiledMethodsFile);
+    }
+
+    /// <summary>Ends the notes and writes them: what play compiles later is no matter of the launch.</summary>
+    private static void KeepCompiledMethods()
+    {
+        LoadingRootView.CityEntered -= KeepCompiledMethods;
+        ProfileOptimization.StartProfile(null);
     }
 
     private static async Task<LocalServer> StartServer(ServerOptions options)

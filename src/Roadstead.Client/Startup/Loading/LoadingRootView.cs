@@ -12,6 +12,9 @@ public sealed class LoadingRootView : Component
     /// <summary>Seconds for which the screen stays after the last step.</summary>
     public float DelayGotoNextStateTime = 1;
 
+    /// <summary>Posted when the screen has gone and the player has the city.</summary>
+    public static Action? CityEntered;
+
     /// <summary>Ends the screen at once, with any steps still running under it.</summary>
     public Button StartBtn = null!;
 
@@ -62,6 +65,7 @@ public sealed class LoadingRootView : Component
         LogUtils.AddUserLog("User", "joinGame");
         LogUtils.SendUserLog();
         LogUtils.SendLog("joinCityScene");
+        CityEntered?.Invoke();
     }
 
     protected override void OnEnable()
