@@ -23,6 +23,9 @@ public sealed class PublishedGameTests
             Quit(game);
         }
 
+        // The next launch compiles ahead what this one needed.
+        Assert.True(File.Exists(Path.Combine(folder["profile"], "cache", "startup.jit")));
+
         using (var game = Start())
         {
             Rehearsal.WaitFor(display, relaunched, clicked: null);
