@@ -56,7 +56,7 @@ internal sealed class FrameRenderer
     {
         _counter.Calls = 0;
         var (width, height) = host.Backend.Size;
-        var camera = Camera.Main;
+        var camera = Camera.Main is { IsCovered: false } main ? main : null;
         if (camera is not null)
             DrawWorld(host, camera, WorldSurface(width, height));
 

@@ -26,6 +26,9 @@ public sealed class Camera : Component
     /// <summary>When set, every frame is drawn here instead of on the screen.</summary>
     public RenderTarget? Target { get; set; }
 
+    /// <summary>Whether the interface hides everything that the camera sees, so that the screen need not draw its world.</summary>
+    public bool IsCovered { get; set; }
+
     public int PixelWidth => Target?.Width ?? Display.Width;
 
     public int PixelHeight => Target?.Height ?? Display.Height;

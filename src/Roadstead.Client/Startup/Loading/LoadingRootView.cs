@@ -24,6 +24,9 @@ public sealed class LoadingRootView : Component
 
     private Routine? _warmUp;
 
+    /// <summary>The city's camera, whose world this screen hides while the city is prepared beneath it.</summary>
+    private Camera? _covered;
+
     public void StartLoading()
     {
         LoadingItemManager.StartProgress();
@@ -48,6 +51,7 @@ public sealed class LoadingRootView : Component
     /// <summary>Stays for its seconds, and for as long as the first use of the city is being prepared beneath it.</summary>
     public IEnumerator DelayGoToNextStateCoroutine()
     {
+        Cover(Camera.Main);
         _warmUp = Utility.UtilityStartCoroutine(FirstUse.WarmUp());
         yield return Wait.Seconds(DelayGotoNextStateTime);
         yield return _warmUp;
@@ -57,6 +61,7 @@ public sealed class LoadingRootView : Component
 
     public void OnStartClick()
     {
+        Cover(null);
         _warmUp?.Stop();
         if (WinManager.IsWinManagerReady)
             WinManager.InstanceWin.StopWarming();
@@ -78,8 +83,22 @@ public sealed class LoadingRootView : Component
 
     protected override void OnDisable()
     {
+        Cover(null);
         LoadingItemBase.AllItemsLoadingCompleteEvent -= OnAllItemsLoadingCompleteEvent;
         LoadingItemBase.LoadingProgressChangeEvent -= OnLoadingProgressChangeEvent;
         StartBtn.Clicked.Remove(OnStartClick);
+    }
+
+    /// <summary>
+    /// Spares the frames of the city's preparation a drawing of the world that nobody sees. The city has been drawn once by
+    /// now, so the frame that uncovers it has nothing new to upload.
+    /// </summary>
+    private void Cover(Camera? camera)
+    {
+        if (_covered.IsAlive())
+            _covered.IsCovered = false;
+        _covered = camera;
+        if (camera is not null)
+            camera.IsCovered = true;
     }
 }
