@@ -72,6 +72,17 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void A_covered_camera_draws_no_world_until_it_is_uncovered()
+    {
+        PlaceSquare(2, Gray);
+        _camera.IsCovered = true;
+        AssertNear(Color.Black, Seen(0, 0));
+
+        _camera.IsCovered = false;
+        AssertNear(Gray, Seen(0, 0));
+    }
+
+    [Fact]
     public void Haze_grows_with_the_distance_from_the_camera()
     {
         PlaceSquare(4, Gray);

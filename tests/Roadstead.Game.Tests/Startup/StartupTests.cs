@@ -16,8 +16,11 @@ public sealed class StartupTests
         var bar = game.WaitFor("LoadingRoot/Progress").Require<Slider>();
         var steps = Stage.Find<LoadingItemsManagerBase>()!.LoadingItems.Select(step => "Loading_" + step.Owner.Name.ToLowerInvariant());
 
+        // The screen hides the city's world while the city is prepared beneath it, and no longer.
+        game.WaitUntil(() => Camera.Main is { IsCovered: true });
         game.WaitUntil(() => game.IsInCity);
         game.Step();
+        Assert.False(Camera.Main!.IsCovered);
 
         Assert.Equal([SceneNames.DefaultLoad, SceneNames.City], Stage.LoadedScenes.Select(scene => scene.Name));
         Assert.DoesNotContain(Stage.AllRoots, root => root.Name == "LoadingRoot" || root.FindDeep("LoadingRoot") is not null);
