@@ -14,9 +14,12 @@ public static class GameSetup
     private const string SavesFolder = "saves";
 
     /// <summary>Adds the game's identity and content to what the host supplies.</summary>
-    public static EngineOptions Engine(EngineOptions host, string? contentFolder = null) => host with
+    public static EngineOptions Engine(EngineOptions host, string? contentFolder = null) => Engine(host, ContentCatalog.Create(contentFolder));
+
+    /// <summary>Adds the game's identity and its content, listed beforehand, to what the host supplies.</summary>
+    public static EngineOptions Engine(EngineOptions host, AssetCatalog content) => host with
     {
-        Catalog = ContentCatalog.Create(contentFolder),
+        Catalog = content,
         Identifier = Identifier,
 
         // The store, sign-in and support exist only under an Android host, which the local services stand in for.

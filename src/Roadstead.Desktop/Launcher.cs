@@ -1,5 +1,6 @@
 using System.Runtime;
 using Roadstead.Client.Startup;
+using Roadstead.Content;
 using Roadstead.Engine.Sdl;
 using Roadstead.Server;
 
@@ -20,8 +21,11 @@ internal static class Launcher
         // The server starts while the window opens.
         var builtIn = GameSetup.Server(profile.Folder, options.IsDevelopment);
         var startingServer = options.Server is null ? StartServer(builtIn) : null;
+        // So is the content listed, which needs no window.
+        var content = Task.Run(() => ContentCatalog.Create());
         using var window = new SdlBackend(Title, options.Size);
-        var engine = GameSetup.Engine(new() { Backend = window, ProfileFolder = profile.Folder, IsDevelopment = options.IsDevelopment });
+        var engine = GameSetup.Engine(
+            new() { Backend = window, ProfileFolder = profile.Folder, IsDevelopment = options.IsDevelopment }, content.GetAwaiter().GetResult());
 
         // Declared before the engine, the server outlives it and so hears the player's last actions.
         using var server = startingServer?.GetAwaiter().GetResult();
