@@ -43,15 +43,22 @@ internal static class Launcher
     /// </summary>
     private static void CompileAhead(string profileFolder)
     {
-        ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(Path.Combine(profileFolder, "cache")).FullName);
-        ProfileOptimization.StartProfile(CompiledMethodsFile);
+        try
+        {
+            ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(Path.Combine(profileFolder, "cache")).FullName);
+            ProfileOptimization.StartProfile(CompiledMethodsFile);
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            // The game only starts a little slower without them.
+        }
     }
 
-    /// <summary>Ends the notes and writes them: what play compiles later is no matter of the launch.</summary>
+    /// <summary>Ends the notes and writes them, beside the first frames of play: what play compiles later is no matter of the launch.</summary>
     private static void KeepCompiledMethods()
     {
         LoadingRootView.CityEntered -= KeepCompiledMethods;
-        ProfileOptimization.StartProfile(null);
+        _ = Task.Run(() => ProfileOptimization.StartProfile(null));
     }
 
     private static async Task<LocalServer> StartServer(ServerOptions options)
