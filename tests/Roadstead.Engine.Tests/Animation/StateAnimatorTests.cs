@@ -108,10 +108,17 @@ public sealed class StateAnimatorTests : IDisposable
         Tween.Scale(Stage.Create("Tile"), Vector3.Zero, 1).Yoyo();
         _rig.Step(5);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        _rig.Step(100);
+        // The runtime may allocate once on this thread while it recompiles a hot method; a frame that allocates does so in
+        // every stretch, so one clean stretch of 100 frames (each passing a loop's end and a turn of the yoyo) is the proof.
+        var allocated = new List<long>();
+        for (var stretch = 0; stretch < 3 && (allocated.Count == 0 || allocated[^1] != 0); stretch++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            _rig.Step(100);
+            allocated.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated[^1]);
     }
 
     private static StateAnimator Run(AnimationGraph graph) => Stage.Create("Animated").Add(new StateAnimator { Graph = graph });
