@@ -1,6 +1,7 @@
 using Roadstead.Client.City;
 using Roadstead.Client.Config;
 using Roadstead.Client.Foundation;
+using Roadstead.Client.PlatformServices;
 using Roadstead.Client.Screens;
 using Roadstead.Client.Ui;
 using Tables;
@@ -117,6 +118,41 @@ public class TutorialTests
         game.WaitForCity();
 
         Assert.False(game.IsShown("Welcome"));
+    }
+
+    [Theory]
+    [InlineData("followed to the end")]
+    [InlineData("outgrown")]
+    public void A_new_game_is_taught_at_once_after_a_town_that_was_taught_no_more(string lastTown)
+    {
+        using var game = GameRig.InCity(new GameOptions { KeepsTutorial = true });
+        if (lastTown == "outgrown")
+        {
+            game.Click("SkipTutorial");
+            game.Arrange("build 214 20 26; build 214 22 26");
+            game.Relaunch();
+            game.WaitForCity();
+            Assert.False(game.IsShown("Welcome"));
+        }
+        else
+        {
+            Begin(game);
+            while (Driver.GetGuideStart())
+                Follow(game);
+        }
+
+        Assert.False(Driver.Enabled);
+        game.BindNewAccount(PlatformType.SocialNetwork);
+        game.Click("NewGameButton");
+        game.ConfirmBox();
+        game.WaitForRestart();
+        game.AssertLegible("Welcome");
+        game.Screenshot($"tutorial-new-game-{lastTown.Replace(' ', '-')}");
+
+        Begin(game);
+        Assert.Equal(2, Current.Id);
+        Follow(game);
+        Assert.True(game.IsShown(Window));
     }
 
     [Fact]

@@ -28,12 +28,15 @@ internal static class Account
         CancelAction = () => { },
     };
 
-    /// <summary>Forgets every preference, and with them the login, so that the restart logs in as a new guest.</summary>
+    /// <summary>
+    /// Forgets every preference, and with them the login, so that the restart logs in as a new guest and is taught from the start.
+    /// </summary>
     public static void StartNewGame(string restartFlag)
     {
         CacheDataUtils.RemoveAllKey();
         Preferences.SetInt(restartFlag, 1);
         CacheDataUtils.Save();
+        ForceGuideManager.Instance.StartOver();
         Restart();
     }
 

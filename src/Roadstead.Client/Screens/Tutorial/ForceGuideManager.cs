@@ -116,6 +116,16 @@ public sealed partial class ForceGuideManager : Singleton<ForceGuideManager>
 
     public void OverGuide(int id) => EndGuide();
 
+    /// <summary>
+    /// Stops the tutorial wherever it is and listens again, so that the next loading-complete event begins it at the first group,
+    /// as on a new profile. A finished tutorial otherwise keeps quiet until the next launch.
+    /// </summary>
+    public void StartOver()
+    {
+        EndGuide();
+        Enabled = true;
+    }
+
     public void OnLoadingItemComplete()
     {
         if (!_isStart)
