@@ -83,6 +83,19 @@ public sealed class KilledGameTests : IDisposable
         var finished = story.Look("finished", NewHouse());
         KillHere("finished", finished, city => House(city, x, z) is { Level: 1 } built && !IsBeingBuilt(city, built));
 
+        story.Play("BtnBuild", "Category_3", "Kind_201/BtnPlace", "BuildingBuildConfirmView/YesButton");
+        var mill = game.Building(BuildingType.BT_Mill);
+        Assert.False(mill.IsAroundRoad, "The story needs the mill to be proposed away from the roads.");
+        var bubble = Stage.FindAll<BuildingBubbleView>().Single(bubble => bubble.ModelView.BuildingModelView == mill);
+        story.PlayAt("bubble", game.PointOn(bubble.ClickButton.Owner));
+        var road = game.RoadGrid.CurSelectRoadDic.Values.Select(tile => (tile.CoordPos.XCoord, tile.CoordPos.YCoord)).ToList();
+        Assert.NotEmpty(road);
+        story.Play("RoadBuildView/YesButton");
+        KillHere("road laid", awaited: null, city => road.All(tile => city.RoadBaseInfos.Any(laid => IsAt(laid.Coordinate, tile))));
+
+        story.Play("BtnShowChapterDetail", "chapter_1_101/BtnTask");
+        KillHere("task reward claimed", awaited: null, city => city.ChapterBaseInfo?.TaskInfos.Any(IsFirstTaskClaimed) == true);
+
         story.Play("BtnSetting", "LanguageButton", $"LanguageSettingView/{Language}");
 
         // The restart may well be over once the click has settled.
@@ -106,6 +119,11 @@ public sealed class KilledGameTests : IDisposable
 
     private static BuildingBaseInfo? House(SynchDataInfo city, int x, int z) => city.BuildingBaseInfos.SingleOrDefault(building =>
         building.TypeId == (int)BuildingType.BT_FolkHouse && (building.Coordinate.X, building.Coordinate.Z) == (x, z));
+
+    private static bool IsAt(Coordinate coordinate, (int X, int Z) tile) => (coordinate.X, coordinate.Z) == tile;
+
+    /// <summary>Whether the reward of the first task, for placing a mill, has been taken.</summary>
+    private static bool IsFirstTaskClaimed(TaskInfo task) => task is { TypeId: 101, State: 2 };
 
     private static bool IsBeingBuilt(SynchDataInfo city, BuildingBaseInfo building) =>
         city.BuildQueueBaseInfo.Any(queue => queue.Bid == building.Bid && queue.OperationType == BuildQueueOperationType.Upgrade);
