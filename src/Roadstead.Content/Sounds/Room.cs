@@ -18,18 +18,25 @@ public static class Room
     /// <summary>Adds the echo to a loop, whose start then carries the echo of its end.</summary>
     public static void Reverberate(float[] loop)
     {
-        var dry = (float[])loop.Clone();
-        foreach (var delay in Delays)
+        // All the walls answer in one pass: each sample is read before its echo lands on it, so the loop needs no dry copy.
+        var lines = new float[Delays.Length][];
+        var echoes = new float[Delays.Length];
+        for (var wall = 0; wall < lines.Length; wall++)
+            lines[wall] = new float[Delays[wall]];
+
+        for (var index = 0; index < loop.Length + Tail; index++)
         {
-            var line = new float[delay];
+            var dry = index < loop.Length ? loop[index] : 0;
             var echo = 0f;
-            for (var index = 0; index < loop.Length + Tail; index++)
+            for (var wall = 0; wall < lines.Length; wall++)
             {
-                ref var slot = ref line[index % delay];
-                echo += (slot - echo) * Brightness;
-                slot = (index < dry.Length ? dry[index] : 0) + echo * Feedback;
-                loop[index % loop.Length] += echo * Wetness;
+                ref var slot = ref lines[wall][index % Delays[wall]];
+                echoes[wall] += (slot - echoes[wall]) * Brightness;
+                slot = dry + echoes[wall] * Feedback;
+                echo += echoes[wall];
             }
+
+            loop[index % loop.Length] += echo * Wetness;
         }
     }
 }
