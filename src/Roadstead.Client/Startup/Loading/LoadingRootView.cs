@@ -67,6 +67,8 @@ public sealed class LoadingRootView : Component
     {
         Cover(null);
         _warmUp?.Stop();
+        if (WinManager.IsWinManagerReady)
+            WinManager.InstanceWin.StopWarming();
         Owner.SetActive(false);
         Owner.Parent?.SetActive(false);
         LogUtils.AddUserLog("User", "joinGame");
