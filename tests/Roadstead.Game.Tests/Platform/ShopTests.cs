@@ -185,7 +185,7 @@ public class ShopTests
     [Theory]
     [InlineData(true, 5)]
     [InlineData(false, 0)]
-    public void The_copy_made_under_the_loading_screen_shows_the_kept_prices_and_neither_asks_the_store_nor_shows_a_verdict(
+    public void The_copy_made_in_the_first_frames_of_play_shows_the_kept_prices_and_neither_asks_the_store_nor_shows_a_verdict(
         bool isStoreUp, int cells)
     {
         WatchedHost host = null!;
@@ -197,8 +197,8 @@ public class ShopTests
 
         game.Host.Post(() => Utility.UtilityStartCoroutine(
             WinManager.InstanceWin.WarmUp([new(nameof(UiEnum.DiamondShopView), Layer: WindowLayer.Popup)])));
-        game.Step();
-        var copy = GameWindowManager.Instance.Popup.Children.Single(child => child.Name == nameof(UiEnum.DiamondShopView));
+        game.WaitUntil(() => GameWindowManager.Instance.Popup.FindDeep(nameof(UiEnum.DiamondShopView)) is not null);
+        var copy = GameWindowManager.Instance.Popup.FindDeep(nameof(UiEnum.DiamondShopView))!;
         Assert.Equal(cells, copy.GetAllInChildren<DiamondShopCell>().Count);
         EventHelper.ServerVerifyPush?.Invoke(Pack, PaymentResultEnum.Unknown);
         game.Advance(1);

@@ -9,11 +9,26 @@ namespace Roadstead.Game.Tests.Startup;
 
 public sealed class FirstUseTests
 {
+    private const string City = "area all; road 24 26; build 202 21 26 2";
+
     [Fact]
-    public void Loading_keeps_the_bar_windows_ready_and_warming_them_again_changes_nothing_that_a_player_or_the_server_sees()
+    public void The_first_frames_of_play_keep_the_bar_windows_ready_and_warming_them_again_changes_nothing_that_a_player_or_the_server_sees()
     {
-        using var game = GameRig.InCity("area all; road 24 26; build 202 21 26 2");
+        using var game = GameRig.InCity(City);
         var windows = GameWindowManager.Instance;
+
+        // One template or one copy a frame, each copy faint, behind every window and open to pointers, and two at most.
+        var most = 0;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            var copies = Copies(windows).ToList();
+            most = Math.Max(most, copies.Count);
+            Assert.All(Faint(windows), layer => Assert.Equal((true, false, 0), (layer.Alpha < 0.01f, layer.BlocksPointer, layer.Owner.SiblingIndex)));
+        }
+
+        Assert.InRange(most, 1, 2);
+        Assert.Empty(Faint(windows));
         Assert.All(FirstUse.Windows, window => Assert.Contains(window.Name, windows.PreloadFiles.Keys));
 
         // The player's own window stays open and on top, and a copy of it is not made.
@@ -21,7 +36,13 @@ public sealed class FirstUseTests
         game.Advance(1);
         var before = Describe(game);
 
-        game.Host.Post(() => Utility.UtilityStartCoroutine(FirstUse.WarmUp()));
+        game.Host.Post(() =>
+        {
+            Utility.UtilityStartCoroutine(FirstUse.WarmUp());
+            FirstUse.WarmWindows();
+        });
+        game.Step(3);
+        Assert.NotEmpty(Copies(windows));
         game.Advance(2);
 
         Assert.Equal(before, Describe(game));
@@ -29,8 +50,34 @@ public sealed class FirstUseTests
     }
 
     [Fact]
+    public void A_window_that_the_player_opens_in_the_first_frames_of_play_ends_the_warming_of_the_others()
+    {
+        using var game = GameRig.InCity(City);
+        var windows = GameWindowManager.Instance;
+        game.Step(3);
+        Assert.NotEmpty(Faint(windows));
+
+        windows.Open(UiEnum.SettingView);
+        game.Step();
+        game.Advance(1);
+
+        Assert.Equal((0, 0), (Faint(windows).Count(), Copies(windows).Count()));
+        Assert.Contains(FirstUse.Windows, window => !windows.PreloadFiles.ContainsKey(window.Name));
+        Assert.Equal(nameof(UiEnum.SettingView), windows.GetCurrentScreen()?.Name);
+    }
+
+    [Fact]
     public async Task The_code_of_a_road_edit_compiles_ahead_without_a_fault() =>
         await FirstUse.CompileAhead().WaitAsync(TimeSpan.FromMinutes(1));
+
+    /// <summary>The faint layers under which the windows are warmed, of those still alive.</summary>
+    private static IEnumerable<Fader> Faint(WinManager windows) => new[] { windows.Window, windows.Popup }
+        .SelectMany(layer => layer.Children)
+        .Where(child => child.IsAlive() && child.Name == "Warming")
+        .Select(child => child.Require<Fader>());
+
+    private static IEnumerable<SceneObject> Copies(WinManager windows) =>
+        Faint(windows).SelectMany(layer => layer.Owner.Children).Where(copy => copy.IsAlive());
 
     private static string Describe(GameRig game)
     {

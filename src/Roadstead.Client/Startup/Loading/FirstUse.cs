@@ -10,11 +10,14 @@ using Roadstead.Client.Ui;
 namespace Roadstead.Client.Startup;
 
 /// <summary>
-/// The one-off work of the first road edit and of the city bar's windows, done while the loading screen still stands, so
-/// that none of them makes the player's first use of it stutter.
+/// The one-off work of the first road edit, done while the loading screen still stands, and of the city bar's windows, done
+/// in the first frames of play, so that none of them makes the player's first use of it stutter.
 /// </summary>
 public static class FirstUse
 {
+    /// <summary>The window whose opening puts the city into road building, which only the loading screen may hide.</summary>
+    private static readonly WarmWindow RoadWindow = new(nameof(UiEnum.RoadBuildView));
+
     /// <summary>
     /// The windows that the city's bar opens, with what it passes, and the two that the build window leads to. The shop's copy
     /// lays out the prices that the store gave at start-up, if it gave them, and leaves the store alone.
@@ -23,7 +26,7 @@ public static class FirstUse
     [
         new(nameof(UiEnum.BuildingClassifyView)),
         new(nameof(UiEnum.BuildingListView), (int)BuildingClassify.FOOD),
-        new(nameof(UiEnum.RoadBuildView)),
+        RoadWindow,
         new(nameof(UiEnum.BuildingCarView), false),
         new(nameof(UiEnum.ChapterTaskView)),
         new(nameof(UiEnum.ResourceInfoView), ResourceType.Food),
@@ -58,7 +61,8 @@ public static class FirstUse
     });
 
     /// <summary>
-    /// Goes through a road edit's checks, searches, messages and redraws, as each edit does, and then makes each window once.
+    /// Goes through a road edit's checks, searches, messages and redraws, as each edit does, and makes the road window once.
+    /// It must run where the world is not drawn, for one of its frames shows a road tile without its road.
     /// </summary>
     public static IEnumerator WarmUp()
     {
@@ -76,7 +80,17 @@ public static class FirstUse
         }
 
         if (WinManager.IsWinManagerReady)
-            yield return WinManager.InstanceWin.WarmUp(Windows);
+            yield return WinManager.InstanceWin.WarmUp([RoadWindow]);
+    }
+
+    /// <summary>
+    /// Makes each of the other <see cref="Windows"/> once, in the first frames of play, where nobody sees them: their copies
+    /// change nothing that play depends on.
+    /// </summary>
+    public static void WarmWindows()
+    {
+        if (WinManager.IsWinManagerReady)
+            Utility.UtilityStartCoroutine(WinManager.InstanceWin.WarmUp([.. Windows.Where(window => window != RoadWindow)]));
     }
 
     private static RoadModelView? FirstRoad(RoadRootModelView roads)

@@ -48,7 +48,10 @@ public sealed class LoadingRootView : Component
         StartRoutine(DelayGoToNextStateCoroutine());
     }
 
-    /// <summary>Stays for its seconds, and for as long as the first use of the city is being prepared beneath it.</summary>
+    /// <summary>
+    /// Stays for its seconds, and for as long as the first road edit is being prepared beneath it. The city's windows are
+    /// prepared after it has gone, in frames in which the player can already play.
+    /// </summary>
     public IEnumerator DelayGoToNextStateCoroutine()
     {
         Cover(Camera.Main);
@@ -57,6 +60,7 @@ public sealed class LoadingRootView : Component
         yield return _warmUp;
         ProgressSlider.Owner.SetActive(false);
         OnStartClick();
+        FirstUse.WarmWindows();
     }
 
     public void OnStartClick()

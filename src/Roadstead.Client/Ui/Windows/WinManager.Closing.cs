@@ -40,6 +40,7 @@ public partial class WinManager
     public void CloseAll()
     {
         _closeAllCount++;
+        StopWarming();
         CloseAllWindowAndPopup();
         foreach (var window in PVEUIMap.Values.Concat(GameGuiMap.Values).Where(window => window.IsAlive()).ToArray())
             window.SetActive(false);

@@ -21,6 +21,8 @@ public partial class WinManager
     protected IEnumerator OpenWindow(string uiViewName, object? data, WindowLayer winLayer, WindowAni ani)
     {
         EDebug.Log("OpenWindow : " + uiViewName);
+        if (winLayer is WindowLayer.Window or WindowLayer.Popup)
+            StopWarming();
         if (winLayer == WindowLayer.Window)
             HandleMaskLayer(forceShow: true);
 
