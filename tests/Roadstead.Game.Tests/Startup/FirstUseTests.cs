@@ -1,3 +1,4 @@
+using System.Runtime.Intrinsics;
 using Roadstead.Client.City;
 using Roadstead.Client.Config;
 using Roadstead.Client.Foundation;
@@ -69,6 +70,14 @@ public sealed class FirstUseTests
     [Fact]
     public async Task The_code_of_a_road_edit_compiles_ahead_without_a_fault() =>
         await FirstUse.CompileAhead().WaitAsync(TimeSpan.FromMinutes(1));
+
+    [Fact]
+    public void The_runtime_still_has_each_piece_of_wide_vector_code_that_is_compiled_ahead()
+    {
+        var found = FirstUse.WideVectorCode().Select(method => method.Name.Split('>')[0].TrimStart('<')).ToList();
+        string[] expected = ["EqualsIgnoreCase_Vector", "AllCharsInVectorAreAscii", "LastIndexOfValueType", "HasMatch", "GetMatchMask"];
+        Assert.Equal(Vector512.IsHardwareAccelerated ? expected : [], found);
+    }
 
     /// <summary>The faint layers under which the windows are warmed, of those still alive.</summary>
     private static IEnumerable<Fader> Faint(WinManager windows) => new[] { windows.Window, windows.Popup }

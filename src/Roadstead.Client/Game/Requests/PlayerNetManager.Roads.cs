@@ -60,6 +60,11 @@ public static partial class PlayerNetManager
         CalculateBuildingPath(built.RoadList);
         removed.RoadList.AddRange(built.RoadList);
 
+        // The table of roads, on a copy of its own: a road laid and taken up.
+        var roads = new PlayerDataRoad();
+        roads.AddRoadByCoord(tiles.Select(tile => new RoadInfoEntity(tile.X, tile.Z, CityRoadType.Movable)));
+        roads.RemoveRoadByCoords(removed.Coordinate);
+
         BuildRoadUp.Parser.ParseFrom(built.ToByteArray());
         RemoveRoadUp.Parser.ParseFrom(removed.ToByteArray());
         var answer = new SynchDataInfo();

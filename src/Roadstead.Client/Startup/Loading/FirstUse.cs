@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using Roadstead.Client.City;
 using Roadstead.Client.Foundation;
 using Roadstead.Client.Config;
@@ -15,6 +16,9 @@ namespace Roadstead.Client.Startup;
 /// </summary>
 public static class FirstUse
 {
+    private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
+        | BindingFlags.Public | BindingFlags.NonPublic;
+
     /// <summary>The window whose opening puts the city into road building, which only the loading screen may hide.</summary>
     private static readonly WarmWindow RoadWindow = new(nameof(UiEnum.RoadBuildView));
 
@@ -46,18 +50,56 @@ public static class FirstUse
         typeof(RoadRootModelView), typeof(RoadModelView), typeof(BuildingModelView), typeof(WinManager),
     ];
 
-    /// <summary>Compiles <see cref="RoadEditCode"/> on a spare core, while the loading steps run on the main thread.</summary>
+    /// <summary>
+    /// Where the processor has the widest vectors, the runtime's own text and span searches move, once their callers are
+    /// optimised, onto code that no ready-made image holds, and the first of them to meet a long asset path compiles it in
+    /// the player's frame. These are that code: each is found by its declaring type, a piece of its name and its type
+    /// arguments, and one that this runtime lacks is passed over. Elsewhere there are none.
+    /// </summary>
+    public static List<MethodInfo> WideVectorCode()
+    {
+        if (!Vector512.IsHardwareAccelerated)
+            return [];
+
+        var library = typeof(string).Assembly;
+        var match = library.GetType("System.SpanHelpers+DontNegate`1")?.MakeGenericType(typeof(short));
+        (Type? Type, string Name, Type?[] Arguments)[] wanted =
+        [
+            (library.GetType("System.Globalization.Ordinal"), "EqualsIgnoreCase_Vector", [typeof(Vector512<ushort>)]),
+            (library.GetType("System.Text.Unicode.Utf16Utility"), "AllCharsInVectorAreAscii", [typeof(Vector512<ushort>)]),
+            (library.GetType("System.SpanHelpers"), "<LastIndexOfValueType>", [typeof(short), match, typeof(Vector512<short>)]),
+            (match, "HasMatch", [typeof(Vector512<short>)]),
+            (match, "GetMatchMask", [typeof(Vector512<short>)]),
+        ];
+
+        return
+        [
+            .. from entry in wanted
+               from method in entry.Type?.GetMethods(Declared) ?? []
+               where method.IsGenericMethodDefinition && method.Name.Contains(entry.Name, StringComparison.Ordinal)
+                   && method.GetGenericArguments().Length == entry.Arguments.Length
+               select Instantiate(method, entry.Arguments) into made
+               where made is not null
+               select made,
+        ];
+    }
+
+    /// <summary>
+    /// Compiles <see cref="RoadEditCode"/> and the <see cref="WideVectorCode"/> on a spare core, while the loading steps run
+    /// on the main thread.
+    /// </summary>
     public static Task CompileAhead() => Task.Run(() =>
     {
-        const BindingFlags declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
-            | BindingFlags.Public | BindingFlags.NonPublic;
         var types = RoadEditCode.SelectMany(type => type.GetNestedTypes(BindingFlags.NonPublic).Prepend(type));
         foreach (var method in types.Where(type => !type.ContainsGenericParameters).SelectMany(type =>
-                     type.GetMethods(declared).Cast<MethodBase>().Concat(type.GetConstructors(declared))))
+                     type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared))))
         {
             if (!method.IsAbstract && !method.ContainsGenericParameters && method.GetMethodBody() is not null)
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
         }
+
+        foreach (var method in WideVectorCode())
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
     });
 
     /// <summary>
@@ -79,6 +121,9 @@ public static class FirstUse
             yield return null;
         }
 
+        // The first window to close looks for the bundle manager through the whole city, which is slow once the city stands.
+        _ = AssetBundleManager.Instance;
+
         if (WinManager.IsWinManagerReady)
             yield return WinManager.InstanceWin.WarmUp([RoadWindow]);
     }
@@ -91,6 +136,22 @@ public static class FirstUse
     {
         if (WinManager.IsWinManagerReady)
             Utility.UtilityStartCoroutine(WinManager.InstanceWin.WarmUp([.. Windows.Where(window => window != RoadWindow)]));
+    }
+
+    /// <summary>The method for these type arguments, or null if one is missing or they do not meet its constraints.</summary>
+    private static MethodInfo? Instantiate(MethodInfo definition, Type?[] arguments)
+    {
+        if (arguments.Any(argument => argument is null))
+            return null;
+
+        try
+        {
+            return definition.MakeGenericMethod(arguments!);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
     }
 
     private static RoadModelView? FirstRoad(RoadRootModelView roads)
