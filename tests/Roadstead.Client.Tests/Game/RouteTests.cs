@@ -22,6 +22,34 @@ public sealed class RouteTests : CityTest
     }
 
     [Fact]
+    public void A_search_remembered_from_before_a_road_edit_finds_what_a_fresh_one_finds()
+    {
+        // Streets every third row and column, with random tiles laid and taken up in between.
+        AddRoads(from x in Enumerable.Range(10, 30) from z in Enumerable.Range(10, 30) where x % 3 == 0 || z % 3 == 0 select At(x, z));
+        var random = new Random(7);
+        var entrance = new TileCoordinateEntity(20, 24);
+        var search = SearchManager.GetInstance();
+        var remembered = 0;
+        for (var edit = 0; edit < 60; edit++)
+        {
+            var (x, z) = (random.Next(10, 40), random.Next(10, 40));
+            if (Player.PlayerDataRoad.IsRoad(x, z))
+                Player.PlayerDataRoad.RemoveRoadByCoords([At(x, z)]);
+            else
+                AddRoads([At(x, z)]);
+
+            foreach (var end in Enumerable.Range(0, 40).Select(_ => new TileCoordinateEntity(random.Next(8, 42), random.Next(8, 42))))
+            {
+                var expected = Show(new SearchManager().getRoadConnected(Player, entrance, end));
+                Assert.Equal(expected, Show(search.getRoadConnected(Player, entrance, end)));
+                remembered += expected is null ? 0 : 1;
+            }
+        }
+
+        Assert.True(remembered > 500, $"only {remembered} routes were compared");
+    }
+
+    [Fact]
     public void The_castle_is_reached_at_its_entrance()
     {
         Assert.Equal("20,24 20,24", Show(Buildings.ConnectWithCastleStateList(Player, CastleId)));

@@ -17,7 +17,16 @@ public sealed class SearchManager
     /// <summary>The open cells by sort key. An improved cell is queued again, and its older entry skipped.</summary>
     private readonly PriorityQueue<int, int> _open = new();
 
-    private SearchManager()
+    /// <summary>
+    /// The outcome of each road search between two cells, with the cells whose cost it read. A search goes the same way as
+    /// long as none of those changes, so a road edit repeats only the searches that looked at the tiles it changed.
+    /// </summary>
+    private readonly Dictionary<(int Start, int End), Outcome> _outcomes = [];
+
+    /// <summary>The costs that <see cref="_outcomes"/> were found on.</summary>
+    private CostField? _outcomesCosts;
+
+    internal SearchManager()
     {
         for (var cell = 0; cell < _nodes.Length; cell++)
             _nodes[cell] = new SortTileEntity(cell / SearchGrid.Size, cell % SearchGrid.Size);
@@ -29,6 +38,9 @@ public sealed class SearchManager
         Open,
         Closed,
     }
+
+    /// <summary>Searches to remember at most; beyond that they are all forgotten, and the next ones remembered afresh.</summary>
+    private const int RememberedOutcomes = 1024;
 
     public static SearchManager GetInstance() => _instance ??= new SearchManager();
 
@@ -71,10 +83,18 @@ public sealed class SearchManager
             return null;
         }
 
-        Explore(costs, start, end);
+        // Only a search along roads reads nothing but the costs; the others also ask where roads lie.
+        var remembers = searchType == SearchType.Connected;
+        if (remembers && Recall(costs, start.Cell, end.Cell) is { } known)
+            return known.Route is null ? null : [.. known.Route];
+
+        var read = remembers ? new CellSet() : null;
+        Explore(costs, start, end, read);
         var route = GetSucceedPath(start.Cell, end.Cell)?.ConvertAll(node => new TileCoordinateEntity(node.X, node.Z));
         _open.Clear();
         Array.Clear(_listings);
+        if (read is not null)
+            Remember(start.Cell, end.Cell, new Outcome(route is null ? null : [.. route], read));
 
         if (searchType == SearchType.BuildNew)
             route?.RemoveAll(player.PlayerDataRoad.IsRoad);
@@ -93,7 +113,7 @@ public sealed class SearchManager
 
     /// <summary>Closes the cheapest open node, again and again, until that is the end.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Explore(CostField costs, SortTileEntity start, SortTileEntity end)
+    private void Explore(CostField costs, SortTileEntity start, SortTileEntity end, CellSet? read)
     {
         Open(start, father: null, cost: 0, end);
         while (_open.TryDequeue(out var cell, out _))
@@ -107,6 +127,7 @@ public sealed class SearchManager
 
             foreach (var neighbour in CellNeighbours.Of(cell))
             {
+                read?.Add(neighbour);
                 if (costs[neighbour] != CostField.Impassable)
                     AddToOpenList(current, _nodes[neighbour], costs[neighbour], end);
             }
@@ -145,5 +166,53 @@ public sealed class SearchManager
 
     private SortTileEntity? getTileEntityFromClose(int cell) => _listings[cell] == Listing.Closed ? _nodes[cell] : null;
 
+    /// <summary>The remembered outcome of a search, if it still holds on these costs.</summary>
+    private Outcome? Recall(CostField costs, int start, int end)
+    {
+        if (costs != _outcomesCosts)
+        {
+            if (_outcomesCosts is { } before)
+                ForgetChanged(before, costs);
+            _outcomesCosts = costs;
+        }
+
+        return _outcomes.GetValueOrDefault((start, end));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void ForgetChanged(CostField before, CostField now)
+    {
+        for (var cell = 0; cell < SearchGrid.CellCount && _outcomes.Count > 0; cell++)
+        {
+            if (before[cell] == now[cell])
+                continue;
+
+            foreach (var (key, outcome) in _outcomes)
+            {
+                if (outcome.Read.Contains(cell))
+                    _outcomes.Remove(key);
+            }
+        }
+    }
+
+    private void Remember(int start, int end, Outcome outcome)
+    {
+        if (_outcomes.Count >= RememberedOutcomes)
+            _outcomes.Clear();
+        _outcomes[(start, end)] = outcome;
+    }
+
     private SortTileEntity? NodeAt(int x, int z) => CityGround.Contains(x, z) ? _nodes[SearchGrid.CellOf(x, z)] : null;
+
+    private sealed record Outcome(List<TileCoordinateEntity>? Route, CellSet Read);
+
+    /// <summary>A set of grid cells, one bit each.</summary>
+    private sealed class CellSet
+    {
+        private readonly ulong[] _words = new ulong[(SearchGrid.CellCount + 63) / 64];
+
+        public void Add(int cell) => _words[cell >> 6] |= 1UL << cell;
+
+        public bool Contains(int cell) => (_words[cell >> 6] & (1UL << cell)) != 0;
+    }
 }
