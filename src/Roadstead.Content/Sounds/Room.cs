@@ -28,32 +28,31 @@ public sealed class Room
     private static ReadOnlySpan<int> Delays => [1999, 2383, 2837, 3307, 3821, 4409];
 
     /// <summary>Adds the echo to the next piece of the loop.</summary>
-    public void Reverberate(Span<float> piece)
-    {
-        // All the walls answer in one pass: each sample is read before its echo lands on it, so the piece needs no dry copy.
-        foreach (ref var sample in piece)
-            sample += Echo(sample) * Wetness;
-    }
+    public void Reverberate(Span<float> piece) => Answer(piece, hearsPiece: true);
 
     /// <summary>After the loop's last piece, adds the echo of its end to the first <see cref="Tail"/> samples of its start.</summary>
-    public void Ring(Span<float> start)
-    {
-        foreach (ref var sample in start[..Tail])
-            sample += Echo(0) * Wetness;
-    }
+    public void Ring(Span<float> start) => Answer(start[..Tail], hearsPiece: false);
 
-    private float Echo(float dry)
+    private void Answer(Span<float> samples, bool hearsPiece)
     {
-        var echo = 0f;
-        for (var wall = 0; wall < _lines.Length; wall++)
+        // All the walls answer in one pass: each sample is read before its echo lands on it, so the piece needs no dry copy.
+        var (lines, echoes, index) = (_lines, _echoes, _index);
+        foreach (ref var sample in samples)
         {
-            ref var slot = ref _lines[wall][_index % Delays[wall]];
-            _echoes[wall] += (slot - _echoes[wall]) * Brightness;
-            slot = dry + _echoes[wall] * Feedback;
-            echo += _echoes[wall];
+            var dry = hearsPiece ? sample : 0;
+            var echo = 0f;
+            for (var wall = 0; wall < lines.Length; wall++)
+            {
+                ref var slot = ref lines[wall][index % Delays[wall]];
+                echoes[wall] += (slot - echoes[wall]) * Brightness;
+                slot = dry + echoes[wall] * Feedback;
+                echo += echoes[wall];
+            }
+
+            sample += echo * Wetness;
+            index++;
         }
 
-        _index++;
-        return echo;
+        _index = index;
     }
 }

@@ -55,22 +55,25 @@ public static class TownTune
 
     public static AudioClip Clip() => new(Name, Length, Render);
 
-    /// <summary>Renders a bar at a time: each gathers the notes that ring in it and its echo, and goes into the 16-bit store.</summary>
+    /// <summary>
+    /// Renders an eighth at a time: each gathers the notes that ring in it and its echo, and goes into the 16-bit store.
+    /// A piece that small is no large object, so what the render leaves behind is little.
+    /// </summary>
     private static void Render(Span<short> store)
     {
         var (notes, room, length) = (Score(), new Room(), Length);
 
         // The loop's start stays in floats until the echo of its end has reached it.
         var start = new float[Room.Tail];
-        var piece = new float[Bar];
-        for (var pieceStart = 0; pieceStart < length; pieceStart += Bar)
+        var piece = new float[Eighth];
+        for (var pieceStart = 0; pieceStart < length; pieceStart += Eighth)
         {
             Array.Clear(piece);
             foreach (var note in notes)
                 note.Instrument.Play(piece, pieceStart, length, note.Start, note.Pitch, note.Level);
             room.Reverberate(piece);
 
-            var kept = Math.Clamp(start.Length - pieceStart, 0, Bar);
+            var kept = Math.Clamp(start.Length - pieceStart, 0, Eighth);
             piece.AsSpan(0, kept).CopyTo(start.AsSpan(Math.Min(pieceStart, start.Length)));
             AudioClip.Store(piece.AsSpan(kept), store[(pieceStart + kept)..]);
         }
