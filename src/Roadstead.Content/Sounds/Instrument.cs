@@ -16,7 +16,24 @@ public sealed record Instrument(double Attack, double Ring, params (double Multi
 
     /// <summary>Adds a note to a track. What rings past the track's end goes on at its start, so a loop has no seam.</summary>
     /// <param name="pitch">In semitones; middle C is 60.</param>
-    public void Play(float[] track, int start, int pitch, double level)
+    public void Play(float[] track, int start, int pitch, double level) => Play(track, 0, track.Length, start, pitch, level);
+
+    /// <summary>Adds to a piece of a looped track the part of a note that falls in it, so that a long track needs no whole copy.</summary>
+    /// <param name="pieceStart">Where the piece begins in the track.</param>
+    public void Play(Span<float> piece, int pieceStart, int trackLength, int start, int pitch, double level)
+    {
+        // The note's sample at the piece's start, counted round the loop; the note's start may fall in the piece or before it.
+        var first = ((pieceStart - start) % trackLength + trackLength) % trackLength;
+        if (first < SampleCount)
+            Add(piece[..Math.Min(piece.Length, SampleCount - first)], first, pitch, level);
+
+        var wrapped = trackLength - first;
+        if (wrapped < piece.Length)
+            Add(piece[wrapped..Math.Min(piece.Length, wrapped + SampleCount)], 0, pitch, level);
+    }
+
+    /// <summary>Adds the note's samples from one of them on.</summary>
+    private void Add(Span<float> into, int first, int pitch, double level)
     {
         var turn = Math.Tau * ConcertAHertz * Math.Pow(2, (pitch - ConcertA) / 12.0) / AudioClip.SampleRate;
         var (length, attack) = (SampleCount, Attack * AudioClip.SampleRate);
@@ -25,10 +42,13 @@ public sealed record Instrument(double Attack, double Ring, params (double Multi
             // A point that spirals inwards draws a fading sine wave at the cost of one multiplication a sample.
             var step = Complex.FromPolarCoordinates(Math.Exp(-Damping * multiple / length), turn * multiple);
             var point = new Complex(level * strength, 0);
-            for (var index = 0; index < length; index++, point *= step)
+            if (first > 0)
+                point *= Complex.Pow(step, first);
+            for (var offset = 0; offset < into.Length; offset++, point *= step)
             {
+                var index = first + offset;
                 var age = (double)index / length;
-                track[(start + index) % track.Length] += (float)(point.Imaginary * Math.Min(1, index / attack) * (1 - age * age));
+                into[offset] += (float)(point.Imaginary * Math.Min(1, index / attack) * (1 - age * age));
             }
         }
     }

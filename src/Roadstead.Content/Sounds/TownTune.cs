@@ -51,44 +51,72 @@ public static class TownTune
 
     private static string[] Bars => string.Join('\n', Opening, Question, Opening, Answer, Bridge, Opening, Answer).Split('\n');
 
-    public static AudioClip Clip() => new(Name, Bars.Length * Bar, Render);
+    private static int Length => Bars.Length * Bar;
 
-    private static float[] Render()
+    public static AudioClip Clip() => new(Name, Length, Render);
+
+    /// <summary>
+    /// Renders an eighth at a time: each gathers the notes that ring in it and its echo, and goes into the 16-bit store.
+    /// A piece that small is no large object, so what the render leaves behind is little.
+    /// </summary>
+    private static void Render(Span<short> store)
     {
-        var track = new float[Bars.Length * Bar];
+        var (notes, room, length) = (Score(), new Room(), Length);
+
+        // The loop's start stays in floats until the echo of its end has reached it.
+        var start = new float[Room.Tail];
+        var piece = new float[Eighth];
+        for (var pieceStart = 0; pieceStart < length; pieceStart += Eighth)
+        {
+            Array.Clear(piece);
+            foreach (var note in notes)
+                note.Instrument.Play(piece, pieceStart, length, note.Start, note.Pitch, note.Level);
+            room.Reverberate(piece);
+
+            var kept = Math.Clamp(start.Length - pieceStart, 0, Eighth);
+            piece.AsSpan(0, kept).CopyTo(start.AsSpan(Math.Min(pieceStart, start.Length)));
+            AudioClip.Store(piece.AsSpan(kept), store[(pieceStart + kept)..]);
+        }
+
+        room.Ring(start);
+        AudioClip.Store(start, store);
+    }
+
+    private static List<Note> Score()
+    {
+        var notes = new List<Note>();
         foreach (var (index, bar) in Bars.Index())
         {
             var words = bar.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-            PlayChord(track, index * Bar, root: Pitch(words[0]), isMinor: words[0].EndsWith('m'));
-            PlayMelody(track, index * Bar, words[1..]);
+            PlayChord(notes, index * Bar, root: Pitch(words[0]), isMinor: words[0].EndsWith('m'));
+            PlayMelody(notes, index * Bar, words[1..]);
         }
 
-        Room.Reverberate(track);
-        return track;
+        return notes;
     }
 
-    private static void PlayMelody(float[] track, int barStart, string[] notes)
+    private static void PlayMelody(List<Note> notes, int barStart, string[] melody)
     {
         var bells = new Instrument(Attack: 0.008, Ring: 1.9, (1, 1), (2, 0.22), (3, 0.06), (4, 0.05));
-        foreach (var (eighth, note) in notes.Index().Where(slot => slot.Item != "-"))
-            bells.Play(track, barStart + Onset(eighth), Pitch(note), MelodyLevel * Accent(eighth));
+        foreach (var (eighth, note) in melody.Index().Where(slot => slot.Item != "-"))
+            notes.Add(new(bells, barStart + Onset(eighth), Pitch(note), MelodyLevel * Accent(eighth)));
     }
 
-    private static void PlayChord(float[] track, int barStart, int root, bool isMinor)
+    private static void PlayChord(List<Note> notes, int barStart, int root, bool isMinor)
     {
         var (third, fifth) = (root + (isMinor ? 3 : 4), root + 7);
-        new Instrument(Attack: 0.02, Ring: 3, (1, 1), (2, 0.4), (3, 0.12)).Play(track, barStart, root, BassLevel);
+        notes.Add(new(new Instrument(Attack: 0.02, Ring: 3, (1, 1), (2, 0.4), (3, 0.12)), barStart, root, BassLevel));
 
         // Two waves a hair apart make the held notes shimmer.
         var bed = new Instrument(Attack: 0.9, Ring: 3.4, (1, 1), (1.003, 0.6), (2, 0.2));
         foreach (var pitch in (int[])[third + Octave, fifth + Octave])
-            bed.Play(track, barStart, pitch, BedLevel);
+            notes.Add(new(bed, barStart, pitch, BedLevel));
 
         // The bass has the first eighth and the last is left open, so that each chord has faded before the next.
         var harp = new Instrument(Attack: 0.006, Ring: 1.4, (1, 1), (2, 0.35), (3, 0.12));
         int[] figure = [fifth, root + Octave, third + Octave, fifth + Octave, third + Octave, root + Octave];
         for (var eighth = 1; eighth <= figure.Length; eighth++)
-            harp.Play(track, barStart + Onset(eighth), figure[eighth - 1], HarpLevel * Accent(eighth));
+            notes.Add(new(harp, barStart + Onset(eighth), figure[eighth - 1], HarpLevel * Accent(eighth)));
     }
 
     private static int Onset(int eighth) => eighth * Eighth + eighth % 2 * Lilt;
@@ -97,4 +125,6 @@ public static class TownTune
 
     /// <summary>The pitch of a white key written as its letter and octave, such as "C4".</summary>
     private static int Pitch(string note) => "C D EF G A B".IndexOf(note[0]) + Octave * (note[1] - '0' + 1);
+
+    private sealed record Note(Instrument Instrument, int Start, int Pitch, double Level);
 }

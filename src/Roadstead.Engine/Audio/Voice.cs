@@ -32,10 +32,19 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float gain, bool
 
     public void AddTo(Span<float> output)
     {
-        if (IsPaused || clip.ReadySamples is not { } samples)
+        if (IsPaused)
             return;
 
         var volume = source.Mute ? 0 : source.Volume * gain;
+        if (clip.ReadySamples is { } samples)
+            AddTo(output, samples, volume);
+        else if (clip.ReadyStored is { } stored)
+            AddTo(output, stored, volume / AudioClip.FullScale);
+    }
+
+    private void AddTo<T>(Span<float> output, T[] samples, float volume)
+        where T : unmanaged, INumberBase<T>
+    {
         foreach (ref var sample in output)
         {
             if (_nextSample == samples.Length)
@@ -45,7 +54,7 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float gain, bool
                 _nextSample = 0;
             }
 
-            sample += samples[_nextSample++] * volume;
+            sample += float.CreateTruncating(samples[_nextSample++]) * volume;
         }
     }
 }

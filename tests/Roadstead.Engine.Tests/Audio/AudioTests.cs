@@ -64,6 +64,24 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(0.5f, Heard());
     }
 
+    [Fact]
+    public void A_long_sound_is_rendered_into_16_bits_when_first_wanted_and_heard_at_its_level()
+    {
+        var rendered = 0;
+        var clip = new AudioClip("long", AudioClip.SampleRate, store =>
+        {
+            rendered++;
+            AudioClip.Store([.. Enumerable.Repeat(0.25f, store.Length - 2), 1.5f, -2f], store);
+        });
+        Assert.Equal((0, 1f, null), (rendered, clip.Length, clip.Samples));
+
+        _source.Clip = clip;
+        _source.Play();
+        Assert.Equal([8192, 32767, -32767], clip.Stored![^3..]);
+        Assert.Equal(0.25f, Heard(), tolerance: 0.5f / AudioClip.FullScale);
+        Assert.Equal(1, rendered);
+    }
+
     /// <summary>One second at a steady level.</summary>
     private static AudioClip Tone(float level) => new("tone", [.. Enumerable.Repeat(level, AudioClip.SampleRate)]);
 
