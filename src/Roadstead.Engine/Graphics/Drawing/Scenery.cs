@@ -99,9 +99,14 @@ public sealed class Scenery
         }
     }
 
-    /// <summary>Strip by strip across the ground, so that any view is a few long ranges: a driver pays for each one.</summary>
-    private static (bool Casts, int Strip, float Along, long Serial) LayoutOrder(MeshRenderer renderer) =>
-        (renderer.CastsShadow, (int)(renderer.Bounds.Min.Z / StripWidth), renderer.Bounds.Min.X, renderer.State.Serial);
+    /// <summary>
+    /// Strip by strip across the ground, so that any view is a few long ranges: a driver pays for each one. Broad pieces,
+    /// such as the land, come after the small ones that lie on them, whose pixels then hide theirs before they are shaded.
+    /// </summary>
+    private static (bool Casts, bool IsBroad, int Strip, float Along, long Serial) LayoutOrder(MeshRenderer renderer) =>
+        (renderer.CastsShadow, IsBroad(renderer.Bounds), (int)(renderer.Bounds.Min.Z / StripWidth), renderer.Bounds.Min.X, renderer.State.Serial);
+
+    private static bool IsBroad(in Bounds bounds) => bounds.Size.X * bounds.Size.Z > StripWidth * StripWidth;
 
     private void StartOver()
     {
