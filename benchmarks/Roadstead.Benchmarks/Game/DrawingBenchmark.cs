@@ -9,6 +9,7 @@ internal sealed class DrawingBenchmark : IBenchmark
     private const double NewCityBudgetMs = 33;
     private const double FullCityBudgetMs = 50;
     private const float HighestView = 80;
+    private const int CountedFrames = 60;
 
     public void Run(Report report)
     {
@@ -29,5 +30,16 @@ internal sealed class DrawingBenchmark : IBenchmark
         game.Screenshot("benchmark-" + name.Replace(' ', '-'));
         report.Count($"{name}: draw calls", Offscreen.DrawCalls, DrawCallBudget);
         report.Measure($"{name}: whole frame", () => game.Screenshot(), budgetMs, prepare: () => game.Step(), runs: 60);
+
+        // The software renderer draws on every core, so on a shared machine the processor time says more than the clock.
+        var start = (Main: ThreadClock.Milliseconds, Driver: ThreadClock.DriverMilliseconds);
+        for (var frame = 0; frame < CountedFrames; frame++)
+        {
+            game.Step();
+            game.Screenshot();
+        }
+
+        report.Figure($"{name}: processor time, main thread", (ThreadClock.Milliseconds - start.Main) / CountedFrames, "ms");
+        report.Figure($"{name}: processor time, drawing threads", (ThreadClock.DriverMilliseconds - start.Driver) / CountedFrames, "ms");
     }
 }

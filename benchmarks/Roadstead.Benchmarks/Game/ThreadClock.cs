@@ -1,14 +1,28 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Roadstead.Benchmarks;
 
-/// <summary>The processor time of the calling thread, which a busy machine does not inflate. Outside Linux it is the wall clock.</summary>
+/// <summary>Processor time, which a busy machine does not inflate. Outside Linux it is the wall clock.</summary>
 internal static class ThreadClock
 {
     private const int ThreadTimeClock = 3;
+    private const double MillisecondsPerTick = 10;
 
-    public static double Milliseconds => OperatingSystem.IsLinux() && GetTime(ThreadTimeClock, out var time) == 0
+    /// <summary>The calling thread's.</summary>
+    public static double Milliseconds => Read(ThreadTimeClock);
+
+    /// <summary>The software renderer's drawing threads' together, in whole ticks; 0 where there are none.</summary>
+    public static double DriverMilliseconds => !OperatingSystem.IsLinux() ? 0 : Directory.EnumerateDirectories("/proc/self/task")
+        .Where(task => File.ReadAllText(Path.Combine(task, "comm")).StartsWith("llvmpipe", StringComparison.Ordinal))
+        .Sum(Ticks) * MillisecondsPerTick;
+
+    /// <summary>The 14th and 15th fields are the ticks that a thread spent in the program and in the kernel.</summary>
+    private static double Ticks(string task) =>
+        File.ReadAllText(Path.Combine(task, "stat")).Split(' ')[13..15].Sum(field => double.Parse(field, CultureInfo.InvariantCulture));
+
+    private static double Read(int clock) => OperatingSystem.IsLinux() && GetTime(clock, out var time) == 0
         ? time.Seconds * 1e3 + time.Nanoseconds / 1e6
         : Stopwatch.GetElapsedTime(0).TotalMilliseconds;
 
