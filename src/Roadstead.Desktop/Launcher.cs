@@ -3,6 +3,7 @@ using Roadstead.Client.Startup;
 using Roadstead.Content;
 using Roadstead.Engine.Sdl;
 using Roadstead.Server;
+using Roadstead.Services;
 
 namespace Roadstead.Desktop;
 
@@ -21,8 +22,9 @@ internal static class Launcher
         // The server starts while the window opens.
         var builtIn = GameSetup.Server(profile.Folder, options.IsDevelopment);
         var startingServer = options.Server is null ? StartServer(builtIn) : null;
-        // So is the content listed, which needs no window.
+        // So is the content listed, which needs no window, and so is the writing of events readied.
         var content = Task.Run(() => ContentCatalog.Create());
+        _ = Task.Run(EventFile.Prepare);
         using var window = new SdlBackend(Title, options.Size);
         var engine = GameSetup.Engine(
             new() { Backend = window, ProfileFolder = profile.Folder, IsDevelopment = options.IsDevelopment }, content.GetAwaiter().GetResult());

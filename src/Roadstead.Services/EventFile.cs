@@ -39,6 +39,20 @@ public sealed class EventFile(string path, long maxBytes = 256 * 1024) : IAnalyt
     {
     }
 
+    /// <summary>
+    /// Writes a line of each shape and throws them away. The serializer takes a tenth of a second over its first line, which this
+    /// spends on the calling thread instead of in a frame.
+    /// </summary>
+    public static void Prepare()
+    {
+        Line(default, "", "", new Dictionary<string, string>());
+        Line(default, "", "", new Dictionary<string, object>());
+        Line(default, "", "", "");
+    }
+
+    private static string Line(DateTimeOffset time, string kind, string name, object data) =>
+        JsonSerializer.Serialize(new { time, kind, name, data }, Readable) + "\n";
+
     private void Append(string kind, string name, object data)
     {
         try
@@ -46,7 +60,7 @@ public sealed class EventFile(string path, long maxBytes = 256 * 1024) : IAnalyt
             if (new FileInfo(path) is { Exists: true } file && file.Length >= maxBytes)
                 file.MoveTo(path + ".old", overwrite: true);
 
-            File.AppendAllText(path, JsonSerializer.Serialize(new { time = Clock.UtcNow, kind, name, data }, Readable) + "\n");
+            File.AppendAllText(path, Line(Clock.UtcNow, kind, name, data));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
