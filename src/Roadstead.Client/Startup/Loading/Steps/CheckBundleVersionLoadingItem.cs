@@ -28,9 +28,19 @@ public sealed class CheckBundleVersionLoadingItem : LoadingItemBase
             .FirstOrDefault(order => order != 0) >= 0;
     }
 
+    /// <summary>The question, asked as soon as the step is enabled: only the answer has to wait for the texts.</summary>
+    private HttpCall? _request;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        _request ??= Http.Send(HttpMethod.Get, VersionUrl);
+    }
+
     protected override IEnumerator ActualLoadingCoroutine()
     {
-        var request = Http.Send(HttpMethod.Get, VersionUrl);
+        var request = _request ?? Http.Send(HttpMethod.Get, VersionUrl);
+        _request = null;
         yield return request;
         switch (IsUpToDate(JsonReply.Parse<VersionInfo>(request.Text)))
         {
