@@ -9,10 +9,18 @@ public static class CityGround
     public static CityTileGround? CityTileGroundData { get; private set; }
 
     /// <summary>Replaces the map by one read from the bytes of a TMX file. All its areas start locked.</summary>
-    public static void InitTileMap(byte[] titleData)
+    public static void InitTileMap(byte[] titleData) => InitTileMap(ReadTileMap(titleData));
+
+    /// <summary>Puts in place a map that <see cref="ReadTileMap"/> has read, on any thread.</summary>
+    public static void InitTileMap(CityTileGround map) => CityTileGroundData = map;
+
+    /// <summary>Reads a map without putting it in place, which any thread may do.</summary>
+    /// <exception cref="InvalidDataException">The map is not one of this city.</exception>
+    /// <exception cref="System.Xml.XmlException">The file is not a map.</exception>
+    public static CityTileGround ReadTileMap(byte[] titleData)
     {
         using var stream = new MemoryStream(titleData);
-        CityTileGroundData = new CityTileGround(stream);
+        return new CityTileGround(stream);
     }
 
     public static bool Contains(int x, int y) => x is >= 0 and < Size && y is >= 0 and < Size;

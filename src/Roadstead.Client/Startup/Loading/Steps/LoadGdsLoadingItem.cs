@@ -17,7 +17,15 @@ public sealed class LoadGdsLoadingItem : LoadingItemBase
 
     protected override IEnumerator ActualLoadingCoroutine()
     {
-        yield return TryLoadTables() && TryLoadMap() ? null : Forever();
+        // The map is read on a spare core while the tables are read here, each in a few dozen milliseconds.
+        var map = ReadMap();
+        yield return TryLoadTables() && TryLoadMap(map) ? null : Forever();
+    }
+
+    private static Task<CityTileGround> ReadMap()
+    {
+        var bytes = Assets.Load<DataAsset>(CityMapPath)?.Bytes;
+        return Task.Run(() => CityGround.ReadTileMap(bytes ?? throw new InvalidDataException("The file is missing.")));
     }
 
     private static bool TryLoadTables()
@@ -45,12 +53,11 @@ public sealed class LoadGdsLoadingItem : LoadingItemBase
         return true;
     }
 
-    private static bool TryLoadMap()
+    private static bool TryLoadMap(Task<CityTileGround> reading)
     {
         try
         {
-            var map = Assets.Load<DataAsset>(CityMapPath) ?? throw new InvalidDataException("The file is missing.");
-            CityGround.InitTileMap(map.Bytes);
+            CityGround.InitTileMap(reading.GetAwaiter().GetResult());
             return true;
         }
         catch (Exception e) when (e is InvalidDataException or XmlException)
