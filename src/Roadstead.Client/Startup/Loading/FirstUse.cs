@@ -102,6 +102,13 @@ public static class FirstUse
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
     });
 
+    /// <summary>Builds the road window's template while the main thread only waits for the login, so that <see cref="WarmUp"/> finds it.</summary>
+    public static void PreloadRoadWindow()
+    {
+        if (WinManager.IsWinManagerReady)
+            Utility.UtilityStartCoroutine(WinManager.InstanceWin.PreloadTemplates([RoadWindow.Name]));
+    }
+
     /// <summary>
     /// Goes through a road edit's checks, searches, messages and redraws, as each edit does, and makes the road window once.
     /// It must run where the world is not drawn, for one of its frames shows a road tile without its road.

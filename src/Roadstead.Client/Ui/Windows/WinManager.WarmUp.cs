@@ -21,7 +21,7 @@ public partial class WinManager
     private int _warmingStops;
 
     /// <summary>A routine that loads the templates that are not kept yet, keeps them, and ends when all have come.</summary>
-    private IEnumerator PreloadTemplates(IEnumerable<string> names)
+    public IEnumerator PreloadTemplates(IEnumerable<string> names)
     {
         var pending = 0;
         foreach (var name in names.Where(name => !PreloadFiles.ContainsKey(name)))

@@ -29,6 +29,7 @@ public sealed class LoginServiceLoadingItem : LoadingItemBase
         (_tryLoginCount, _tryGameCount) = (0, 0);
         (_isConnectSuccess, _hasLoginReply) = (false, false);
         LoginServiceManager.Instance.ConnectToAccountServer();
+        FirstUse.PreloadRoadWindow();
 
         // After a restart the player data is still ready from the last login, so it takes this login's own reply.
         while (!(_isConnectSuccess && _hasLoginReply && PlayerModel.IsPlayerDataReady))
