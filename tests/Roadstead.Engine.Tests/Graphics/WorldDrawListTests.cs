@@ -50,6 +50,24 @@ public sealed class WorldDrawListTests : IDisposable
     }
 
     [Fact]
+    public void What_lies_on_the_land_is_laid_out_before_it_so_that_it_hides_the_land_first()
+    {
+        var camera = PlaceCamera();
+        Place(new MeshRenderer { Mesh = Square(40, Gray), CastsShadow = false }, z: -5);
+        Place(new MeshRenderer { Mesh = Square(1, Red), CastsShadow = false }, y: 0.05f, z: 8);
+        Place(new MeshRenderer { Mesh = Square(1, Blue), CastsShadow = false }, y: 0.05f, x: -3, z: 2);
+
+        // Built here rather than in a frame, whose backend would take the additions first.
+        List.Build(camera, 1);
+        var colors = new List<uint>();
+        while (List.Scenery.NextAdditions())
+            colors.AddRange(List.Scenery.Additions.Vertices.ToArray().Select(vertex => vertex.Color));
+
+        Assert.Equal([Blue.Packed, Red.Packed, Gray.Packed], colors.Distinct());
+        Assert.Equal(3 * IndicesPerSquare, Assert.Single(List.VisibleScenery).Count);
+    }
+
+    [Fact]
     public void An_idle_frame_allocates_nothing()
     {
         PlaceCamera();
