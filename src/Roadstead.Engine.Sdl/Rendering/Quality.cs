@@ -12,7 +12,7 @@ internal sealed record Quality(int Samples, int ShadowSide, int ShadowTaps)
 
     public static Quality Hardware { get; } = new(Samples: 4, ShadowSide: 4096, ShadowTaps: 4);
 
-    public static Quality Software { get; } = new(Samples: 1, ShadowSide: 2048, ShadowTaps: 2);
+    public static Quality Software { get; } = new(Samples: 1, ShadowSide: 2048, ShadowTaps: 1);
 
     /// <summary>What suits the driver, unless ROADSTEAD_QUALITY says "high" or "low".</summary>
     public static Quality For(GL gl)
