@@ -42,6 +42,26 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void Killing_tweens_after_earlier_ones_have_ended_stops_only_those()
+    {
+        var boxes = Enumerable.Range(0, 4).Select(i => Stage.Create($"Box {i}")).ToArray();
+        foreach (var box in boxes)
+            Tween.MoveLocal(box, new Vector3(10, 0, 0), 1).WithEase(Ease.Linear);
+        var lift = 0f;
+        Tween.Value(boxes[3], 0, 10, 1, value => lift = value).WithEase(Ease.Linear);
+
+        _rig.Advance(0.2);
+        Tween.KillAll(boxes[1]);
+        _rig.Advance(0.2);
+        Tween.KillAll(boxes[3]);
+        Tween.KillAll(boxes[3]);
+        _rig.Advance(0.2);
+
+        Assert.Equal([6, 2, 6, 4], boxes.Select(box => Math.Round(box.LocalPosition.X)));
+        Assert.Equal(4, lift, 0.01);
+    }
+
+    [Fact]
     public void A_yoyo_comes_back_and_a_tween_without_duration_applies_at_once()
     {
         var alpha = 1f;
