@@ -68,6 +68,10 @@ public sealed class SearchManager
 
     /// <summary>Whether <see cref="getRoadConnected"/> would find a route, answered without searching.</summary>
     public bool AreJoinedByRoad(PlayerData player, TileCoordinateEntity start, TileCoordinateEntity end) =>
+        AreJoinedByRoad(player, (start.X, start.Z), (end.X, end.Z));
+
+    /// <inheritdoc cref="AreJoinedByRoad(PlayerData, TileCoordinateEntity, TileCoordinateEntity)"/>
+    public bool AreJoinedByRoad(PlayerData player, (int X, int Z) start, (int X, int Z) end) =>
         NodeAt(start.X, start.Z) is { } from
         && NodeAt(end.X, end.Z) is { } to
         && _grid.GetCosts(player, SearchType.Connected).CanReach(from.Cell, to.Cell);

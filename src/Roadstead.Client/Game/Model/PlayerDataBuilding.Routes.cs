@@ -28,27 +28,17 @@ public sealed partial class PlayerDataBuilding
     /// <summary>The tiles along the footprint: the rows at low and high Z, then the columns at low and high X.</summary>
     public List<TileCoordinateEntity> GetBuildingAroundTiles(long buildingId)
     {
-        if (GetBuildingInfoEntityById(buildingId) is not { position: var (left, top), Width: var width, Depth: var depth })
+        if (GetBuildingInfoEntityById(buildingId) is not { } building)
             return [];
 
-        var tiles = new List<TileCoordinateEntity>(2 * (width + depth));
-        AddStrip(left, top - 1, width, 1);
-        AddStrip(left, top + depth, width, 1);
-        AddStrip(left - 1, top, 1, depth);
-        AddStrip(left + width, top, 1, depth);
-        return tiles;
-
-        void AddStrip(int fromX, int fromZ, int columns, int rows)
+        var tiles = new List<TileCoordinateEntity>(Perimeter(building));
+        for (var i = 0; i < Perimeter(building); i++)
         {
-            for (var x = fromX; x < fromX + columns; x++)
-            {
-                for (var z = fromZ; z < fromZ + rows; z++)
-                {
-                    if (CityGround.Contains(x, z))
-                        tiles.Add(new TileCoordinateEntity(x, z));
-                }
-            }
+            if (AroundTile(building, i) is var (x, z) && CityGround.Contains(x, z))
+                tiles.Add(new TileCoordinateEntity(x, z));
         }
+
+        return tiles;
     }
 
     public List<TileCoordinateEntity> GetBuildingAroundtRoad(PlayerData player, long buildingId) =>
@@ -64,14 +54,28 @@ public sealed partial class PlayerDataBuilding
         return bays.FindAll(bay => CityGround.Contains(bay.X, bay.Z) && IsOpen(player, bay));
     }
 
-    /// <summary>Whether roads lead from the building to the castle's entrance. It needs no search, so it may be asked often.</summary>
+    /// <summary>
+    /// Whether roads lead from the building to the castle's entrance. It needs no search and makes nothing, so it may be asked
+    /// for every building in every frame.
+    /// </summary>
     public bool IsConnectedWithCastle(PlayerData player, long buildingId)
     {
-        if (IsCastle(buildingId))
+        if (GetBuildingInfoEntityById(buildingId) is not { } building)
+            return false;
+        if (building.IsCastle)
             return true;
+        if (GetMainBuildingInfo() is not { position: var (castleX, castleZ), Depth: var castleDepth })
+            return false;
 
-        return GetMainCastleRoadPosition() is { } entrance
-            && GetBuildingAroundtRoad(player, buildingId).Exists(road => Search.AreJoinedByRoad(player, road, entrance));
+        var entrance = (castleX, castleZ + castleDepth);
+        for (var i = 0; i < Perimeter(building); i++)
+        {
+            var (x, z) = AroundTile(building, i);
+            if (CityGround.Contains(x, z) && player.PlayerDataRoad.IsRoad(x, z) && Search.AreJoinedByRoad(player, (x, z), entrance))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>The road from the entrance to the first reachable tile beside the building, which need not be the shortest.</summary>
@@ -83,10 +87,18 @@ public sealed partial class PlayerDataBuilding
         if (IsCastle(buildingId))
             return [entrance, entrance];
 
-        foreach (var tile in GetBuildingAroundTiles(buildingId))
+        if (GetBuildingInfoEntityById(buildingId) is not { } building)
+            return null;
+
+        // Asked for every building at each road edit, so it makes a tile only for a road beside the building.
+        for (var i = 0; i < Perimeter(building); i++)
         {
-            if (player.PlayerDataRoad.IsRoad(tile) && Search.getRoadConnected(player, entrance, tile) is { Count: > 0 } route)
+            var (x, z) = AroundTile(building, i);
+            if (CityGround.Contains(x, z) && player.PlayerDataRoad.IsRoad(x, z)
+                && Search.getRoadConnected(player, entrance, new TileCoordinateEntity(x, z)) is { Count: > 0 } route)
+            {
                 return route;
+            }
         }
 
         return null;
@@ -129,6 +141,18 @@ public sealed partial class PlayerDataBuilding
 
         var starts = GetBuildingAroundTiles(buildingId).FindAll(tile => IsOpenForRoad(player, tile));
         return Shortest(starts, start => Search.getRoadToBuildNew(player, start, entrance));
+    }
+
+    private static int Perimeter(BuildingInfoEntity building) => 2 * (building.Width + building.Depth);
+
+    /// <summary>The <paramref name="index"/>th tile of <see cref="GetBuildingAroundTiles"/>, whether or not it lies on the ground.</summary>
+    private static (int X, int Z) AroundTile(BuildingInfoEntity building, int index)
+    {
+        var ((left, top), width, depth) = (building.position, building.Width, building.Depth);
+        return index < width ? (left + index, top - 1)
+            : index < 2 * width ? (left + index - width, top + depth)
+            : index < 2 * width + depth ? (left - 1, top + index - 2 * width)
+            : (left + width, top + index - 2 * width - depth);
     }
 
     private bool IsCastle(long buildingId) => GetBuildingInfoEntityById(buildingId) is { IsCastle: true };
