@@ -12,6 +12,9 @@ public sealed partial class SceneObject(string name) : IEnumerable<SceneObject>,
     /// <summary>The layer of an object that was given none.</summary>
     public const string DefaultLayer = "Default";
 
+    /// <summary>Lists that <see cref="RefreshActivity(ReadOnlySpan{SceneObject})"/> has finished with, so that showing and hiding allocate none.</summary>
+    private static readonly Stack<List<Component>> SpareAffectedLists = new();
+
     private readonly List<Component> _components = [];
     private bool _isActiveSelf = true;
     private bool _isRemoved;
@@ -145,11 +148,20 @@ public sealed partial class SceneObject(string name) : IEnumerable<SceneObject>,
 
     internal static void RefreshActivity(ReadOnlySpan<SceneObject> roots)
     {
-        List<Component> affected = [];
-        foreach (var root in roots)
-            root.SettleActivity(affected);
-        foreach (var component in affected)
-            component.Sync();
+        // A hook that this calls may show or hide other objects in turn, so each call takes a list of its own.
+        var affected = SpareAffectedLists.TryPop(out var spare) ? spare : [];
+        try
+        {
+            foreach (var root in roots)
+                root.SettleActivity(affected);
+            foreach (var component in affected)
+                component.Sync();
+        }
+        finally
+        {
+            affected.Clear();
+            SpareAffectedLists.Push(affected);
+        }
     }
 
     private bool ShouldBeActive => _isActiveSelf && !IsDestroyed && (Parent?.IsActive ?? !IsDetached);
