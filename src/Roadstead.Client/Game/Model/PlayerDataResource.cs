@@ -63,7 +63,17 @@ public sealed partial class PlayerDataResource
     public IEnumerable<ResourceAmount> GetShortfalls(IEnumerable<ResourceAmount> price) =>
         price.Select(cost => cost with { Amount = cost.Amount - this[cost.Type] }).Where(shortfall => shortfall.Amount > 0);
 
-    public bool CanAfford(IEnumerable<ResourceAmount> price) => !GetShortfalls(price).Any();
+    /// <summary>Whether the stocks cover the whole price. Every building's upgrade mark asks it at each change of the stocks.</summary>
+    public bool CanAfford(IReadOnlyList<ResourceAmount> price)
+    {
+        for (var i = 0; i < price.Count; i++)
+        {
+            if (price[i].Amount > this[price[i].Type])
+                return false;
+        }
+
+        return true;
+    }
 
     /// <summary>Pays as much of a price as the stocks allow, and returns what was missing.</summary>
     public List<ResourceAmount> Pay(IEnumerable<ResourceAmount> price)
