@@ -33,7 +33,12 @@ public sealed partial class SceneObject
 
     public void MoveFirst() => SiblingIndex = 0;
 
-    public void MoveLast() => SiblingIndex = int.MaxValue;
+    /// <summary>Costs nothing for an object that was just added, which is last already, however many siblings it has.</summary>
+    public void MoveLast()
+    {
+        if (Siblings is not [.., var last] || last != this)
+            SiblingIndex = int.MaxValue;
+    }
 
     /// <summary>Makes <paramref name="child"/> the last child, keeping its local placement, and returns it.</summary>
     public SceneObject Add(SceneObject child)

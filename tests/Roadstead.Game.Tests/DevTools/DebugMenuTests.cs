@@ -79,7 +79,7 @@ public class DebugMenuTests
     }
 
     [Fact]
-    public void Road_tiles_show_their_coordinates_at_the_next_redraw()
+    public void Road_tiles_show_and_hide_their_coordinates_at_the_next_redraw()
     {
         using var game = OpenMenu("area all; road 12 34");
         game.Click("OpenMapPosButton");
@@ -88,6 +88,11 @@ public class DebugMenuTests
         tile.SafePostDataChangeEvent();
         game.Step(2);
         Assert.Equal("12,34", tile.Owner.GetInChildren<WorldText>()?.Text);
+
+        game.Click("OpenMapPosButton");
+        tile.SafePostDataChangeEvent();
+        game.Step(2);
+        Assert.Null(tile.Owner.GetInChildren<WorldText>());
     }
 
     [Fact]

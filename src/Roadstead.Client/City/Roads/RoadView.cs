@@ -18,6 +18,9 @@ public class RoadView : ViewBase<RoadModelView>
     /// <summary>Templates of the frame round a selected tile, which tell it from a finished road at any moment of its pulse.</summary>
     public SceneObject? BuildMark, RemoveMark;
 
+    /// <summary>Template of the tile's coordinates, a developer's aid: made on the tile only once they are switched on.</summary>
+    public SceneObject? DebugText;
+
     private SceneObject? _roadModel;
     private SceneObject? _mark;
     private WorldText? _debugText;
@@ -42,11 +45,7 @@ public class RoadView : ViewBase<RoadModelView>
         RefreshDebugText();
     }
 
-    protected override void Init()
-    {
-        Owner.LocalPosition = PositionOf(ModelView.CoordPos);
-        _debugText = Owner.Find(DebugTextName)?.Get<WorldText>();
-    }
+    protected override void Init() => Owner.LocalPosition = PositionOf(ModelView.CoordPos);
 
     private void RefreshModel()
     {
@@ -98,6 +97,9 @@ public class RoadView : ViewBase<RoadModelView>
 
     private void RefreshDebugText()
     {
+        if (RoadModelView.OpenDebugText)
+            _debugText ??= Instantiate(DebugText)?.Get<WorldText>();
+
         _debugText?.Owner.SetActive(RoadModelView.OpenDebugText);
         if (RoadModelView.OpenDebugText)
             _debugText?.Text = FormattableString.Invariant($"{ModelView.CoordPos.XCoord},{ModelView.CoordPos.YCoord}");

@@ -20,8 +20,12 @@ public static class RoadTemplates
     public static SceneObject Tile() => new("Road")
     {
         new RoadModelView(),
-        new RoadView { BuildMark = Mark("BuildMark", Theme.Action), RemoveMark = Mark("RemoveMark", Theme.Short) },
-        new SceneObject(RoadView.DebugTextName) { new WorldText { Size = 0.5f, FacesCamera = true } }.Inactive(),
+        new RoadView
+        {
+            BuildMark = Mark("BuildMark", Theme.Action),
+            RemoveMark = Mark("RemoveMark", Theme.Short),
+            DebugText = new SceneObject(RoadView.DebugTextName) { new WorldText { Size = 0.5f, FacesCamera = true } },
+        },
     };
 
     /// <summary>One shape, in the grid's axes.</summary>
