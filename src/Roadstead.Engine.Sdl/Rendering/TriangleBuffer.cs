@@ -48,14 +48,14 @@ internal sealed unsafe class TriangleBuffer<TVertex> where TVertex : unmanaged
         _gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indices * sizeof(int)), null, BufferUsageARB.DynamicDraw);
     }
 
+    /// <summary>Writes either part, or both; an empty one is left as it is.</summary>
     public void Write(int firstVertex, ReadOnlySpan<TVertex> vertices, int firstIndex, ReadOnlySpan<int> indices)
     {
-        if (indices.IsEmpty)
-            return;
-
         Bind();
-        _gl.BufferSubData(BufferTargetARB.ArrayBuffer, firstVertex * sizeof(TVertex), vertices);
-        _gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, firstIndex * sizeof(int), indices);
+        if (!vertices.IsEmpty)
+            _gl.BufferSubData(BufferTargetARB.ArrayBuffer, firstVertex * sizeof(TVertex), vertices);
+        if (!indices.IsEmpty)
+            _gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, firstIndex * sizeof(int), indices);
     }
 
     public void Replace(ReadOnlySpan<TVertex> vertices, ReadOnlySpan<int> indices)

@@ -69,9 +69,12 @@ internal sealed class WorldPass
         if (scenery.IsLaidOutAnew)
             _scenery.Allocate(scenery.VertexCapacity, scenery.IndexCapacity);
 
-        var additions = scenery.Additions;
+        var (additions, hidden) = (scenery.Additions, scenery.HiddenAdditions);
         while (scenery.NextAdditions())
+        {
             _scenery.Write(additions.FirstVertex, additions.Vertices, additions.FirstIndex, additions.Indices);
+            _scenery.Write(0, [], hidden.FirstIndex, hidden.Indices);
+        }
 
         _loose.Replace(world.Loose.Vertices, world.Loose.Indices);
     }

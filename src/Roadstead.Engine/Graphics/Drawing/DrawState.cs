@@ -16,6 +16,9 @@ internal struct DrawState
     public long? StillFrom;
 
     public bool HasChanged;
+
+    /// <summary>How many of its indices the scenery sets apart as seen only from behind.</summary>
+    public int HiddenIndices;
 }
 
 /// <summary>How a renderer's triangles are painted.</summary>

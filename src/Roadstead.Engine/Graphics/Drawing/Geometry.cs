@@ -35,6 +35,23 @@ public sealed class Geometry
 
     internal IndexRange Since(int firstIndex) => new(firstIndex, NextIndex - firstIndex);
 
+    /// <summary>Moves the marked triangles from an index of this list on to the end of another's indices. Both keep their order.</summary>
+    internal void MoveTriangles(int fromIndex, ReadOnlySpan<bool> marked, Geometry into)
+    {
+        var indices = CollectionsMarshal.AsSpan(_indices)[fromIndex..];
+        var kept = 0;
+        for (var triangle = 0; triangle < marked.Length; triangle++)
+        {
+            var corners = indices.Slice(triangle * 3, 3);
+            if (marked[triangle])
+                into._indices.AddRange(corners);
+            else
+                corners.CopyTo(indices[(kept++ * 3)..]);
+        }
+
+        CollectionsMarshal.SetCount(_indices, fromIndex + kept * 3);
+    }
+
     internal void AddMesh(Mesh mesh, in Matrix4x4 toWorld, in Surface surface)
     {
         var (x, y, z) = (toWorld.X.AsVector3(), toWorld.Y.AsVector3(), toWorld.Z.AsVector3());

@@ -5,21 +5,34 @@ namespace Roadstead.Engine.Graphics;
 /// <summary>
 /// All opaque meshes that stand still, merged into one buffer that the backend keeps. New pieces go to its end and
 /// removed ones leave holes; when it is full, it is laid out anew with room to spare.
+/// A piece's triangles that the screen's camera can only see from behind are set apart at the end of the index buffer,
+/// in <see cref="HiddenAdditions"/>: the screen leaves them out, and the sun's view takes them too.
 /// </summary>
 public sealed class Scenery
 {
     private const int SpareVertices = 1 << 16;
     private const int SpareIndices = SpareVertices * 2;
+    private const int SpareHiddenIndices = SpareIndices / 4;
 
     /// <summary>A new layout passes through <see cref="Additions"/> in slices, so that the scenery is never held twice.</summary>
     private const int SliceVertices = 1 << 14;
+
+    /// <summary>A screen that turns is given a layout for its new directions once they have held for this many frames.</summary>
+    private const int FramesToSettle = 60;
 
     /// <summary>In world units.</summary>
     private const float StripWidth = 10;
 
     private readonly List<Piece> _pieces = [];
     private readonly List<MeshRenderer> _arrivals = [];
-    private (int Vertex, int Index) _end;
+    private readonly List<bool> _hidden = [];
+    private (int Vertex, int Index, int Hidden) _end;
+
+    /// <summary>The directions that the hidden triangles are set apart for; null while none are.</summary>
+    private ViewCone? _cone;
+
+    /// <summary>The screen's directions when the layout is not made for them, and for how many commits they have held.</summary>
+    private (ViewCone Cone, int Frames) _turn;
 
     /// <summary>The first piece that the backend has not been given.</summary>
     private int _unwritten;
@@ -31,8 +44,14 @@ public sealed class Scenery
 
     public int IndexCapacity { get; private set; }
 
+    /// <summary>Where the hidden triangles' indices begin.</summary>
+    public int HiddenStart { get; private set; }
+
     /// <summary>The slice that <see cref="NextAdditions"/> has just made.</summary>
     public Geometry Additions { get; } = new();
+
+    /// <summary>The indices of the slice's hidden triangles, which use its vertices. It has no vertices of its own.</summary>
+    public Geometry HiddenAdditions { get; } = new();
 
     /// <summary>Rises whenever a piece comes or goes.</summary>
     internal int Version { get; private set; }
@@ -44,10 +63,21 @@ public sealed class Scenery
     public bool NextAdditions()
     {
         Additions.Restart(Additions.NextVertex, Additions.NextIndex);
+        HiddenAdditions.Restart(0, HiddenAdditions.NextIndex);
         while (_unwritten < _pieces.Count && Additions.Vertices.Length < SliceVertices)
-            _pieces[_unwritten++].Renderer!.Emit(Additions, default);
+        {
+            var piece = _pieces[_unwritten++];
+            var first = Additions.Indices.Length;
+            piece.Renderer!.Emit(Additions, default);
+            if (piece.Hidden.Count > 0)
+                SetApart(piece.Renderer, first);
+        }
+
         return !Additions.Vertices.IsEmpty;
     }
+
+    /// <summary>Whether the hidden triangles may be left out of a view in these directions.</summary>
+    internal bool Hides(in ViewCone view) => _cone?.Holds(view) == true;
 
     /// <summary>Queues a renderer with a mesh for the next <see cref="Commit"/>.</summary>
     internal void Add(MeshRenderer renderer) => _arrivals.Add(renderer);
@@ -62,40 +92,64 @@ public sealed class Scenery
         renderer.State.Piece = null;
     }
 
-    internal void Commit()
+    /// <param name="screen">The directions of the screen's camera; null when it does not draw.</param>
+    internal void Commit(ViewCone? screen)
     {
-        var (vertices, indices) = CountArrivals();
-        IsLaidOutAnew = _end.Vertex + vertices > VertexCapacity || _end.Index + indices > IndexCapacity;
+        var isTurned = screen is { } view && !Hides(view) && HasSettled(view);
+        var (vertices, indices, hidden) = CountArrivals();
+        IsLaidOutAnew = isTurned || _end.Vertex + vertices > VertexCapacity || _end.Index + indices - hidden > HiddenStart
+            || _end.Hidden + hidden > IndexCapacity;
         if (IsLaidOutAnew)
+        {
+            if (isTurned)
+                _cone = screen!.Value.Widened;
             StartOver();
+        }
 
         _unwritten = _pieces.Count;
         Additions.Restart(_end.Vertex, _end.Index);
+        HiddenAdditions.Restart(0, _end.Hidden);
         _arrivals.Sort(static (a, b) => LayoutOrder(a).CompareTo(LayoutOrder(b)));
         foreach (var renderer in _arrivals)
         {
-            var range = new IndexRange(_end.Index, renderer.Mesh!.Indices.Length);
-            _end = (_end.Vertex + renderer.Mesh.Vertices.Length, range.End);
+            var mesh = renderer.Mesh!;
+            var range = new IndexRange(_end.Index, mesh.Indices.Length - renderer.State.HiddenIndices);
+            var hiddenRange = new IndexRange(_end.Hidden, renderer.State.HiddenIndices);
+            _end = (_end.Vertex + mesh.Vertices.Length, range.End, hiddenRange.End);
             renderer.State.Piece = _pieces.Count;
-            _pieces.Add(new Piece(renderer, renderer.Bounds, range, renderer.CastsShadow));
+            _pieces.Add(new Piece(renderer, renderer.Bounds, range, hiddenRange, renderer.CastsShadow));
             NoteChange(renderer.CastsShadow);
         }
 
         _arrivals.Clear();
     }
 
-    /// <summary>Appends the pieces in view that do, or do not, cast shadows. Neighbours in the buffer become one range.</summary>
-    internal void Collect(in Frustum view, bool casters, List<IndexRange> ranges)
+    /// <summary>Whether the screen has looked in new directions long enough to be worth a new layout.</summary>
+    private bool HasSettled(in ViewCone view)
+    {
+        _turn = (view, _turn.Cone == view ? _turn.Frames + 1 : 0);
+        return _turn.Frames >= FramesToSettle || _pieces.Count == 0;
+    }
+
+    /// <summary>
+    /// Appends the pieces in view that do, or do not, cast shadows: the triangles that the screen may see, or the hidden ones.
+    /// Neighbours in the buffer become one range.
+    /// </summary>
+    internal void Collect(in Frustum view, bool casters, bool hidden, List<IndexRange> ranges)
     {
         foreach (ref readonly var piece in CollectionsMarshal.AsSpan(_pieces))
         {
             if (piece.Renderer is null || piece.CastsShadow != casters || !view.Touches(piece.Bounds))
                 continue;
 
-            if (ranges is [.., var last] && last.End == piece.Range.First)
-                ranges[^1] = last with { Count = last.Count + piece.Range.Count };
+            var range = hidden ? piece.Hidden : piece.Range;
+            if (range.Count == 0)
+                continue;
+
+            if (ranges is [.., var last] && last.End == range.First)
+                ranges[^1] = last with { Count = last.Count + range.Count };
             else
-                ranges.Add(piece.Range);
+                ranges.Add(range);
         }
     }
 
@@ -117,17 +171,37 @@ public sealed class Scenery
         }
 
         _pieces.Clear();
-        var (vertices, indices) = CountArrivals();
-        (VertexCapacity, IndexCapacity) = (vertices * 3 / 2 + SpareVertices, indices * 3 / 2 + SpareIndices);
-        _end = default;
+        var (vertices, indices, hidden) = CountArrivals();
+        VertexCapacity = vertices * 3 / 2 + SpareVertices;
+        // Whole triangles, so that the hidden ones start on one.
+        HiddenStart = ((indices - hidden) / 2 + SpareIndices / 3) * 3;
+        IndexCapacity = HiddenStart + (hidden / 2 + SpareHiddenIndices / 3) * 3;
+        _end = (0, 0, HiddenStart);
     }
 
-    private (int Vertices, int Indices) CountArrivals()
+    /// <summary>The room that the arrivals take, and how many of their indices are hidden ones.</summary>
+    private (int Vertices, int Indices, int Hidden) CountArrivals()
     {
-        var (vertices, indices) = (0, 0);
+        var (vertices, indices, hidden) = (0, 0, 0);
         foreach (var renderer in _arrivals)
-            (vertices, indices) = (vertices + renderer.Mesh!.Vertices.Length, indices + renderer.Mesh.Indices.Length);
-        return (vertices, indices);
+        {
+            var mesh = renderer.Mesh!;
+            (vertices, indices) = (vertices + mesh.Vertices.Length, indices + mesh.Indices.Length);
+            renderer.State.HiddenIndices = new BackFaces(mesh, renderer.Owner.WorldMatrix, _cone).HiddenIndices();
+            hidden += renderer.State.HiddenIndices;
+        }
+
+        return (vertices, indices, hidden);
+    }
+
+    /// <summary>Moves a just emitted piece's hidden triangles to the hidden additions, in the order that they came.</summary>
+    private void SetApart(MeshRenderer renderer, int firstIndex)
+    {
+        var faces = new BackFaces(renderer.Mesh!, renderer.Owner.WorldMatrix, _cone);
+        _hidden.Clear();
+        for (var i = 0; i + 2 < renderer.Mesh!.Indices.Length; i += 3)
+            _hidden.Add(faces.IsHidden(i));
+        Additions.MoveTriangles(firstIndex, CollectionsMarshal.AsSpan(_hidden), HiddenAdditions);
     }
 
     private void NoteChange(bool castsShadow)
@@ -137,5 +211,7 @@ public sealed class Scenery
             CasterVersion++;
     }
 
-    private readonly record struct Piece(MeshRenderer? Renderer, Bounds Bounds, IndexRange Range, bool CastsShadow);
+    /// <param name="Range">The triangles that the screen may see.</param>
+    /// <param name="Hidden">Those that it sees only from behind.</param>
+    private readonly record struct Piece(MeshRenderer? Renderer, Bounds Bounds, IndexRange Range, IndexRange Hidden, bool CastsShadow);
 }

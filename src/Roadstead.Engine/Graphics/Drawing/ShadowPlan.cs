@@ -62,7 +62,10 @@ public sealed class ShadowPlan
         {
             _patches.Add(new Rect(-1, -1, 2, 2));
             if (lighting.CastsShadows)
-                scenery.Collect(View, casters: true, SceneryCasters);
+            {
+                scenery.Collect(View, casters: true, hidden: false, SceneryCasters);
+                scenery.Collect(View, casters: true, hidden: true, SceneryCasters);
+            }
         }
 
         var first = loose.NextIndex;

@@ -13,7 +13,7 @@ public sealed class WorldDrawList : EngineSystem
     private readonly List<MeshRenderer> _moving = [];
     private readonly List<Layer> _layers = [];
     private long _nextSerial;
-    private (Matrix4x4 View, int Scenery) _culledFor;
+    private (Matrix4x4 View, int Scenery, bool Hides) _culledFor;
 
     public Matrix4x4 WorldToClip { get; private set; }
 
@@ -52,8 +52,9 @@ public sealed class WorldDrawList : EngineSystem
         var view = new Frustum(WorldToClip);
         var viewpoint = new Viewpoint(camera.Owner.Position, camera.Owner.Rotation);
         SortOut(view, viewpoint);
-        Scenery.Commit();
-        CullScenery(view);
+        var cone = ViewCone.Of(camera, aspect);
+        Scenery.Commit(camera == Camera.Main ? cone : null);
+        CullScenery(view, Scenery.Hides(cone));
 
         Loose.Restart();
         Batches.Clear();
@@ -109,16 +110,22 @@ public sealed class WorldDrawList : EngineSystem
         }
     }
 
-    private void CullScenery(in Frustum view)
+    /// <param name="hides">Whether the triangles that this camera sees only from behind may be left out.</param>
+    private void CullScenery(in Frustum view, bool hides)
     {
-        if (_culledFor == (WorldToClip, Scenery.Version))
+        if (_culledFor == (WorldToClip, Scenery.Version, hides))
             return;
 
-        _culledFor = (WorldToClip, Scenery.Version);
+        _culledFor = (WorldToClip, Scenery.Version, hides);
         VisibleScenery.Clear();
         // What casts no shadow is mostly ground. Drawn last, its hidden pixels are never shaded.
-        Scenery.Collect(view, casters: true, VisibleScenery);
-        Scenery.Collect(view, casters: false, VisibleScenery);
+        Scenery.Collect(view, casters: true, hidden: false, VisibleScenery);
+        Scenery.Collect(view, casters: false, hidden: false, VisibleScenery);
+        if (hides)
+            return;
+
+        Scenery.Collect(view, casters: true, hidden: true, VisibleScenery);
+        Scenery.Collect(view, casters: false, hidden: true, VisibleScenery);
     }
 
     private void EmitMoving(in Frustum view, in Viewpoint viewpoint)
