@@ -20,6 +20,9 @@ public static class Offscreen
         return picture;
     }
 
+    /// <inheritdoc cref="IBackend.PrepareWorldDrawing"/>
+    internal static void PrepareWorldDrawing() => Use(renderer => renderer.PrepareWorld());
+
     public static void Capture(Camera camera, RenderTarget target) => Use(renderer => renderer.Capture(EngineHost.Current, camera, target));
 
     private static void Use(Action<FrameRenderer> draw)

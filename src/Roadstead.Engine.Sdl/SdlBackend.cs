@@ -109,6 +109,8 @@ public sealed unsafe class SdlBackend : IBackend, IDisposable
 
     public void Capture(Camera camera, RenderTarget target) => _renderer.Capture(EngineHost.Current, camera, target);
 
+    public void PrepareWorldDrawing() => _renderer.PrepareWorld();
+
     public void OpenUrl(string url)
     {
         // Addresses can come from a server, and the system would open a file or start a program just as readily.

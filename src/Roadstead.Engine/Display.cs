@@ -9,6 +9,9 @@ public static class Display
 
     public static Vector2 Size => new(Width, Height);
 
+    /// <inheritdoc cref="IBackend.PrepareWorldDrawing"/>
+    public static void PrepareWorldDrawing() => EngineHost.Current.Backend.PrepareWorldDrawing();
+
     /// <inheritdoc cref="IBackend.ScreenMaySleep"/>
     public static bool MaySleep
     {

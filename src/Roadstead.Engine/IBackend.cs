@@ -18,4 +18,12 @@ public interface IBackend
     void Capture(Camera camera, RenderTarget target);
 
     void OpenUrl(string url);
+
+    /// <summary>
+    /// Readies the drawing of the world in the next frames that do not draw it, so that the first that does comes sooner.
+    /// Nothing of it is seen. Where there is nothing to ready, it does nothing.
+    /// </summary>
+    void PrepareWorldDrawing()
+    {
+    }
 }

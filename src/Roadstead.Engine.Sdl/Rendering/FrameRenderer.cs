@@ -13,7 +13,10 @@ internal sealed class FrameRenderer
     private readonly UiPass _ui;
     private readonly ShaderProgram _smooth;
     private readonly uint _noVertices;
+    private const int WarmUpSteps = WorldPass.WarmUpSteps + 1;
+
     private Framebuffer? _worldSurface;
+    private int _warmUpStep = WarmUpSteps;
 
     public FrameRenderer(GL gl)
     {
@@ -32,6 +35,9 @@ internal sealed class FrameRenderer
 
     /// <summary>How many the last screen took.</summary>
     public int DrawCalls => _counter.Calls;
+
+    /// <summary>Has the next screens that show no world ready the driver for drawing it; they look no different.</summary>
+    public void PrepareWorld() => _warmUpStep = 0;
 
     public void DrawScreen(EngineHost host) => DrawScreen(host, Framebuffer.Window);
 
@@ -59,6 +65,8 @@ internal sealed class FrameRenderer
         var camera = Camera.Main is { IsCovered: false } main ? main : null;
         if (camera is not null)
             DrawWorld(host, camera, WorldSurface(width, height));
+        else if (_warmUpStep < WarmUpSteps)
+            WarmUp(destination, width, height);
 
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, destination);
         _gl.Viewport(0, 0, (uint)width, (uint)height);
@@ -77,6 +85,27 @@ internal sealed class FrameRenderer
         }
 
         _ui.Draw(host.System<UiDrawList>(), new Vector2(width, height));
+    }
+
+    /// <summary>One step a frame, so that no frame waits long: the world's, then the smoothing of its edges.</summary>
+    private void WarmUp(uint destination, int width, int height)
+    {
+        var calls = _counter.Calls;
+        var surface = WorldSurface(width, height);
+        if (_warmUpStep < WorldPass.WarmUpSteps)
+        {
+            _world.WarmUp(surface, _warmUpStep);
+        }
+        else if (_quality.Samples == 1)
+        {
+            // Whatever lands on the screen is cleared before the interface is drawn.
+            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, destination);
+            _gl.Viewport(0, 0, (uint)width, (uint)height);
+            SmoothEdges(surface);
+        }
+
+        _warmUpStep++;
+        _counter.Calls = calls;
     }
 
     private void DrawWorld(EngineHost host, Camera camera, Framebuffer surface)

@@ -23,7 +23,7 @@ internal sealed class ShadowPass(GL gl, int side)
         {
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, _scenery.Surface);
             gl.Clear(ClearBufferMask.DepthBufferBit);
-            BeginCasting(plan);
+            BeginCasting(plan.WorldToClip, side);
             scenery.Draw(plan.SceneryCasters);
             gl.Disable(EnableCap.ScissorTest);
         }
@@ -35,10 +35,35 @@ internal sealed class ShadowPass(GL gl, int side)
         gl.DepthFunc(DepthFunction.Always);
         loose.Draw(plan.Repairs);
 
-        BeginCasting(plan);
+        BeginCasting(plan.WorldToClip, side);
         loose.Draw(plan.MovingCasters);
         gl.Disable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.DepthClamp);
+    }
+
+    /// <summary>
+    /// Casts and copies a speck as <see cref="Draw"/> does, into a small map of the same kind, so that the driver readies
+    /// those states before the first shadow is needed. The maps in use keep what they hold.
+    /// </summary>
+    public void WarmUp(TriangleBuffer<WorldVertex> speck, IndexRange range)
+    {
+        const int Side = 4;
+        var scratch = CreateMap(gl, Side, compares: false);
+        gl.Viewport(0, 0, Side, Side);
+        gl.Disable(EnableCap.CullFace);
+        gl.Enable(EnableCap.DepthClamp);
+        BeginCasting(Matrix4x4.Identity, Side);
+        speck.Draw(range);
+        gl.Disable(EnableCap.ScissorTest);
+
+        _copy.Use();
+        _copy.Set("worldToClip", Matrix4x4.Identity);
+        gl.BindTexture(TextureTarget.Texture2D, _scenery.Texture);
+        gl.DepthFunc(DepthFunction.Always);
+        speck.Draw(range);
+        gl.Disable(EnableCap.DepthClamp);
+        gl.DeleteFramebuffer(scratch.Surface);
+        gl.DeleteTexture(scratch.Texture);
     }
 
     private static (uint Surface, uint Texture) CreateMap(GL gl, int side, bool compares)
@@ -55,13 +80,13 @@ internal sealed class ShadowPass(GL gl, int side)
         return (surface, texture);
     }
 
-    private void BeginCasting(ShadowPlan plan)
+    private void BeginCasting(Matrix4x4 worldToClip, int mapSide)
     {
         // The outermost texels stay clear, so that whatever lies beyond the map is in the sun.
         gl.Enable(EnableCap.ScissorTest);
-        gl.Scissor(1, 1, (uint)side - 2, (uint)side - 2);
+        gl.Scissor(1, 1, (uint)mapSide - 2, (uint)mapSide - 2);
         gl.DepthFunc(DepthFunction.Lequal);
         _cast.Use();
-        _cast.Set("worldToClip", plan.WorldToClip);
+        _cast.Set("worldToClip", worldToClip);
     }
 }

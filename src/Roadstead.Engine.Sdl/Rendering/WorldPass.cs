@@ -1,4 +1,5 @@
 using Silk.NET.OpenGL;
+using Texture = Roadstead.Engine.Graphics.Texture;
 
 namespace Roadstead.Engine.Sdl.Rendering;
 
@@ -16,6 +17,15 @@ internal sealed class WorldPass
     private readonly TriangleBuffer<WorldVertex> _scenery;
     private readonly TriangleBuffer<WorldVertex> _loose;
     private readonly TextureCache _textures;
+    private readonly Texture _speckTexture = new(4, 4);
+
+    /// <summary>A corner of the surface, in its own coordinates, clockwise as it is seen.</summary>
+    private static readonly WorldVertex[] Speck =
+    [
+        new(new Vector3(-1, -1, 0), Vector2.Zero, uint.MaxValue, 0),
+        new(new Vector3(-1, -0.9f, 0), Vector2.Zero, uint.MaxValue, 0),
+        new(new Vector3(-0.9f, -1, 0), Vector2.Zero, uint.MaxValue, 0),
+    ];
 
     public WorldPass(GL gl, Quality quality, DrawCounter counter)
     {
@@ -61,6 +71,49 @@ internal sealed class WorldPass
         SetStyle(blends: false, isTwoSided: true);
         _gl.Disable(EnableCap.DepthTest);
         _textures.EndFrame();
+    }
+
+    /// <summary>The steps of <see cref="WarmUp"/>: the shadows, then the world.</summary>
+    public const int WarmUpSteps = 2;
+
+    /// <summary>
+    /// Draws a speck with each program and state of <see cref="Draw"/>, so that a software driver builds its code for them
+    /// before the first frame that needs it, which would otherwise wait a tenth of a second for it. The speck lands in a corner
+    /// of the surface, which is cleared before it is next drawn on.
+    /// </summary>
+    public void WarmUp(Framebuffer surface, int step)
+    {
+        var speck = new IndexRange(0, Speck.Length);
+        _loose.Replace(Speck, [0, 1, 2]);
+        _gl.Enable(EnableCap.DepthTest);
+        SetStyle(blends: false, isTwoSided: true);
+        if (step == 0)
+        {
+            _shadows.WarmUp(_loose, speck);
+        }
+        else
+        {
+            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface.Handle);
+            _gl.Viewport(0, 0, (uint)surface.Width, (uint)surface.Height);
+            BindShadowMap(_shadows.DepthTexture);
+            foreach (var program in (ReadOnlySpan<ShaderProgram>)[_plain, _textured])
+            {
+                program.Use();
+                program.Set("worldToClip", Matrix4x4.Identity);
+                if (program == _textured)
+                    _textures.Bind(_speckTexture);
+                foreach (var (blends, isTwoSided) in (ReadOnlySpan<(bool, bool)>)[(false, false), (false, true), (true, false), (true, true)])
+                {
+                    SetStyle(blends, isTwoSided);
+                    _loose.Draw(speck);
+                }
+            }
+
+            BindShadowMap(0);
+        }
+
+        SetStyle(blends: false, isTwoSided: true);
+        _gl.Disable(EnableCap.DepthTest);
     }
 
     private void Upload(WorldDrawList world)

@@ -33,6 +33,7 @@ public sealed class LoadingRootView : Component
         LoadingItemBase.HasNotifyFinish = false;
         LoadingItemManager.Owner.SetActive(true);
         FirstUse.CompileAhead();
+        Display.PrepareWorldDrawing();
     }
 
     public void OnLoadingProgressChangeEvent(LoadingItemBase step)
