@@ -7,7 +7,7 @@ namespace Roadstead.Engine.Ui;
 public sealed class UiCanvas : UiComponent
 {
     /// <summary>Higher orders are drawn later and hit first. A nested canvas is never drawn below the one around it.</summary>
-    public int SortOrder { get; set => SetLook(ref field, value); }
+    public int SortOrder { get; set => SetOrder(ref field, value); }
 
     public Vector2 ReferenceSize { get; set => SetScaling(ref field, value); } = new(1280, 720);
 

@@ -19,6 +19,15 @@ public abstract class UiComponent : Component
         return true;
     }
 
+    /// <summary>Stores a value that decides what the graphics below inherit, or the order in which they are drawn.</summary>
+    protected bool SetOrder<T>(ref T field, T value)
+    {
+        if (!SetLook(ref field, value))
+            return false;
+        Reorder();
+        return true;
+    }
+
     /// <summary>Stores a value that may move or resize something. True when it differs from the old one.</summary>
     protected bool SetLayout<T>(ref T field, T value)
     {
@@ -32,6 +41,12 @@ public abstract class UiComponent : Component
     {
         if (Owner is { IsActive: true })
             UiSystem.Running?.InvalidateLook();
+    }
+
+    protected void Reorder()
+    {
+        if (Owner is { IsActive: true })
+            UiSystem.Running?.InvalidateOrder();
     }
 
     protected void Relayout()

@@ -130,7 +130,7 @@ public sealed class UiRect : UiComponent
         Resolve();
     }
 
-    internal override void OnMoved() => Repaint();
+    internal override void OnMoved() => Reorder();
 
     internal override void OnParentChanged()
     {

@@ -9,7 +9,7 @@ internal sealed class UiSystem : EngineSystem
     private Vector2 _displaySize;
     private bool _isLayoutStale;
     private bool _isLayingOut;
-    private int _orderedVersion;
+    private bool _isOrderStale = true;
     private int _paintedVersion;
 
     public static UiSystem? Running => EngineHost.Running?.System<UiSystem>();
@@ -21,10 +21,17 @@ internal sealed class UiSystem : EngineSystem
 
     public void InvalidateLook() => Version++;
 
+    /// <summary>For a change that may add, remove or reorder graphics, or alter what they inherit: a fade, a sort order or a clipped area.</summary>
+    public void InvalidateOrder()
+    {
+        _isOrderStale = true;
+        InvalidateLook();
+    }
+
     public void InvalidateLayout()
     {
         _isLayoutStale = true;
-        InvalidateLook();
+        InvalidateOrder();
     }
 
     public void Add(UiCanvas canvas)
@@ -95,10 +102,10 @@ internal sealed class UiSystem : EngineSystem
     private void Order()
     {
         LayOut();
-        if (_orderedVersion == Version)
+        if (!_isOrderStale)
             return;
         _order.Rebuild(_canvases);
-        _orderedVersion = Version;
+        _isOrderStale = false;
     }
 
     private void FollowDisplay()

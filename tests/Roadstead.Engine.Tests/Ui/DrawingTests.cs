@@ -45,6 +45,28 @@ public class DrawingTests : UiTest
         Assert.Empty(Drawn.Vertices);
     }
 
+    [Fact]
+    public void A_change_of_colour_sort_order_or_clipped_area_shows_in_the_next_frame()
+    {
+        var (green, blue) = (new Color(0, 1, 0), new Color(0, 0, 1));
+        var back = Canvas.Add(Element("Back", Square, new Picture { Sprite = Red(10) }));
+        Canvas.Add(Element("Front", Square, new Picture { Sprite = Red(10), Color = blue }));
+        var clip = Canvas.Add(Element("Clip", new Rect(0, 0, 50, 50), new Clipper()));
+        clip.Add(Element("Inside", new Rect(0, 0, 10, 10), new Picture { Sprite = Red(10) }));
+        Assert.Equal(blue.Packed, Drawn.Vertices[7].Color);
+
+        back.Require<Picture>().Color = green;
+        Assert.Equal(green.Packed, Drawn.Vertices[0].Color);
+
+        back.Add(new UiCanvas());
+        Assert.Equal(green.Packed, Drawn.Vertices[0].Color);
+        back.Require<UiCanvas>().SortOrder = 1;
+        Assert.Equal(green.Packed, Drawn.Vertices[^1].Color);
+
+        clip.LocalPosition += new Vector3(20, 0, 0);
+        Assert.Contains(Drawn.Batches, batch => batch.Clip == new Rect(20, 0, 50, 50));
+    }
+
     [Theory]
     [InlineData(PictureMode.Simple, 2, 200)]
     [InlineData(PictureMode.Filled, 2, 125)]

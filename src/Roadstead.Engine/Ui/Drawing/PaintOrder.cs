@@ -48,7 +48,20 @@ internal sealed class PaintOrder
                 Collect(canvas.Owner, new PaintContext(canvas.SortOrder, canvas.Scale, Alpha: 1, TakesPointers: true, Clip: null));
         }
 
-        Entries.Sort(static (a, b) => (a.Context.SortOrder, a.Sequence).CompareTo((b.Context.SortOrder, b.Sequence)));
+        // The tree gives the order within a sort order; only a nested canvas that lifts its subtree needs a sort.
+        if (!IsInOrder())
+            Entries.Sort(static (a, b) => a.Context.SortOrder != b.Context.SortOrder ? a.Context.SortOrder.CompareTo(b.Context.SortOrder) : a.Sequence.CompareTo(b.Sequence));
+    }
+
+    private bool IsInOrder()
+    {
+        for (var i = 1; i < Entries.Count; i++)
+        {
+            if (Entries[i].Context.SortOrder < Entries[i - 1].Context.SortOrder)
+                return false;
+        }
+
+        return true;
     }
 
     private void Collect(SceneObject target, PaintContext context)

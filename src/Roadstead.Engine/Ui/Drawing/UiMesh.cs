@@ -25,6 +25,12 @@ public sealed class UiMesh
 
     internal Atlas Atlas { get; } = new();
 
+    /// <summary>The lines of the label being drawn, shared by the passes of its rim.</summary>
+    internal List<PlacedLine> Lines { get; } = [];
+
+    /// <summary>The letters of those lines, placed by <see cref="PlaceGlyph"/>.</summary>
+    internal List<(Patch Patch, int Pixel)> Glyphs { get; } = [];
+
     /// <summary>Takes back everything this graphic has added.</summary>
     public void Clear()
     {
@@ -107,13 +113,19 @@ public sealed class UiMesh
         }
     }
 
-    /// <summary>Adds a letter at a distance along a baseline that starts on the pixel grid.</summary>
-    internal void AddGlyph(Glyph glyph, float size, Vector2 lineStart, float distance, Color color)
+    /// <summary>The picture of a letter that starts at a distance along a baseline on the pixel grid, and the whole pixels to it.</summary>
+    internal (Patch Patch, int Pixel) PlaceGlyph(Glyph glyph, float size, float distance)
     {
         var steps = (int)MathF.Round(distance * Density * Atlas.SubpixelSteps);
         var (pixel, step) = Math.DivRem(steps, Atlas.SubpixelSteps);
-        Use(Atlas.Glyph(glyph, size * Density, step));
-        var corner = lineStart + (_patch.Ink.Min + new Vector2(pixel, 0)) / Density;
-        AddQuad(new Rect(corner, _patch.Ink.Size / Density), Vector2.Zero, Vector2.One, color);
+        return (Atlas.Glyph(glyph, size * Density, step), pixel);
+    }
+
+    /// <summary>Adds a letter placed by <see cref="PlaceGlyph"/> on a line that starts at a point.</summary>
+    internal void AddGlyph((Patch Patch, int Pixel) placed, Vector2 lineStart, Color color)
+    {
+        Use(placed.Patch);
+        var corner = lineStart + (placed.Patch.Ink.Min + new Vector2(placed.Pixel, 0)) / Density;
+        AddQuad(new Rect(corner, placed.Patch.Ink.Size / Density), Vector2.Zero, Vector2.One, color);
     }
 }

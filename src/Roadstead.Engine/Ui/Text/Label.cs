@@ -103,30 +103,48 @@ public class Label : UiGraphic, IMeasurable
         if (Letters.Length == 0)
             return;
         var size = ShownFontSize;
+        SetLines(mesh, size);
         if (Rim is { } rim)
         {
             foreach (var offset in RimOffsets)
-                AddLines(mesh, size, offset, rim with { A = rim.A * ShownColor.A }, obeyColors: false);
+                AddLines(mesh, offset, rim with { A = rim.A * ShownColor.A }, obeyColors: false);
         }
-        AddLines(mesh, size, Vector2.Zero, ShownColor, obeyColors: true);
+        AddLines(mesh, Vector2.Zero, ShownColor, obeyColors: true);
     }
 
-    private void AddLines(UiMesh mesh, float size, Vector2 offset, Color color, bool obeyColors)
+    /// <summary>Breaks the lines and finds each letter's picture once, for the rim and the letters alike.</summary>
+    private void SetLines(UiMesh mesh, float size)
     {
+        var (lines, glyphs) = (mesh.Lines, mesh.Glyphs);
+        lines.Clear();
+        glyphs.Clear();
         var (area, letters) = (Rect.LocalRect, Letters);
         var top = area.Max.Y - VerticalAlign.Lead(area.Height - Extent(size, WrapWidth).Y);
         var baseline = top - (LineHeight + Fonts.CapHeight) * size / 2;
         foreach (var line in new LineBreaker(letters, WrapWidth / size))
         {
-            var pen = mesh.Snap(new Vector2(area.Min.X + Align.Lead(area.Width - line.Width * size), baseline) + offset);
+            lines.Add(new PlacedLine(new Vector2(area.Min.X + Align.Lead(area.Width - line.Width * size), baseline), line.Start, line.End));
             var x = 0f;
             foreach (var letter in letters.AsSpan(line.Start..line.End))
             {
-                var tint = obeyColors && letter.Color is { } tagged ? tagged.Shade(TagShade) with { A = tagged.A * color.A } : color;
-                mesh.AddGlyph(letter.Glyph, size, pen, x, tint);
+                glyphs.Add(mesh.PlaceGlyph(letter.Glyph, size, x));
                 x += letter.Glyph.Advance * size;
             }
             baseline -= LineHeight * size;
+        }
+    }
+
+    private void AddLines(UiMesh mesh, Vector2 offset, Color color, bool obeyColors)
+    {
+        var (letters, next) = (Letters, 0);
+        foreach (var line in mesh.Lines)
+        {
+            var pen = mesh.Snap(line.Start + offset);
+            for (var i = line.First; i < line.End; i++)
+            {
+                var tint = obeyColors && letters[i].Color is { } tagged ? tagged.Shade(TagShade) with { A = tagged.A * color.A } : color;
+                mesh.AddGlyph(mesh.Glyphs[next++], pen, tint);
+            }
         }
     }
 
@@ -151,3 +169,6 @@ public class Label : UiGraphic, IMeasurable
             _letters = null;
     }
 }
+
+/// <summary>Where a line of a label starts before it is put on the pixel grid, and its letters.</summary>
+internal readonly record struct PlacedLine(Vector2 Start, int First, int End);
