@@ -26,6 +26,9 @@ public sealed class UiCanvas : UiComponent
         }
     }
 
+    /// <summary>Whether something below has changed since the canvas was last laid out.</summary>
+    internal bool IsLayoutStale { get; set; } = true;
+
     internal bool IsRoot => Owner.Parent?.GetInParents<UiCanvas>() is null;
 
     protected override void OnEnable()

@@ -5,9 +5,9 @@ public abstract class UiComponent : Component
 {
     public UiRect Rect => Owner.Rect;
 
-    protected override void OnEnable() => UiSystem.Running?.InvalidateLayout();
+    protected override void OnEnable() => UiSystem.Running?.InvalidateLayout(Owner);
 
-    protected override void OnDisable() => UiSystem.Running?.InvalidateLayout();
+    protected override void OnDisable() => UiSystem.Running?.InvalidateLayout(Owner);
 
     /// <summary>Stores a value that only affects what is drawn. True when it differs from the old one.</summary>
     protected bool SetLook<T>(ref T field, T value)
@@ -52,6 +52,6 @@ public abstract class UiComponent : Component
     protected void Relayout()
     {
         if (Owner is { IsActive: true })
-            UiSystem.Running?.InvalidateLayout();
+            UiSystem.Running?.InvalidateLayout(Owner);
     }
 }

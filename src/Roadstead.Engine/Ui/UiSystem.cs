@@ -7,7 +7,6 @@ internal sealed class UiSystem : EngineSystem
     private readonly PaintOrder _order = new();
     private UiMesh? _mesh;
     private Vector2 _displaySize;
-    private bool _isLayoutStale;
     private bool _isLayingOut;
     private bool _isOrderStale = true;
     private int _paintedVersion;
@@ -28,10 +27,21 @@ internal sealed class UiSystem : EngineSystem
         InvalidateLook();
     }
 
-    public void InvalidateLayout()
+    /// <summary>For a change that may move or resize something: below <paramref name="within"/>, or anywhere when it is null.</summary>
+    public void InvalidateLayout(SceneObject? within = null)
     {
-        _isLayoutStale = true;
         InvalidateOrder();
+        if (_isLayingOut)
+            return;
+        if (within is null)
+        {
+            foreach (var canvas in _canvases)
+                canvas.IsLayoutStale = true;
+        }
+        else if (RootCanvas(within) is { } root)
+        {
+            root.IsLayoutStale = true;
+        }
     }
 
     public void Add(UiCanvas canvas)
@@ -46,22 +56,42 @@ internal sealed class UiSystem : EngineSystem
         InvalidateLayout();
     }
 
-    public void LayOut()
+    /// <summary>
+    /// Lays out the canvas around <paramref name="within"/>, or every canvas when it is null, if something in it has changed.
+    /// Canvases are laid out apart, so one that changed leaves the others as they are.
+    /// </summary>
+    public void LayOut(SceneObject? within = null)
     {
         if (_isLayingOut)
             return;
         FollowDisplay();
-        if (!_isLayoutStale)
-            return;
-
-        _isLayingOut = true;
-        foreach (var canvas in _canvases)
+        if (within is null)
         {
-            if (canvas.IsRoot)
-                EngineLog.Guard(canvas.Owner, UiLayout.Run);
+            foreach (var canvas in _canvases)
+                LayOut(canvas);
         }
+        else if (RootCanvas(within) is { } root)
+        {
+            LayOut(root);
+        }
+    }
 
-        _isLayingOut = _isLayoutStale = false;
+    private void LayOut(UiCanvas canvas)
+    {
+        if (!canvas.IsLayoutStale || !canvas.IsRoot)
+            return;
+        _isLayingOut = true;
+        EngineLog.Guard(canvas.Owner, UiLayout.Run);
+        _isLayingOut = canvas.IsLayoutStale = false;
+    }
+
+    /// <summary>The outermost canvas above an object, the one that lays it out.</summary>
+    private static UiCanvas? RootCanvas(SceneObject target)
+    {
+        UiCanvas? root = null;
+        for (var at = target; at is not null; at = at.Parent)
+            root = at.Get<UiCanvas>() ?? root;
+        return root;
     }
 
     /// <summary>The topmost object that blocks pointers at a point.</summary>

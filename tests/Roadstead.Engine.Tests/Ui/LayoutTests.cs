@@ -20,6 +20,24 @@ public class LayoutTests : UiTest
     }
 
     [Fact]
+    public void A_refresh_for_one_canvas_leaves_a_change_in_another_until_that_one_is_refreshed()
+    {
+        var other = Stage.Add(new SceneObject("Other") { new UiCanvas() });
+        var (here, there) = (Column(Canvas), Column(other));
+        Rig.Step();
+
+        var cell = there.Add(Element("Cell", Cell));
+        UiLayout.Refresh(here);
+        Assert.Equal(new Rect(0, 0, 50, 20), cell.Rect.ScreenRect);
+
+        UiLayout.Refresh(cell);
+        Assert.Equal(new Rect(10, 270, 180, 20), cell.Rect.ScreenRect);
+
+        static SceneObject Column(SceneObject canvas) =>
+            canvas.Add(Element("Column", new Rect(0, 0, 200, 300), new StackLayout { Padding = 10 }));
+    }
+
+    [Fact]
     public void Growing_children_share_what_the_others_leave()
     {
         var layout = new StackLayout { Orientation = Orientation.Horizontal, Align = Alignment.Center };

@@ -83,7 +83,7 @@ public class BackPackView : Window<WindowModelViewBase>
         // Below the last row of a full list, the details would unfold out of sight.
         if (_itemBarUIList.ElementAtOrDefault(line + 1) is not { Owner.IsActiveSelf: true })
         {
-            UiLayout.Refresh();
+            UiLayout.Refresh(_scroll.Owner);
             _scroll.NormalizedPosition = Vector2.Zero;
         }
     }

@@ -42,7 +42,7 @@ public partial class BaseController<T> : Component
     public void ReloadData(bool isReset)
     {
         SetUp();
-        UiLayout.Refresh();
+        UiLayout.Refresh(Owner);
         var cells = Enumerable.Range(0, _cellData.Count).Sum(GetCellSize) + spacing * Math.Max(0, _cellData.Count - 1);
         var insets = IsVertical ? contentPadding.Top + contentPadding.Bottom : contentPadding.Left + contentPadding.Right;
         var size = Scroll.Content.SizeDelta;

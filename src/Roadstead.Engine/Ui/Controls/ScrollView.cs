@@ -47,13 +47,13 @@ public class ScrollView : UiComponent, IDragTarget, IWheelTarget, IMeasurable
     {
         get
         {
-            UiLayout.Refresh();
+            UiLayout.Refresh(Owner);
             var (offset, range) = (Offset, Range);
             return new Vector2(range.X > Tolerance ? offset.X / range.X : 0, range.Y > Tolerance ? 1 - offset.Y / range.Y : 1);
         }
         set
         {
-            UiLayout.Refresh();
+            UiLayout.Refresh(Owner);
             StopMovement();
             ScrollTo(new Vector2(value.X, 1 - value.Y) * Range);
         }
@@ -122,7 +122,7 @@ public class ScrollView : UiComponent, IDragTarget, IWheelTarget, IMeasurable
     {
         if (!Content.IsAlive())
             return;
-        UiLayout.Refresh();
+        UiLayout.Refresh(Owner);
         Coast(Clock.RealDelta);
         ScrollTo(Offset);
         if (_reported == (Offset, Range))

@@ -3,8 +3,11 @@ namespace Roadstead.Engine.Ui;
 /// <summary>The layout pass. It runs by itself before anything is drawn or hit: all widths first, then all heights.</summary>
 public static class UiLayout
 {
-    /// <summary>Brings every canvas up to date now, for code that reads sizes right after changing them.</summary>
-    public static void Refresh() => UiSystem.Running?.LayOut();
+    /// <summary>
+    /// Brings the canvas around <paramref name="within"/> up to date now, or every canvas when it is null, for code that reads
+    /// sizes right after changing them.
+    /// </summary>
+    public static void Refresh(SceneObject? within = null) => UiSystem.Running?.LayOut(within);
 
     /// <summary>The room an object asks for: its fixed size, else what its label or layout needs, else the size it was given.</summary>
     public static float PreferredSize(SceneObject target, Orientation axis)
