@@ -13,6 +13,9 @@ public sealed class ClipPlayer : Component, IAnimated
     [NotCloned]
     private Playhead? _playhead;
 
+    [NotCloned]
+    private int _animationSlot;
+
     public string? CurrentClip => _playhead?.Clip?.Name;
 
     private Playhead Playhead => _playhead ??= new Playhead(Owner);
@@ -33,6 +36,8 @@ public sealed class ClipPlayer : Component, IAnimated
         if (Find(name) is { } clip)
             _queue.Enqueue(clip);
     }
+
+    ref int IAnimated.AnimationSlot => ref _animationSlot;
 
     void IAnimated.Animate(float seconds)
     {

@@ -17,6 +17,9 @@ public sealed class StateAnimator : Component, IAnimated
     private Playhead? _playhead;
 
     [NotCloned]
+    private int _animationSlot;
+
+    [NotCloned]
     private Node? _state;
 
     /// <summary>The running state; before the first frame, the entry state.</summary>
@@ -55,6 +58,8 @@ public sealed class StateAnimator : Component, IAnimated
         _state = null;
         Step(0);
     }
+
+    ref int IAnimated.AnimationSlot => ref _animationSlot;
 
     void IAnimated.Animate(float seconds) => Step(seconds);
 

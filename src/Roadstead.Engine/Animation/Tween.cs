@@ -10,6 +10,7 @@ public sealed partial class Tween : IAnimated
     private Action? _completed;
     private bool _yoyo;
     private double _time;
+    private int _animationSlot;
 
     private Tween(object target, float seconds, Action<float> apply)
     {
@@ -74,6 +75,8 @@ public sealed partial class Tween : IAnimated
 
         _completed?.Invoke();
     }
+
+    ref int IAnimated.AnimationSlot => ref _animationSlot;
 
     void IAnimated.Animate(float seconds)
     {

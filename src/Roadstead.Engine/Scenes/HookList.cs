@@ -20,29 +20,13 @@ internal struct HookSlots
 /// <summary>The components due for one hook, in the order they joined. They may join and leave while it runs.</summary>
 internal sealed class HookList(Hook hook, Action<Component> call)
 {
-    private readonly List<Component?> _members = [];
-    private int _gaps;
+    private readonly GappedList<Component> _members = new(component => ref component.Slots[(int)hook]);
 
-    public bool IsEmpty => _members.Count == _gaps;
+    public bool IsEmpty => _members.IsEmpty;
 
-    public void Add(Component component)
-    {
-        if (Slot(component) != 0)
-            return;
+    public void Add(Component component) => _members.Add(component);
 
-        _members.Add(component);
-        Slot(component) = _members.Count;
-    }
-
-    public void Remove(Component component)
-    {
-        if (Slot(component) == 0)
-            return;
-
-        _members[Slot(component) - 1] = null;
-        Slot(component) = 0;
-        _gaps++;
-    }
+    public void Remove(Component component) => _members.Remove(component);
 
     /// <summary>Calls the hook of every member; those that join meanwhile wait for the next run.</summary>
     public void Run()
@@ -53,25 +37,6 @@ internal sealed class HookList(Hook hook, Action<Component> call)
                 EngineLog.Guard(member, call);
         }
 
-        if (_gaps > 0)
-            CloseGaps();
+        _members.CloseGaps();
     }
-
-    private void CloseGaps()
-    {
-        var kept = 0;
-        for (var i = 0; i < _members.Count; i++)
-        {
-            if (_members[i] is not { } member)
-                continue;
-
-            _members[kept++] = member;
-            Slot(member) = kept;
-        }
-
-        _members.RemoveRange(kept, _members.Count - kept);
-        _gaps = 0;
-    }
-
-    private ref int Slot(Component component) => ref component.Slots[(int)hook];
 }

@@ -57,7 +57,7 @@ public sealed class StateAnimatorTests : IDisposable
     }
 
     [Fact]
-    public void A_clip_poses_each_clone_sends_its_event_once_and_starts_over_when_enabled_again()
+    public void A_clip_poses_each_clone_sends_its_event_once_and_starts_over_when_enabled_again_or_copied()
     {
         var clip = new MotionClip("Rise", 1).Move("Flag", Vector3.Zero, new Vector3(0, 10, 0)).Scale("Missing", 0, 1).Event(1, "Ring");
         var graph = new AnimationGraph("G").State("Rise", clip).State("Up").Transition("Rise", "Up", When.ClipEnded);
@@ -75,6 +75,12 @@ public sealed class StateAnimatorTests : IDisposable
         pole.SetActive(true);
         _rig.Advance(0.1);
         Assert.Equal(1, flag.LocalPosition.Y, 0.01);
+
+        // A copy of a running pole runs on its own, from the start.
+        var copy = pole.Clone();
+        _rig.Advance(0.5);
+        Assert.Equal(5, copy.Find("Flag")!.LocalPosition.Y, 0.01);
+        Assert.Equal(6, flag.LocalPosition.Y, 0.01);
     }
 
     [Fact]
