@@ -36,8 +36,12 @@ public sealed partial class SceneObject
     /// <summary>Costs nothing for an object that was just added, which is last already, however many siblings it has.</summary>
     public void MoveLast()
     {
-        if (Siblings is not [.., var last] || last != this)
-            SiblingIndex = int.MaxValue;
+        // One pass over the siblings, however many panels share the parent.
+        if (Siblings is not [.., var last] siblings || last == this || !siblings.Remove(this))
+            return;
+
+        siblings.Add(this);
+        Parent?.Notify(static component => component.OnChildrenChanged());
     }
 
     /// <summary>Makes <paramref name="child"/> the last child, keeping its local placement, and returns it.</summary>

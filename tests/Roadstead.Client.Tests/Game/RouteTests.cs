@@ -50,6 +50,29 @@ public sealed class RouteTests : CityTest
     }
 
     [Fact]
+    public void A_connection_asked_for_before_an_edit_or_a_move_is_asked_for_afresh_after_it()
+    {
+        // A house beside the street that leads to the castle, and one on a street of its own.
+        AddRoads(Row(20, 27, 24).Concat(Row(30, 32, 21)));
+        var (near, far) = (Add(House, 26).BuildingId, Add(House, 30, 22).BuildingId);
+        var answers = new List<string>();
+        void Ask(string after) => answers.Add(
+            $"{after}: {Buildings.IsConnectedWithCastle(Player, near)} {Buildings.IsConnectedWithCastle(Player, far)}");
+
+        Ask("laid");
+        Player.PlayerDataRoad.RemoveRoadByCoords([At(23, 24)]);
+        Ask("cut");
+        AddRoads([At(23, 24)]);
+        Ask("mended");
+        AddRoads(Row(28, 29, 24).Concat(Column(29, 22, 23)));
+        Ask("joined");
+        Buildings.Move(Buildings.GetBuildingInfoEntityById(near)!, 26, 30);
+        Ask("moved away");
+
+        Assert.Equal(["laid: True False", "cut: False False", "mended: True False", "joined: True True", "moved away: False True"], answers);
+    }
+
+    [Fact]
     public void The_castle_is_reached_at_its_entrance()
     {
         Assert.Equal("20,24 20,24", Show(Buildings.ConnectWithCastleStateList(Player, CastleId)));

@@ -66,6 +66,9 @@ public sealed class SearchManager
     public List<TileCoordinateEntity>? getRoadToRun(PlayerData player, TileCoordinateEntity start, TileCoordinateEntity end) =>
         FindRoute(player, start, end, SearchType.Run);
 
+    /// <summary>The costs of a search along roads, which are new whenever anything that they depend on has changed.</summary>
+    internal CostField RoadCosts(PlayerData player) => _grid.GetCosts(player, SearchType.Connected);
+
     /// <summary>Whether <see cref="getRoadConnected"/> would find a route, answered without searching.</summary>
     public bool AreJoinedByRoad(PlayerData player, TileCoordinateEntity start, TileCoordinateEntity end) =>
         AreJoinedByRoad(player, (start.X, start.Z), (end.X, end.Z));

@@ -8,6 +8,11 @@ public sealed partial class PlayerDataBuilding
 {
     private static SearchManager Search => SearchManager.GetInstance();
 
+    /// <summary>The answers of <see cref="IsConnectedWithCastle"/> so far, on <see cref="_connectionsCosts"/>.</summary>
+    private readonly Dictionary<long, bool> _connections = [];
+
+    private CostField? _connectionsCosts;
+
     public bool IsInBuilding(TileCoordinateEntity coo) => IsInBuilding(coo.X, coo.Z);
 
     public bool IsInBuilding(int x, int z, long ignoredBuildingId = None)
@@ -56,7 +61,7 @@ public sealed partial class PlayerDataBuilding
 
     /// <summary>
     /// Whether roads lead from the building to the castle's entrance. It needs no search and makes nothing, so it may be asked
-    /// for every building in every frame.
+    /// for every building in every frame: each building's answer is worked out once for each state of the roads and buildings.
     /// </summary>
     public bool IsConnectedWithCastle(PlayerData player, long buildingId)
     {
@@ -67,15 +72,27 @@ public sealed partial class PlayerDataBuilding
         if (GetMainBuildingInfo() is not { position: var (castleX, castleZ), Depth: var castleDepth })
             return false;
 
-        var entrance = (castleX, castleZ + castleDepth);
-        for (var i = 0; i < Perimeter(building); i++)
+        // The costs are made anew whenever a road, a building, an area or the map changes, so they tell when answers are stale.
+        var costs = Search.RoadCosts(player);
+        if (costs != _connectionsCosts)
         {
-            var (x, z) = AroundTile(building, i);
-            if (CityGround.Contains(x, z) && player.PlayerDataRoad.IsRoad(x, z) && Search.AreJoinedByRoad(player, (x, z), entrance))
-                return true;
+            _connections.Clear();
+            _connectionsCosts = costs;
         }
 
-        return false;
+        if (_connections.TryGetValue(buildingId, out var known))
+            return known;
+
+        var entrance = (castleX, castleZ + castleDepth);
+        var isConnected = false;
+        for (var i = 0; i < Perimeter(building) && !isConnected; i++)
+        {
+            var (x, z) = AroundTile(building, i);
+            isConnected = CityGround.Contains(x, z) && player.PlayerDataRoad.IsRoad(x, z) && Search.AreJoinedByRoad(player, (x, z), entrance);
+        }
+
+        _connections[buildingId] = isConnected;
+        return isConnected;
     }
 
     /// <summary>The road from the entrance to the first reachable tile beside the building, which need not be the shortest.</summary>
