@@ -15,11 +15,11 @@ public sealed class RecyclingListTests : UiFixture
     [InlineData(false, true)]
     [InlineData(true, false)]
     [InlineData(true, true)]
-    public void Scrolling_moves_the_same_cells_to_new_data(bool horizontal, bool reverse)
+    public void Scrolling_moves_the_same_cells_to_new_data_and_new_data_starts_at_the_head(bool horizontal, bool reverse)
     {
         var list = List(horizontal, reverse);
         list.CellData = [.. Enumerable.Range(0, 10)];
-        var cells = Cells;
+        var (cells, head) = (Cells, ScreenRectOf(0));
         Assert.Equal(2180, _scroll.Content.Size[horizontal ? 0 : 1]);
         Assert.Equal([0, 1, 2], Shown);
 
@@ -33,7 +33,14 @@ public sealed class RecyclingListTests : UiFixture
         Assert.Equal([7, 8, 9], Shown);
         ScrollTo(_scroll, reverse ? 2180 : 0);
         Assert.Equal([0, 1, 2], Shown);
+
+        ScrollTo(_scroll, 1000);
+        list.CellData = [.. Enumerable.Range(10, 10)];
+        Assert.Equal([10, 11, 12], Shown);
+        Assert.Equal(head, ScreenRectOf(10));
     }
+
+    private Rect ScreenRectOf(int item) => Cells.Single(cell => cell.Owner.IsActive && cell.Item == item).Rect.ScreenRect;
 
     [Fact]
     public void New_data_returns_to_the_head_and_a_short_list_still_fills_the_view()

@@ -21,6 +21,14 @@ public partial class BaseController<T>
         (false, true) => (new(1, 0), new(1, 1)),
     };
 
+    /// <summary>Where the content lies when the viewport shows its head. It is never shorter than the viewport.</summary>
+    private Vector2 HeadPosition => (IsVertical, scrollReverse) switch
+    {
+        (true, true) => new(0, Scroll.Content.Size.Y),
+        (false, true) => new(-Scroll.Content.Size.X, 0),
+        _ => Vector2.Zero,
+    };
+
     private float HeadInset => (IsVertical, scrollReverse) switch
     {
         (true, false) => contentPadding.Top,

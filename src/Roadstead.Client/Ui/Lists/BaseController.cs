@@ -51,9 +51,12 @@ public partial class BaseController<T> : Component
 
         if (isReset)
         {
+            // The sizes are known now, so the content goes to the head and the cells fill in without another layout:
+            // a window that holds a list in each of its rows would otherwise lay out its canvas three times a row.
             DestroyCells();
-            Scroll.NormalizedPosition = Scroll.Content.AnchorMin;
-            Scroll.Scrolled.Invoke(Scroll.NormalizedPosition);
+            Scroll.StopMovement();
+            Scroll.Content.AnchoredPosition = HeadPosition;
+            OnScrolled(default);
         }
         else
         {
