@@ -33,7 +33,6 @@ internal static class Launcher
         using var server = startingServer?.GetAwaiter().GetResult();
         using var host = StartEngine(engine);
         GameSetup.Wire(options.Server ?? GameSetup.AddressOf(server!), isBuiltIn: options.Server is null);
-        LoadingItemBase.AllItemsLoadingCompleteEvent += ReturnLoadingMemory;
         LoadingRootView.CityEntered += KeepCompiledMethods;
         GameSetup.Start();
         window.Run(host);
@@ -76,10 +75,6 @@ internal static class Launcher
         using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         await client.GetStringAsync($"http://{server.LoginEndPoint}/version");
     }
-
-    /// <summary>Play makes so little garbage that what loading left behind would stay for good.</summary>
-    private static void ReturnLoadingMemory() =>
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     private static EngineHost StartEngine(EngineOptions options)
     {

@@ -66,6 +66,7 @@ public sealed class LoadingRootView : Component
 
     public void OnStartClick()
     {
+        ReturnLoadingMemory();
         Cover(null);
         _warmUp?.Stop();
         if (WinManager.IsWinManagerReady)
@@ -76,6 +77,18 @@ public sealed class LoadingRootView : Component
         LogUtils.SendUserLog();
         LogUtils.SendLog("joinCityScene");
         CityEntered?.Invoke();
+    }
+
+    /// <summary>
+    /// Loading leaves the city it built among the young objects and the rest of its work as garbage. Collected here, in the
+    /// last frame that the screen covers, the city moves to the old objects at once; otherwise the first collections of play
+    /// would copy it there, and each such collection stops a frame for tens of milliseconds. A collection moves what it keeps
+    /// up one generation, so the youngest objects take two.
+    /// </summary>
+    private static void ReturnLoadingMemory()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     protected override void OnEnable()
