@@ -21,6 +21,68 @@ public sealed partial class SceneObject
         return null;
     }
 
+    /// <summary>The first switched-on component of each kind that decides how the object is drawn, found in one pass.</summary>
+    internal (UiCanvas? Canvas, Fader? Fader, UiGraphic? Graphic, Clipper? Clipper) PaintParts()
+    {
+        (UiCanvas? canvas, Fader? fader, UiGraphic? graphic, Clipper? clipper) = (null, null, null, null);
+        foreach (var component in _components)
+        {
+            if (component is not { Enabled: true, IsDestroyed: false })
+                continue;
+            switch (component)
+            {
+                case UiCanvas match:
+                    canvas ??= match;
+                    break;
+                case Fader match:
+                    fader ??= match;
+                    break;
+                case UiGraphic match:
+                    graphic ??= match;
+                    break;
+                case Clipper match:
+                    clipper ??= match;
+                    break;
+            }
+        }
+
+        return (canvas, fader, graphic, clipper);
+    }
+
+    /// <summary>The first switched-on component of each kind that the layout pass runs, found in one pass.</summary>
+    internal (ScrollView? ScrollView, Fitter? Fitter, ChildLayout? ChildLayout) LayoutParts()
+    {
+        (ScrollView? scrollView, Fitter? fitter, ChildLayout? childLayout) = (null, null, null);
+        foreach (var component in _components)
+        {
+            if (component is not { Enabled: true, IsDestroyed: false })
+                continue;
+            if (component is ScrollView scrolling)
+                scrollView ??= scrolling;
+            if (component is Fitter fitting)
+                fitter ??= fitting;
+            if (component is ChildLayout arranging)
+                childLayout ??= arranging;
+        }
+
+        return (scrollView, fitter, childLayout);
+    }
+
+    /// <summary>Like <see cref="Get{T}"/> for the canvas, which the interface looks up for every change below one.</summary>
+    internal UiCanvas? Canvas
+    {
+        get
+        {
+            foreach (var component in _components)
+            {
+                if (component is UiCanvas canvas && (IsDestroyed || !component.IsDestroyed))
+                    return canvas;
+            }
+
+            return null;
+        }
+    }
+
     /// <summary>An object has one rectangle: a new one replaces the old.</summary>
     private void Adopt(UiRect rect)
     {

@@ -90,7 +90,7 @@ internal sealed class UiSystem : EngineSystem
     {
         UiCanvas? root = null;
         for (var at = target; at is not null; at = at.Parent)
-            root = at.Get<UiCanvas>() ?? root;
+            root = at.Canvas ?? root;
         return root;
     }
 

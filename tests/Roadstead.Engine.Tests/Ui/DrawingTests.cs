@@ -67,6 +67,36 @@ public class DrawingTests : UiTest
         Assert.Contains(Drawn.Batches, batch => batch.Clip == new Rect(20, 0, 50, 50));
     }
 
+    [Fact]
+    public void Canvases_are_drawn_by_sort_order_then_as_they_came_and_a_panel_shown_again_is_drawn_once_at_the_end()
+    {
+        Color[] colors = [new(1, 0, 0), new(0, 1, 0), new(0, 0, 1), new(1, 1, 0), new(0, 1, 1), new(1, 0, 1), new(1, 1, 1)];
+        SceneObject Square(SceneObject parent, int color) =>
+            parent.Add(Element($"Square {color}", new Rect(0, 0, 10, 10), new Picture { Sprite = Red(10), Color = colors[color] }));
+        int[] DrawnColors() => [.. Drawn.Vertices.Where((_, i) => i % 4 == 0).Select(vertex => Array.FindIndex(colors, color => color.Packed == vertex.Color))];
+
+        // The canvas of this test comes first with order 0. The last one is drawn first, but a subtree in it that is lifted
+        // to the order of the second still comes after that, which came before it.
+        var high = Stage.Add(new SceneObject("High") { new UiCanvas { SortOrder = 2 } });
+        var low = Stage.Add(new SceneObject("Low") { new UiCanvas { SortOrder = -1 } });
+        Square(high, 0);
+        Square(low, 5);
+        Square(low.Add(new SceneObject("Lifted") { new UiCanvas { SortOrder = 2 } }), 1);
+        var (first, panel, last) = (Square(Canvas, 2), Square(Canvas, 3), Square(Canvas, 4));
+        Assert.Equal([5, 2, 3, 4, 0, 1], DrawnColors());
+
+        panel.SetActive(false);
+        panel.SetActive(true);
+        panel.SetActive(false);
+        panel.MoveLast();
+        panel.SetActive(true);
+        Assert.Equal([5, 2, 4, 3, 0, 1], DrawnColors());
+        Assert.Equal([first, last, panel], Canvas.Children);
+
+        low.Require<UiCanvas>().SortOrder = 3;
+        Assert.Equal([2, 4, 3, 0, 5, 1], DrawnColors());
+    }
+
     [Theory]
     [InlineData(PictureMode.Simple, 2, 200)]
     [InlineData(PictureMode.Filled, 2, 125)]

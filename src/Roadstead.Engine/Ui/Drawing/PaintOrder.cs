@@ -37,28 +37,83 @@ internal readonly record struct PaintEntry(UiGraphic Graphic, PaintContext Conte
 /// <summary>Every enabled graphic of every canvas, from back to front.</summary>
 internal sealed class PaintOrder
 {
+    /// <summary>The root canvases from back to front, with each one's place in the list of canvases and its number of entries.</summary>
+    private readonly List<(UiCanvas Canvas, int Listed, int Count)> _roots = [];
+
+    /// <summary>For each listed canvas, where its entries would start had the canvases been gone through as listed.</summary>
+    private readonly List<int> _listedStarts = [];
+
     public List<PaintEntry> Entries { get; } = [];
 
     public void Rebuild(List<UiCanvas> canvases)
     {
         Entries.Clear();
-        foreach (var canvas in canvases)
+        var isReordered = ListRoots(canvases);
+        for (var i = 0; i < _roots.Count; i++)
         {
-            if (canvas.IsRoot)
-                Collect(canvas.Owner, new PaintContext(canvas.SortOrder, canvas.Scale, Alpha: 1, TakesPointers: true, Clip: null));
+            var (canvas, listed, _) = _roots[i];
+            var start = Entries.Count;
+            Collect(canvas.Owner, new PaintContext(canvas.SortOrder, canvas.Scale, Alpha: 1, TakesPointers: true, Clip: null));
+            _roots[i] = (canvas, listed, Entries.Count - start);
         }
 
-        // The tree gives the order within a sort order; only a nested canvas that lifts its subtree needs a sort.
+        // Roots go from back to front so that the tree alone gives the order, but ties between sort orders still go to the
+        // canvas listed first.
+        if (isReordered)
+            NumberAsListed(canvases.Count);
+
+        // Only a nested canvas that lifts its subtree needs a sort.
         if (!IsInOrder())
             Entries.Sort(static (a, b) => a.Context.SortOrder != b.Context.SortOrder ? a.Context.SortOrder.CompareTo(b.Context.SortOrder) : a.Sequence.CompareTo(b.Sequence));
+    }
+
+    /// <summary>Puts the root canvases in their sort order, keeping the listed order among equals. True when that moved any.</summary>
+    private bool ListRoots(List<UiCanvas> canvases)
+    {
+        _roots.Clear();
+        var isReordered = false;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            if (!canvases[i].IsRoot)
+                continue;
+            var at = _roots.Count;
+            while (at > 0 && _roots[at - 1].Canvas.SortOrder > canvases[i].SortOrder)
+                at--;
+            isReordered |= at < _roots.Count;
+            _roots.Insert(at, (canvases[i], i, 0));
+        }
+
+        return isReordered;
+    }
+
+    private void NumberAsListed(int listed)
+    {
+        _listedStarts.Clear();
+        for (var i = 0; i < listed; i++)
+            _listedStarts.Add(0);
+        foreach (var root in _roots)
+            _listedStarts[root.Listed] = root.Count;
+        for (int i = 0, sum = 0; i < listed; i++)
+            (_listedStarts[i], sum) = (sum, sum + _listedStarts[i]);
+
+        var entry = 0;
+        foreach (var root in _roots)
+        {
+            for (var i = 0; i < root.Count; i++, entry++)
+                Entries[entry] = Entries[entry] with { Sequence = _listedStarts[root.Listed] + i };
+        }
     }
 
     private bool IsInOrder()
     {
         for (var i = 1; i < Entries.Count; i++)
         {
-            if (Entries[i].Context.SortOrder < Entries[i - 1].Context.SortOrder)
+            var (before, after) = (Entries[i - 1], Entries[i]);
+            if (after.Context.SortOrder < before.Context.SortOrder
+                || (after.Context.SortOrder == before.Context.SortOrder && after.Sequence < before.Sequence))
+            {
                 return false;
+            }
         }
 
         return true;
@@ -71,16 +126,18 @@ internal sealed class PaintOrder
 
         // Every object under a canvas has a rectangle, which reports its changes.
         var rect = target.Rect;
-        if (target.GetEnabled<UiCanvas>() is { } canvas)
+        var (canvas, fader, graphic, clipper) = target.PaintParts();
+        if (canvas is not null)
             context = context with { SortOrder = Math.Max(context.SortOrder, canvas.SortOrder), Clip = null };
-        if (target.GetEnabled<Fader>() is { } fader)
+        if (fader is not null)
             context = context with { Alpha = context.Alpha * fader.Alpha, TakesPointers = context.TakesPointers && fader.BlocksPointer };
-        if (target.GetEnabled<UiGraphic>() is { } graphic)
+        if (graphic is not null)
             Entries.Add(new PaintEntry(graphic, context, Entries.Count));
-        if (target.GetEnabled<Clipper>() is not null)
+        if (clipper is not null)
             context = context with { Clip = context.Clip?.Intersect(rect.ScreenRect) ?? rect.ScreenRect };
 
-        for (var i = 0; i < target.Children.Count; i++)
-            Collect(target.Children[i], context);
+        var children = target.Children;
+        for (var i = 0; i < children.Count; i++)
+            Collect(children[i], context);
     }
 }

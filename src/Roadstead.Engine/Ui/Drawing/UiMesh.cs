@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Roadstead.Engine.Ui;
 
 /// <summary>
@@ -47,15 +49,7 @@ public sealed class UiMesh
         (color with { A = color.A * _context.Alpha }).Packed));
 
     /// <summary>The corners count from this graphic's first vertex.</summary>
-    public void AddTriangle(int a, int b, int c)
-    {
-        var batches = _list.Batches;
-        if (batches is [.., var last] && last.Texture == _patch.Texture && last.Clip == _context.Clip)
-            batches[^1] = last with { IndexCount = last.IndexCount + 3 };
-        else
-            batches.Add(new UiBatch(_patch.Texture, _list.Indices.Count, 3, _context.Clip));
-        _list.Indices.AddRange(_start.Vertex + a, _start.Vertex + b, _start.Vertex + c);
-    }
+    public void AddTriangle(int a, int b, int c) => AddTriangles([a, b, c]);
 
     /// <summary>Adds four vertices: bottom left, top left, top right, bottom right.</summary>
     public void AddQuad(Rect area, Vector2 uvStart, Vector2 uvEnd, Color color)
@@ -67,11 +61,27 @@ public sealed class UiMesh
         AddVertex(new Vector2(area.Min.X, area.Max.Y), new Vector2(uvStart.X, uvEnd.Y), color);
         AddVertex(area.Max, uvEnd, color);
         AddVertex(new Vector2(area.Max.X, area.Min.Y), new Vector2(uvEnd.X, uvStart.Y), color);
-        AddTriangle(first, first + 1, first + 2);
-        AddTriangle(first + 2, first + 3, first);
+        AddTriangles([first, first + 1, first + 2, first + 2, first + 3, first]);
     }
 
     internal void Restart() => _list.Clear();
+
+    /// <summary>Adds triangles, three corners each, counted from this graphic's first vertex: one batch check for them all.</summary>
+    private void AddTriangles(ReadOnlySpan<int> corners)
+    {
+        var batches = _list.Batches;
+        if (batches is [.., var last] && last.Texture == _patch.Texture && last.Clip == _context.Clip)
+            batches[^1] = last with { IndexCount = last.IndexCount + corners.Length };
+        else
+            batches.Add(new UiBatch(_patch.Texture, _list.Indices.Count, corners.Length, _context.Clip));
+
+        var indices = _list.Indices;
+        var at = indices.Count;
+        CollectionsMarshal.SetCount(indices, at + corners.Length);
+        var added = CollectionsMarshal.AsSpan(indices)[at..];
+        for (var i = 0; i < corners.Length; i++)
+            added[i] = _start.Vertex + corners[i];
+    }
 
     internal void Begin(Matrix3x2 toScreen, PaintContext context)
     {
@@ -103,14 +113,19 @@ public sealed class UiMesh
         for (var i = 0; i < 16; i++)
             AddVertex(new Vector2(stops[i % 4].X, stops[i / 4].Y), new Vector2(uvs[i % 4].X, uvs[i / 4].Y), color);
 
+        Span<int> corners = stackalloc int[9 * 6];
+        var count = 0;
         for (var slice = 0; slice < 9; slice++)
         {
             if (slice == 4 && !withCenter)
                 continue;
             var corner = first + slice / 3 * 4 + slice % 3;
-            AddTriangle(corner, corner + 4, corner + 5);
-            AddTriangle(corner + 5, corner + 1, corner);
+            ReadOnlySpan<int> slicing = [corner, corner + 4, corner + 5, corner + 5, corner + 1, corner];
+            slicing.CopyTo(corners[count..]);
+            count += slicing.Length;
         }
+
+        AddTriangles(corners[..count]);
     }
 
     /// <summary>The picture of a letter that starts at a distance along a baseline on the pixel grid, and the whole pixels to it.</summary>

@@ -25,9 +25,10 @@ public static class UiLayout
 
     private static void Run(SceneObject target, Orientation axis)
     {
-        target.GetEnabled<ScrollView>()?.ShowWhetherEmpty();
-        target.GetEnabled<Fitter>()?.Fit(axis);
-        target.GetEnabled<ChildLayout>()?.Arrange(axis);
+        var (scrollView, fitter, childLayout) = target.LayoutParts();
+        scrollView?.ShowWhetherEmpty();
+        fitter?.Fit(axis);
+        childLayout?.Arrange(axis);
         var children = target.Children;
         for (var i = 0; i < children.Count; i++)
         {
