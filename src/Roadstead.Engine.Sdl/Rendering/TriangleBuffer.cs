@@ -79,20 +79,23 @@ internal sealed unsafe class TriangleBuffer<TVertex> where TVertex : unmanaged
     }
 
     /// <summary>Draws any number of ranges in one call.</summary>
-    public void Draw(List<IndexRange> ranges)
+    public void Draw(List<IndexRange> ranges) => Draw(ranges, 0, ranges.Count);
+
+    /// <summary>Draws <paramref name="count"/> of the ranges from <paramref name="start"/> on in one call.</summary>
+    public void Draw(List<IndexRange> ranges, int start, int count)
     {
-        if (ranges.Count == 0)
+        if (count == 0)
             return;
 
-        if (_counts.Length < ranges.Count)
+        if (_counts.Length < count)
             (_counts, _offsets) = (new uint[ranges.Capacity], new nint[ranges.Capacity]);
-        for (var i = 0; i < ranges.Count; i++)
-            (_counts[i], _offsets[i]) = ((uint)ranges[i].Count, ranges[i].First * sizeof(int));
+        for (var i = 0; i < count; i++)
+            (_counts[i], _offsets[i]) = ((uint)ranges[start + i].Count, ranges[start + i].First * sizeof(int));
 
         _gl.BindVertexArray(_layout);
         fixed (uint* counts = _counts)
         fixed (nint* offsets = _offsets)
-            _gl.MultiDrawElements(PrimitiveType.Triangles, counts, DrawElementsType.UnsignedInt, (void**)offsets, (uint)ranges.Count);
+            _gl.MultiDrawElements(PrimitiveType.Triangles, counts, DrawElementsType.UnsignedInt, (void**)offsets, (uint)count);
         _counter.Calls++;
     }
 

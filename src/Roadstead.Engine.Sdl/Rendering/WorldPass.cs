@@ -57,7 +57,7 @@ internal sealed class WorldPass
         Prepare(_plain, world);
 
         SetStyle(blends: false, isTwoSided: false);
-        _scenery.Draw(world.VisibleScenery);
+        DrawScenery(world.VisibleScenery);
         foreach (var batch in world.Batches)
         {
             SetStyle(batch.Blends, batch.IsTwoSided);
@@ -71,6 +71,50 @@ internal sealed class WorldPass
         SetStyle(blends: false, isTwoSided: true);
         _gl.Disable(EnableCap.DepthTest);
         _textures.EndFrame();
+    }
+
+    /// <summary>
+    /// Hands a large scenery over in runs of about equal size and lets the driver start on each before the next: a software
+    /// driver's drawing threads then draw the nearer things while the main thread is still handing over the farther ones.
+    /// </summary>
+    private void DrawScenery(List<IndexRange> ranges)
+    {
+        Span<int> ends = stackalloc int[MostRuns];
+        var (runs, start) = (Split(ranges, 3L * _quality.RunTriangles, ends), 0);
+        for (var run = 0; run < runs; run++)
+        {
+            _scenery.Draw(ranges, start, ends[run] - start);
+            start = ends[run];
+            if (run < runs - 1)
+                _gl.Flush();
+        }
+    }
+
+    /// <summary>Each run after the first has the driver load the surface again.</summary>
+    private const int MostRuns = 4;
+
+    /// <summary>
+    /// Splits the ranges into runs of about <paramref name="runIndices"/> indices, or fewer and longer runs where
+    /// <paramref name="ends"/> has no room for as many, and writes where each run ends. Returns how many runs there are; the
+    /// last ends with the list.
+    /// </summary>
+    internal static int Split(List<IndexRange> ranges, long runIndices, Span<int> ends)
+    {
+        var total = 0L;
+        foreach (var range in ranges)
+            total += range.Count;
+
+        var wanted = (int)Math.Clamp(total / Math.Max(runIndices, 1), 1, ends.Length);
+        var (runs, sum) = (0, 0L);
+        for (var i = 0; i < ranges.Count - 1 && runs < wanted - 1; i++)
+        {
+            sum += ranges[i].Count;
+            if (sum * wanted >= total * (runs + 1))
+                ends[runs++] = i + 1;
+        }
+
+        ends[runs++] = ranges.Count;
+        return runs;
     }
 
     /// <summary>The steps of <see cref="WarmUp"/>: the shadows, then the world.</summary>
