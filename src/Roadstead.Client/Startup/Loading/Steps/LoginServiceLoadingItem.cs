@@ -32,8 +32,14 @@ public sealed class LoginServiceLoadingItem : LoadingItemBase
         FirstUse.PreloadRoadWindow();
 
         // After a restart the player data is still ready from the last login, so it takes this login's own reply.
+        // Each frame of the wait prepares a piece of the city.
+        using var preparation = CityPreparation.Pieces().GetEnumerator();
         while (!(_isConnectSuccess && _hasLoginReply && PlayerModel.IsPlayerDataReady))
+        {
+            if (preparation.MoveNext())
+                preparation.Current();
             yield return Wait.EndOfFrame;
+        }
 
         yield return null;
     }
