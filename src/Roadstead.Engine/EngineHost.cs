@@ -26,7 +26,7 @@ public sealed class EngineHost : IDisposable
         Running = this;
 
         // These two must see the very first events, and in this order: a resize comes before the pointers that follow it.
-        System<UiSystem>();
+        Ui = System<UiSystem>();
         System<InputSystem>();
     }
 
@@ -59,6 +59,9 @@ public sealed class EngineHost : IDisposable
     internal HookScheduler Hooks { get; } = new();
 
     internal RoutineScheduler Routines { get; } = new();
+
+    /// <summary>The interface system, which every switch of an interface component asks for, kept to spare the search.</summary>
+    internal UiSystem Ui { get; }
 
     /// <summary>The host's one system of this type.</summary>
     public T System<T>() where T : EngineSystem, new()

@@ -8,6 +8,9 @@ public abstract class Component
     private bool _enabled = true;
     private RunState _run;
 
+    /// <summary>Kept by a copy, which is of the same type.</summary>
+    private HookKinds _kinds;
+
     public SceneObject Owner { get; internal set; } = null!;
 
     public bool Enabled
@@ -29,6 +32,8 @@ public abstract class Component
     internal bool IsAwake => _run.HasWoken;
 
     internal ref HookSlots Slots => ref _run.Slots;
+
+    internal HookKinds Kinds => _kinds != 0 ? _kinds : _kinds = HookScheduler.KindsOf(GetType());
 
     /// <summary>Runs the routine's first step at once. It stops when the owner is deactivated or this component destroyed.</summary>
     public Routine StartRoutine(IEnumerator steps)
@@ -147,8 +152,8 @@ public abstract class Component
         if (shouldRun)
         {
             hooks.Join(this, _run.HasStarted);
-            if (this is IOverlayDrawer drawer)
-                UiSystem.Running?.Overlay.Add(drawer);
+            if ((Kinds & HookKinds.OverlayDrawer) != 0)
+                UiSystem.Running?.Overlay.Add((IOverlayDrawer)this);
             EngineLog.Guard(this, static self => self.OnEnable());
         }
         else

@@ -3,10 +3,21 @@ using System.Reflection;
 
 namespace Roadstead.Engine.Scenes;
 
+/// <summary>The per-frame hooks that a type of component overrides, and the other lists that it joins while it runs.</summary>
+[Flags]
+internal enum HookKinds : byte
+{
+    Known = 1,
+    PhysicsStep = 2,
+    Update = 4,
+    LateUpdate = 8,
+    OverlayDrawer = 16,
+}
+
 /// <summary>Runs the per-frame hooks of the components that override them, and removes what was destroyed.</summary>
 internal sealed class HookScheduler
 {
-    private static readonly ConcurrentDictionary<Type, (bool PhysicsStep, bool Update, bool LateUpdate)> Overrides = new();
+    private static readonly ConcurrentDictionary<Type, HookKinds> KindsByType = new();
 
     private readonly HookList _starts;
     private readonly HookList _physicsSteps = new(Hook.PhysicsStep, static component => component.RunPhysicsStep());
@@ -25,15 +36,22 @@ internal sealed class HookScheduler
             return;
         }
 
-        var overrides = Overrides.GetOrAdd(component.GetType(), static type =>
-            (IsOverridden(type, "OnPhysicsStep"), IsOverridden(type, "OnUpdate"), IsOverridden(type, "OnLateUpdate")));
-        if (overrides.PhysicsStep)
+        var kinds = component.Kinds;
+        if ((kinds & HookKinds.PhysicsStep) != 0)
             _physicsSteps.Add(component);
-        if (overrides.Update)
+        if ((kinds & HookKinds.Update) != 0)
             _updates.Add(component);
-        if (overrides.LateUpdate)
+        if ((kinds & HookKinds.LateUpdate) != 0)
             _lateUpdates.Add(component);
     }
+
+    /// <summary>What a type of component takes part in, worked out once for each type.</summary>
+    public static HookKinds KindsOf(Type type) => KindsByType.GetOrAdd(type, static type =>
+        HookKinds.Known
+        | (IsOverridden(type, "OnPhysicsStep") ? HookKinds.PhysicsStep : 0)
+        | (IsOverridden(type, "OnUpdate") ? HookKinds.Update : 0)
+        | (IsOverridden(type, "OnLateUpdate") ? HookKinds.LateUpdate : 0)
+        | (type.IsAssignableTo(typeof(IOverlayDrawer)) ? HookKinds.OverlayDrawer : 0));
 
     public void Leave(Component component)
     {

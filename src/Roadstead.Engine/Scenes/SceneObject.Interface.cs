@@ -73,6 +73,8 @@ public sealed partial class SceneObject
     {
         get
         {
+            if (_canvasCount == 0)
+                return null;
             foreach (var component in _components)
             {
                 if (component is UiCanvas canvas && (IsDestroyed || !component.IsDestroyed))

@@ -16,6 +16,9 @@ public sealed partial class SceneObject(string name) : IEnumerable<SceneObject>,
     private static readonly Stack<List<Component>> SpareAffectedLists = new();
 
     private readonly List<Component> _components = [];
+
+    /// <summary>Spares most objects the search for a canvas, which the interface makes for every object above a change.</summary>
+    private int _canvasCount;
     private bool _isActiveSelf = true;
     private bool _isRemoved;
 
@@ -70,6 +73,8 @@ public sealed partial class SceneObject(string name) : IEnumerable<SceneObject>,
         _components.Add(component);
         if (component is UiRect rect)
             Adopt(rect);
+        else if (component is UiCanvas)
+            _canvasCount++;
         component.Sync();
         return component;
     }
@@ -128,7 +133,11 @@ public sealed partial class SceneObject(string name) : IEnumerable<SceneObject>,
     /// <summary>Identity. Declared so that a comparer never takes two objects for equal lists of children.</summary>
     bool IEquatable<SceneObject>.Equals(SceneObject? other) => this == other;
 
-    internal void Forget(Component component) => _components.Remove(component);
+    internal void Forget(Component component)
+    {
+        if (_components.Remove(component) && component is UiCanvas)
+            _canvasCount--;
+    }
 
     internal void Remove()
     {

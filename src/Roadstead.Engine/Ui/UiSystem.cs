@@ -11,7 +11,7 @@ internal sealed class UiSystem : EngineSystem
     private bool _isOrderStale = true;
     private int _paintedVersion;
 
-    public static UiSystem? Running => EngineHost.Running?.System<UiSystem>();
+    public static UiSystem? Running => EngineHost.Running?.Ui;
 
     public Overlay Overlay { get; } = new();
 

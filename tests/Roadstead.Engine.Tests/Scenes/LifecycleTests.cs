@@ -69,6 +69,29 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Switching_off_and_on_within_a_frame_runs_each_hook_once_per_switch_and_each_frame_hook_once()
+    {
+        var started = Stage.Add(Probed("a"));
+        _rig.Step();
+        var fresh = Stage.Add(Probed("b"));
+        fresh.Require<Probe>().Inside = (_, hook) => { if (hook == "enable") throw new InvalidOperationException(); };
+        _journal.Clear();
+
+        foreach (var active in new[] { false, true, false, true })
+        {
+            started.SetActive(active);
+            fresh.SetActive(active);
+        }
+
+        Assert.Equal("a.disable b.disable a.enable b.enable a.disable b.disable a.enable b.enable", _journal.Take());
+        Assert.Equal(2, _rig.TakeExceptions().Count);
+        _rig.Step();
+        Assert.Equal("a.physics b.start a.update b.update a.late b.late", _journal.Take());
+        _rig.Step();
+        Assert.Equal("a.physics b.physics a.update b.update a.late b.late", _journal.Take());
+    }
+
+    [Fact]
     public void An_object_that_hides_itself_on_waking_is_never_enabled()
     {
         var shy = Probed("a", Probed("b"));

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Runtime.CompilerServices;
 using Roadstead.Client.Config;
 using Roadstead.Client.Foundation;
 using Roadstead.Client.Gameplay;
@@ -105,11 +104,6 @@ public partial class RoadRootView : HoldableView<RoadRootModelView>
     /// A selected tile shows a road whether it is to gain or to lose one; the tile of the lifted road shows none. Only the
     /// tiles that are to show something else redraw, unless the coordinates have been switched on or off meanwhile.
     /// </summary>
-    /// <remarks>
-    /// Compiled for speed at its first call, in the loading's rehearsal of a road edit: its loop over every tile would otherwise
-    /// have the runtime swap in faster code in the middle of a later edit, which takes that frame ten milliseconds.
-    /// </remarks>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void RefreshTiles()
     {
         var grid = ModelView;
