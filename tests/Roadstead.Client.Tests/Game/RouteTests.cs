@@ -50,24 +50,6 @@ public sealed class RouteTests : CityTest
     }
 
     [Fact]
-    public void A_remembered_route_is_shared_only_for_reading_and_a_caller_that_changes_its_copy_changes_nothing_else()
-    {
-        AddRoads(Row(20, 27, 24));
-        var house = Add(House, 26).BuildingId;
-        var entrance = new TileCoordinateEntity(20, 24);
-        var expected = Show(new SearchManager().getRoadConnected(Player, entrance, new(26, 24)));
-
-        var shared = Buildings.RoadToCastle(Player, house);
-        Assert.Same(shared, Buildings.RoadToCastle(Player, house));
-        Buildings.ConnectWithCastleStateList(Player, house)!.Clear();
-        SearchManager.GetInstance().getRoadConnected(Player, entrance, new(26, 24))!.Reverse();
-
-        Assert.Equal(expected, Show(shared));
-        Assert.Equal(expected, Show(Buildings.ConnectWithCastleStateList(Player, house)));
-        Assert.Equal(expected, Show(SearchManager.GetInstance().getRoadConnected(Player, entrance, new(26, 24))));
-    }
-
-    [Fact]
     public void A_connection_asked_for_before_an_edit_or_a_move_is_asked_for_afresh_after_it()
     {
         // A house beside the street that leads to the castle, and one on a street of its own.

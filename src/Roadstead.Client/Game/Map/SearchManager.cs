@@ -81,28 +81,9 @@ public sealed class SearchManager
 
     public List<TileCoordinateEntity>? getRoadListUseAStar(PlayerData player, Coordinate startPos, Coordinate endPos, SearchType searchType)
     {
-        if (Search(player, startPos.X, startPos.Z, endPos.X, endPos.Z, searchType) is not { } found)
-            return null;
-
-        List<TileCoordinateEntity> route = [.. found];
-        if (searchType == SearchType.BuildNew)
-            route.RemoveAll(player.PlayerDataRoad.IsRoad);
-        return route;
-    }
-
-    /// <summary>
-    /// The route of <see cref="getRoadConnected"/>, for reading only: a remembered route is handed out as it is, so a road edit
-    /// that asks again for every building's road copies none of those that it did not change.
-    /// </summary>
-    internal IReadOnlyList<TileCoordinateEntity>? RoadRoute(PlayerData player, TileCoordinateEntity start, TileCoordinateEntity end) =>
-        start == end ? [start] : Search(player, start.X, start.Z, end.X, end.Z, SearchType.Connected);
-
-    /// <summary>The whole route, before a new road leaves out the tiles that are roads already. A remembered one is shared.</summary>
-    private TileCoordinateEntity[]? Search(PlayerData player, int startX, int startZ, int endX, int endZ, SearchType searchType)
-    {
         var costs = _grid.GetCosts(player, searchType);
-        if (NodeAt(startX, startZ) is not { } start
-            || NodeAt(endX, endZ) is not { } end
+        if (NodeAt(startPos.X, startPos.Z) is not { } start
+            || NodeAt(endPos.X, endPos.Z) is not { } end
             || !CanStartAt(player, start.X, start.Z, searchType)
             || !costs.CanReach(start.Cell, end.Cell))
         {
@@ -112,15 +93,18 @@ public sealed class SearchManager
         // Only a search along roads reads nothing but the costs; the others also ask where roads lie.
         var remembers = searchType == SearchType.Connected;
         if (remembers && Recall(costs, start.Cell, end.Cell) is { } known)
-            return known.Route;
+            return known.Route is null ? null : [.. known.Route];
 
         var read = remembers ? new CellSet() : null;
         Explore(costs, start, end, read);
-        var route = GetSucceedPath(start.Cell, end.Cell);
+        var route = GetSucceedPath(start.Cell, end.Cell)?.ConvertAll(node => new TileCoordinateEntity(node.X, node.Z));
         _open.Clear();
         Array.Clear(_listings);
         if (read is not null)
-            Remember(start.Cell, end.Cell, new Outcome(route, read));
+            Remember(start.Cell, end.Cell, new Outcome(route is null ? null : [.. route], read));
+
+        if (searchType == SearchType.BuildNew)
+            route?.RemoveAll(player.PlayerDataRoad.IsRoad);
         return route;
     }
 
@@ -173,19 +157,15 @@ public sealed class SearchManager
         _open.Enqueue(node.Cell, node.SortKey);
     }
 
-    /// <summary>The route from the start to the end, read back from the end along each node's father.</summary>
-    private TileCoordinateEntity[]? GetSucceedPath(int startCell, int endCell)
+    private List<SortTileEntity>? GetSucceedPath(int startCell, int endCell)
     {
         if (getTileEntityFromClose(startCell) is null || getTileEntityFromClose(endCell) is not { } end)
             return null;
 
-        var length = 0;
+        var path = new List<SortTileEntity>();
         for (var node = end; node is not null; node = node.FatherTile)
-            length++;
-
-        var path = new TileCoordinateEntity[length];
-        for (var node = end; node is not null; node = node.FatherTile)
-            path[--length] = new TileCoordinateEntity(node.X, node.Z);
+            path.Add(node);
+        path.Reverse();
         return path;
     }
 
@@ -231,7 +211,7 @@ public sealed class SearchManager
 
     private SortTileEntity? NodeAt(int x, int z) => CityGround.Contains(x, z) ? _nodes[SearchGrid.CellOf(x, z)] : null;
 
-    private sealed record Outcome(TileCoordinateEntity[]? Route, CellSet Read);
+    private sealed record Outcome(List<TileCoordinateEntity>? Route, CellSet Read);
 
     /// <summary>A set of grid cells, one bit each.</summary>
     private sealed class CellSet

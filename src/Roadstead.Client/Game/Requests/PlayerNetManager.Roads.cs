@@ -84,23 +84,6 @@ public static partial class PlayerNetManager
 
     private static IEnumerable<Coordinate> OnWire(IEnumerable<TileCoordinateEntity> tiles) => tiles.Select(tile => tile.ToCoordinate());
 
-    /// <summary>
-    /// Each building's last road to the castle in its wire form, with the route it was made from. Messages are written out
-    /// as they are sent and nothing changes one afterwards, so a road edit sends the same leg again for a route that it left
-    /// as it was.
-    /// </summary>
-    private static readonly Dictionary<long, (IReadOnlyList<TileCoordinateEntity> Route, RoadListInfo Leg)> Connections = [];
-
-    private static RoadListInfo? ConnectionOf(long buildingId)
-    {
-        if (Player.PlayerDataBuilding.RoadToCastle(Player, buildingId) is not { } route)
-            return null;
-        if (Connections.TryGetValue(buildingId, out var known) && ReferenceEquals(known.Route, route))
-            return known.Leg;
-
-        var leg = Trip.Leg(buildingId, route);
-        if (leg is not null)
-            Connections[buildingId] = (route, leg);
-        return leg;
-    }
+    private static RoadListInfo? ConnectionOf(long buildingId) =>
+        Trip.Leg(buildingId, Player.PlayerDataBuilding.ConnectWithCastleStateList(Player, buildingId));
 }
