@@ -12,13 +12,10 @@ public sealed partial class SceneObject
     /// <summary>The first component that is a <typeparamref name="T"/> and is switched on.</summary>
     internal T? GetEnabled<T>() where T : class
     {
-        foreach (var component in _components)
-        {
-            if (component is T match && component is { Enabled: true, IsDestroyed: false })
-                return match;
-        }
-
-        return null;
+        T? found = null;
+        for (var i = 0; i < _components.Count && found is null; i++)
+            KeepFirst(_components[i], ref found);
+        return found;
     }
 
     /// <summary>The first switched-on component of each kind that decides how the object is drawn, found in one pass.</summary>
@@ -27,23 +24,10 @@ public sealed partial class SceneObject
         (UiCanvas? canvas, Fader? fader, UiGraphic? graphic, Clipper? clipper) = (null, null, null, null);
         foreach (var component in _components)
         {
-            if (component is not { Enabled: true, IsDestroyed: false })
-                continue;
-            switch (component)
-            {
-                case UiCanvas match:
-                    canvas ??= match;
-                    break;
-                case Fader match:
-                    fader ??= match;
-                    break;
-                case UiGraphic match:
-                    graphic ??= match;
-                    break;
-                case Clipper match:
-                    clipper ??= match;
-                    break;
-            }
+            KeepFirst(component, ref canvas);
+            KeepFirst(component, ref fader);
+            KeepFirst(component, ref graphic);
+            KeepFirst(component, ref clipper);
         }
 
         return (canvas, fader, graphic, clipper);
@@ -55,17 +39,19 @@ public sealed partial class SceneObject
         (ScrollView? scrollView, Fitter? fitter, ChildLayout? childLayout) = (null, null, null);
         foreach (var component in _components)
         {
-            if (component is not { Enabled: true, IsDestroyed: false })
-                continue;
-            if (component is ScrollView scrolling)
-                scrollView ??= scrolling;
-            if (component is Fitter fitting)
-                fitter ??= fitting;
-            if (component is ChildLayout arranging)
-                childLayout ??= arranging;
+            KeepFirst(component, ref scrollView);
+            KeepFirst(component, ref fitter);
+            KeepFirst(component, ref childLayout);
         }
 
         return (scrollView, fitter, childLayout);
+    }
+
+    /// <summary>Takes the component into an empty slot if it is of the slot's kind and switched on.</summary>
+    private static void KeepFirst<T>(Component component, ref T? slot) where T : class
+    {
+        if (slot is null && component is T match && component is { Enabled: true, IsDestroyed: false })
+            slot = match;
     }
 
     /// <summary>Like <see cref="Get{T}"/> for the canvas, which the interface looks up for every change below one.</summary>
