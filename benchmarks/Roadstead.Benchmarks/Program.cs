@@ -2,6 +2,8 @@ using Roadstead.Benchmarks;
 
 if (args is [BareWindow.Option])
     return BareWindow.Show();
+if (args is [FramesBenchmark.Option])
+    return FramesBenchmark.MeasureHere();
 
 // Usage: dotnet run -c Release --project benchmarks/Roadstead.Benchmarks [name ...]
 var all = typeof(IBenchmark).Assembly.GetTypes()

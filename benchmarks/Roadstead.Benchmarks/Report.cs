@@ -30,6 +30,9 @@ internal sealed class Report
             $"  {name,-48} median {median,8:F4} ms   95% {samples[runs * 95 / 100].Ms,8:F4} ms {bytes,10:N0} B{verdict}"));
     }
 
+    /// <summary>Takes in the verdict of figures that another process printed.</summary>
+    public void Include(bool isWithinBudgets) => IsWithinBudgets &= isWithinBudgets;
+
     /// <summary>Prints a figure that is counted, not timed.</summary>
     public void Count(string name, long value, long budget)
     {

@@ -1,12 +1,20 @@
+using System.Diagnostics;
+using System.Reflection.PortableExecutable;
 using Roadstead.Client.Config;
 using Roadstead.Client.Gameplay;
 using Roadstead.Client.Ui;
 
 namespace Roadstead.Benchmarks;
 
-/// <summary>The game's own processor time, garbage and leaks in a full city, against the real server.</summary>
+/// <summary>
+/// The game's own processor time, garbage and leaks in a full city, against the real server. Its first uses are only the
+/// player's if the game's code runs as in the player's build, precompiled, so the measurements run in a published copy.
+/// </summary>
 internal sealed class FramesBenchmark : IBenchmark
 {
+    /// <summary>Has the published copy measure in its own process.</summary>
+    public const string Option = "--frames-here";
+
     private const double MedianBudgetMs = 1;
     private const double WorstBudgetMs = 8;
     private const int Rounds = 9;
@@ -19,6 +27,49 @@ internal sealed class FramesBenchmark : IBenchmark
 
     public void Run(Report report)
     {
+        if (IsPrecompiled)
+        {
+            Measure(report);
+            return;
+        }
+
+        using var folder = new TemporaryFolder();
+        var published = PublishedGame.Publish(folder.Path, "benchmarks/Roadstead.Benchmarks", "Roadstead.Benchmarks");
+        using var measuring = Process.Start(published, [Option]);
+        measuring.WaitForExit();
+        report.Include(measuring.ExitCode switch
+        {
+            0 => true,
+            1 => false,
+            var code => throw new InvalidOperationException($"The published measurements failed with exit code {code}."),
+        });
+    }
+
+    /// <summary>Measures in this process, which is the published copy, and returns the exit code.</summary>
+    public static int MeasureHere()
+    {
+        var report = new Report();
+        Measure(report);
+        return report.IsWithinBudgets ? 0 : 1;
+    }
+
+    /// <summary>Whether the game's code is precompiled, as in the player's build, rather than compiled as it first runs.</summary>
+    private static bool IsPrecompiled
+    {
+        get
+        {
+            using var image = new PEReader(File.OpenRead(typeof(ClientMain).Assembly.Location));
+            return image.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
+        }
+    }
+
+    private static void Measure(Report report)
+    {
+        var pgo = AppContext.TryGetSwitch("System.Runtime.TieredPGO", out var isOn) && !isOn ? "without" : "with";
+        Console.WriteLine(IsPrecompiled
+            ? $"  The game's code runs precompiled, {pgo} counting probes, as in the player's build."
+            : $"  The game's code is compiled as it first runs, {pgo} counting probes, unlike the player's build.");
+
         using var content = new TemporaryFolder();
         Metropolis.WriteContent(content.Path);
         using var game = new MeteredGame(new GameOptions { ContentFolder = content.Path });

@@ -8,13 +8,13 @@ public static class PublishedGame
 
     private static readonly TimeSpan PublishPatience = TimeSpan.FromMinutes(15);
 
-    /// <summary>Publishes into a folder and returns the executable's path.</summary>
-    public static string Publish(string folder)
+    /// <summary>Publishes the game, or another program of the repository that is published as the game is, into a folder.</summary>
+    /// <returns>The executable's path.</returns>
+    public static string Publish(string folder, string project = "src/Roadstead.Desktop", string executable = "Roadstead")
     {
-        var project = Repository.PathOf("src/Roadstead.Desktop");
-        string[] arguments = ["publish", project, "-c", "Release", "-o", folder, "--disable-build-servers"];
+        string[] arguments = ["publish", Repository.PathOf(project), "-c", "Release", "-o", folder, "--disable-build-servers"];
         using var publish = new RunningProgram(display: null, "dotnet", arguments);
         publish.WaitForSuccess(PublishPatience);
-        return Path.Combine(folder, "Roadstead");
+        return Path.Combine(folder, OperatingSystem.IsWindows() ? executable + ".exe" : executable);
     }
 }
