@@ -50,6 +50,53 @@ public sealed class RouteTests : CityTest
     }
 
     [Fact]
+    public void A_remembered_route_is_shared_only_for_reading_and_a_caller_that_changes_its_copy_changes_nothing_else()
+    {
+        AddRoads(Row(20, 27, 24));
+        var house = Add(House, 26).BuildingId;
+        var entrance = new TileCoordinateEntity(20, 24);
+        var expected = Show(new SearchManager().getRoadConnected(Player, entrance, new(26, 24)));
+
+        var shared = Buildings.RoadToCastle(Player, house);
+        Assert.Same(shared, Buildings.RoadToCastle(Player, house));
+        Buildings.ConnectWithCastleStateList(Player, house)!.Clear();
+        SearchManager.GetInstance().getRoadConnected(Player, entrance, new(26, 24))!.Reverse();
+
+        Assert.Equal(expected, Show(shared));
+        Assert.Equal(expected, Show(Buildings.ConnectWithCastleStateList(Player, house)));
+        Assert.Equal(expected, Show(SearchManager.GetInstance().getRoadConnected(Player, entrance, new(26, 24))));
+    }
+
+    [Fact]
+    public void A_road_edit_reports_each_connection_as_it_now_runs_also_when_it_sends_an_earlier_leg_again()
+    {
+        AddRoads(Column(27, 25, 28));
+        var (near, far) = (Add(House, 24).BuildingId, Add(House, 28, 27).BuildingId);
+        string Legs()
+        {
+            List<RoadListInfo> legs = [];
+            PlayerNetManager.CalculateBuildingPath(legs);
+            return string.Join(" | ", legs.Select(leg => $"{leg.BuildingId}: {string.Join(" ", leg.RoadTiles.Select(t => $"{t.X},{t.Z}"))}"));
+        }
+
+        string Fresh() => string.Join(" | ", new[] { near, far }.Select(id =>
+            $"{id}: {Show(new SearchManager().getRoadConnected(Player, new(20, 24), Buildings.ConnectWithCastleStateList(Player, id)![^1]))}"));
+
+        var before = Legs();
+        Assert.Equal(Fresh(), before);
+
+        // Taken up and laid again, the roads give the same routes; a detour gives the far house a new one.
+        Player.PlayerDataRoad.RemoveRoadByCoords([At(27, 26)]);
+        Assert.DoesNotContain($"{far}:", Legs());
+        AddRoads([At(27, 26)]);
+        Assert.Equal(before, Legs());
+        Player.PlayerDataRoad.RemoveRoadByCoords([At(27, 26)]);
+        AddRoads(Column(28, 24, 26));
+        Assert.Equal(Fresh(), Legs());
+        Assert.NotEqual(before, Legs());
+    }
+
+    [Fact]
     public void A_connection_asked_for_before_an_edit_or_a_move_is_asked_for_afresh_after_it()
     {
         // A house beside the street that leads to the castle, and one on a street of its own.

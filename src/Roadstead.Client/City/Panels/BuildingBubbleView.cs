@@ -13,6 +13,9 @@ public class BuildingBubbleView : ViewBase<BuildingBubbleModelView>
 
     private string? _shownImage;
 
+    /// <summary>Made once, so that showing the bubble again makes no garbage.</summary>
+    private Action? _onClick;
+
     private BuildingModelView Building => ModelView.BuildingModelView;
 
     public override void Refresh(object? dataChangedInfos)
@@ -22,9 +25,9 @@ public class BuildingBubbleView : ViewBase<BuildingBubbleModelView>
             IconImage.Sprite = GameUtil.GetSpriteByName(_shownImage = image);
     }
 
-    protected override void OnEnable() => ClickButton.Clicked.Add(OnClick);
+    protected override void OnEnable() => ClickButton.Clicked.Add(_onClick ??= OnClick);
 
-    protected override void OnDisable() => ClickButton.Clicked.Remove(OnClick);
+    protected override void OnDisable() => ClickButton.Clicked.Remove(_onClick ??= OnClick);
 
     private void OnClick()
     {

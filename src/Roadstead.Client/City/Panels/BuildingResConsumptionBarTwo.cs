@@ -12,16 +12,25 @@ public class BuildingResConsumptionBarTwo : Component
         for (var i = 0; i < _barUIArr.Length; i++)
             _barUIArr[i].Owner.SetActive(i < carried.Count);
 
-        foreach (var (bar, (type, stock)) in _barUIArr.Zip(carried))
+        // Loops rather than pairings, as each building redraws its bars whenever it redraws at all.
+        var bar = 0;
+        foreach (var (type, stock) in carried)
         {
+            if (bar == _barUIArr.Length)
+                break;
             var limit = ResourcePropertyManager.getConsumeStorageMax(PlayerModel.PlayerData, buildingType, buildLv, type);
-            bar.SetData((int)type, (int)stock.CurrencyCount, limit);
+            _barUIArr[bar++].SetData((int)type, (int)stock.CurrencyCount, limit);
         }
     }
 
     public void RefreshData(Dictionary<ResourceType, CurrencyBaseInfo> carried)
     {
-        foreach (var (bar, stock) in _barUIArr.Zip(carried.Values))
-            bar.RefreshData((int)stock.CurrencyCount);
+        var bar = 0;
+        foreach (var stock in carried.Values)
+        {
+            if (bar == _barUIArr.Length)
+                break;
+            _barUIArr[bar++].RefreshData((int)stock.CurrencyCount);
+        }
     }
 }

@@ -81,9 +81,28 @@ public sealed class SearchManager
 
     public List<TileCoordinateEntity>? getRoadListUseAStar(PlayerData player, Coordinate startPos, Coordinate endPos, SearchType searchType)
     {
+        if (Search(player, startPos.X, startPos.Z, endPos.X, endPos.Z, searchType) is not { } found)
+            return null;
+
+        List<TileCoordinateEntity> route = [.. found];
+        if (searchType == SearchType.BuildNew)
+            route.RemoveAll(player.PlayerDataRoad.IsRoad);
+        return route;
+    }
+
+    /// <summary>
+    /// The route of <see cref="getRoadConnected"/>, for reading only: a remembered route is handed out as it is, so a road edit
+    /// that asks again for every building's road copies none of those that it did not change.
+    /// </summary>
+    internal IReadOnlyList<TileCoordinateEntity>? RoadRoute(PlayerData player, TileCoordinateEntity start, TileCoordinateEntity end) =>
+        start == end ? [start] : Search(player, start.X, start.Z, end.X, end.Z, SearchType.Connected);
+
+    /// <summary>The whole route, before a new road leaves out the tiles that are roads already. A remembered one is shared.</summary>
+    private TileCoordinateEntity[]? Search(PlayerData player, int startX, int startZ, int endX, int endZ, SearchType searchType)
+    {
         var costs = _grid.GetCosts(player, searchType);
-        if (NodeAt(startPos.X, startPos.Z) is not { } start
-            || NodeAt(endPos.X, endPos.Z) is not { } end
+        if (NodeAt(startX, startZ) is not { } start
+            || NodeAt(endX, endZ) is not { } end
             || !CanStartAt(player, start.X, start.Z, searchType)
             || !costs.CanReach(start.Cell, end.Cell))
         {
@@ -93,18 +112,15 @@ public sealed class SearchManager
         // Only a search along roads reads nothing but the costs; the others also ask where roads lie.
         var remembers = searchType == SearchType.Connected;
         if (remembers && Recall(costs, start.Cell, end.Cell) is { } known)
-            return known.Route is null ? null : [.. known.Route];
+            return known.Route;
 
         var read = remembers ? new CellSet() : null;
         Explore(costs, start, end, read);
-        var route = GetSucceedPath(start.Cell, end.Cell)?.ConvertAll(node => new TileCoordinateEntity(node.X, node.Z));
+        var route = GetSucceedPath(start.Cell, end.Cell);
         _open.Clear();
         Array.Clear(_listings);
         if (read is not null)
-            Remember(start.Cell, end.Cell, new Outcome(route is null ? null : [.. route], read));
-
-        if (searchType == SearchType.BuildNew)
-            route?.RemoveAll(player.PlayerDataRoad.IsRoad);
+            Remember(start.Cell, end.Cell, new Outcome(route, read));
         return route;
     }
 
@@ -157,15 +173,19 @@ public sealed class SearchManager
         _open.Enqueue(node.Cell, node.SortKey);
     }
 
-    private List<SortTileEntity>? GetSucceedPath(int startCell, int endCell)
+    /// <summary>The route from the start to the end, read back from the end along each node's father.</summary>
+    private TileCoordinateEntity[]? GetSucceedPath(int startCell, int endCell)
     {
         if (getTileEntityFromClose(startCell) is null || getTileEntityFromClose(endCell) is not { } end)
             return null;
 
-        var path = new List<SortTileEntity>();
+        var length = 0;
         for (var node = end; node is not null; node = node.FatherTile)
-            path.Add(node);
-        path.Reverse();
+            length++;
+
+        var path = new TileCoordinateEntity[length];
+        for (var node = end; node is not null; node = node.FatherTile)
+            path[--length] = new TileCoordinateEntity(node.X, node.Z);
         return path;
     }
 
@@ -211,7 +231,7 @@ public sealed class SearchManager
 
     private SortTileEntity? NodeAt(int x, int z) => CityGround.Contains(x, z) ? _nodes[SearchGrid.CellOf(x, z)] : null;
 
-    private sealed record Outcome(List<TileCoordinateEntity>? Route, CellSet Read);
+    private sealed record Outcome(TileCoordinateEntity[]? Route, CellSet Read);
 
     /// <summary>A set of grid cells, one bit each.</summary>
     private sealed class CellSet

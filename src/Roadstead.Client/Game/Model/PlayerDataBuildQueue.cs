@@ -42,7 +42,16 @@ public sealed class PlayerDataBuildQueue
     /// <summary>Whether the queue exists and is free to take work.</summary>
     public bool CheckBuildingQueueCountVaild(long bQid) => GetBuildQueueById(bQid) is { IsCanUse: true };
 
-    public BuildQueueEntity? GetCanUseBuildingQueue() => Queues.FirstOrDefault(queue => queue.IsCanUse);
+    public BuildQueueEntity? GetCanUseBuildingQueue()
+    {
+        foreach (var queue in Queues)
+        {
+            if (queue.IsCanUse)
+                return queue;
+        }
+
+        return null;
+    }
 
     public bool CheckBuildingIsUpgrade(long buildingId) => GetBuildQueueWithBuildingId(buildingId) is not null;
 

@@ -96,7 +96,14 @@ public sealed partial class PlayerDataBuilding
     }
 
     /// <summary>The road from the entrance to the first reachable tile beside the building, which need not be the shortest.</summary>
-    public List<TileCoordinateEntity>? ConnectWithCastleStateList(PlayerData player, long buildingId)
+    public List<TileCoordinateEntity>? ConnectWithCastleStateList(PlayerData player, long buildingId) =>
+        RoadToCastle(player, buildingId) is { } route ? [.. route] : null;
+
+    /// <summary>
+    /// The route of <see cref="ConnectWithCastleStateList"/>, for reading only. While the roads stay as they are, it is mostly
+    /// the same route object each time: the one that the search remembered.
+    /// </summary>
+    internal IReadOnlyList<TileCoordinateEntity>? RoadToCastle(PlayerData player, long buildingId)
     {
         if (GetMainCastleRoadPosition() is not { } entrance)
             return null;
@@ -112,7 +119,7 @@ public sealed partial class PlayerDataBuilding
         {
             var (x, z) = AroundTile(building, i);
             if (CityGround.Contains(x, z) && player.PlayerDataRoad.IsRoad(x, z)
-                && Search.getRoadConnected(player, entrance, new TileCoordinateEntity(x, z)) is { Count: > 0 } route)
+                && Search.RoadRoute(player, entrance, new TileCoordinateEntity(x, z)) is { Count: > 0 } route)
             {
                 return route;
             }

@@ -84,6 +84,41 @@ public static partial class PlayerNetManager
 
     private static IEnumerable<Coordinate> OnWire(IEnumerable<TileCoordinateEntity> tiles) => tiles.Select(tile => tile.ToCoordinate());
 
-    private static RoadListInfo? ConnectionOf(long buildingId) =>
-        Trip.Leg(buildingId, Player.PlayerDataBuilding.ConnectWithCastleStateList(Player, buildingId));
+    /// <summary>
+    /// Each building's last road to the castle in its wire form, with the route it was made from. Messages are written out
+    /// as they are sent and nothing changes one afterwards, so a road edit sends the same leg again for a route that it left
+    /// as it was, or that it found again as it was: roads taken up and laid again give the old routes anew.
+    /// </summary>
+    private static readonly Dictionary<long, (IReadOnlyList<TileCoordinateEntity> Route, RoadListInfo Leg)> Connections = [];
+
+    private static RoadListInfo? ConnectionOf(long buildingId)
+    {
+        if (Player.PlayerDataBuilding.RoadToCastle(Player, buildingId) is not { } route)
+            return null;
+        if (Connections.TryGetValue(buildingId, out var known) && IsSame(known.Route, route))
+        {
+            Connections[buildingId] = (route, known.Leg);
+            return known.Leg;
+        }
+
+        var leg = Trip.Leg(buildingId, route);
+        if (leg is not null)
+            Connections[buildingId] = (route, leg);
+        return leg;
+    }
+
+    private static bool IsSame(IReadOnlyList<TileCoordinateEntity> route, IReadOnlyList<TileCoordinateEntity> other)
+    {
+        if (ReferenceEquals(route, other))
+            return true;
+        if (route.Count != other.Count)
+            return false;
+        for (var i = 0; i < route.Count; i++)
+        {
+            if (route[i] != other[i])
+                return false;
+        }
+
+        return true;
+    }
 }

@@ -38,10 +38,17 @@ public sealed record Trip(IReadOnlyList<RoadListInfo> Legs, bool HasStops, bool 
     }
 
     /// <summary>A path in its wire form, or null when there is none.</summary>
-    public static RoadListInfo? Leg(long buildingId, IReadOnlyList<TileCoordinateEntity>? path) =>
-        path is { Count: > 0 }
-            ? new RoadListInfo { BuildingId = buildingId, RoadTiles = { path.Select(tile => tile.ToCoordinate()) } }
-            : null;
+    public static RoadListInfo? Leg(long buildingId, IReadOnlyList<TileCoordinateEntity>? path)
+    {
+        if (path is not { Count: > 0 })
+            return null;
+
+        var leg = new RoadListInfo { BuildingId = buildingId };
+        leg.RoadTiles.Capacity = path.Count;
+        for (var i = 0; i < path.Count; i++)
+            leg.RoadTiles.Add(path[i].ToCoordinate());
+        return leg;
+    }
 
     /// <summary>The first finished building that stores the resource. Gold is not fetched.</summary>
     private static BuildingInfoEntity? StorageOf(PlayerDataBuilding buildings, ResourceType resource) =>

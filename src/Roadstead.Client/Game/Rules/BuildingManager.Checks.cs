@@ -126,6 +126,15 @@ public static partial class BuildingManager
         return isAllowed ? building : null;
     }
 
-    private static bool AreMet(PlayerData player, IEnumerable<(int TypeId, int Level)> prerequisites) =>
-        prerequisites.All(needed => player.PlayerDataBuilding.GetBuildingMaxLevelFromTypeId(needed.TypeId) >= needed.Level);
+    /// <remarks>A loop, since every building's view asks this of its next level whenever it redraws.</remarks>
+    private static bool AreMet(PlayerData player, IReadOnlyList<(int TypeId, int Level)> prerequisites)
+    {
+        for (var i = 0; i < prerequisites.Count; i++)
+        {
+            if (player.PlayerDataBuilding.GetBuildingMaxLevelFromTypeId(prerequisites[i].TypeId) < prerequisites[i].Level)
+                return false;
+        }
+
+        return true;
+    }
 }

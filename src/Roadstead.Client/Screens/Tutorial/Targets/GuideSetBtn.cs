@@ -14,6 +14,11 @@ public sealed class GuideSetBtn : Component
     /// <summary>The name that Guide rows use. The cells of a list get theirs through <see cref="SetName"/>.</summary>
     public string BtnName = "";
 
+    /// <summary>Made once, so that enabling the control again makes no garbage.</summary>
+    private Action? _onBtnClick;
+
+    private Action OnBtnClickAction => _onBtnClick ??= OnBtnClick;
+
     public void OnBtnClick() => ForceGuideManager.Instance.SetClick(BtnName);
 
     public void SetClick() => OnBtnClick();
@@ -28,13 +33,13 @@ public sealed class GuideSetBtn : Component
     protected override void OnEnable()
     {
         Register();
-        ZyqBtn?.onValueChanged += OnBtnClick;
+        ZyqBtn?.onValueChanged += OnBtnClickAction;
     }
 
     protected override void OnDisable()
     {
         GuideFingerTipManager.DelBtnRect(BtnName);
-        ZyqBtn?.onValueChanged -= OnBtnClick;
+        ZyqBtn?.onValueChanged -= OnBtnClickAction;
     }
 
     protected override void OnStart() => Btn?.Clicked.Add(OnBtnClick);
