@@ -83,11 +83,12 @@ public sealed class LoadingRootView : Component
     /// Loading leaves the city it built among the young objects and the rest of its work as garbage. Collected here, in the
     /// last frame that the screen covers, the city moves to the old objects at once; otherwise the first collections of play
     /// would copy it there, and each such collection stops a frame for tens of milliseconds. A collection moves what it keeps
-    /// up one generation, so the youngest objects take two.
+    /// up one generation, so the youngest objects take two: the first need only look at the young ones, for the second goes
+    /// through the whole heap and hands what is free back to the system.
     /// </summary>
     private static void ReturnLoadingMemory()
     {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
