@@ -12,6 +12,13 @@ internal enum HookKinds : byte
     Update = 4,
     LateUpdate = 8,
     OverlayDrawer = 16,
+
+    /// <summary>
+    /// Has to wait for the start phase before it joins the other lists: it overrides the start hook, or a hook whose first
+    /// call would come earlier if it joined at once (physics steps run more than once a frame, late updates run after the
+    /// animations, which can switch components on).
+    /// </summary>
+    QueuedStart = 32,
 }
 
 /// <summary>Runs the per-frame hooks of the components that override them, and removes what was destroyed.</summary>
@@ -28,13 +35,21 @@ internal sealed class HookScheduler
 
     public HookScheduler() => _starts = new HookList(Hook.Start, Start);
 
+    /// <summary>
+    /// Lists a component that has just been switched on. One that has nothing to do at its start joins its hooks' lists at
+    /// once, which is where its start would put it before any of them runs again, so that switching on thousands of new
+    /// panels in one frame does not queue them all for a start that does nothing.
+    /// </summary>
     public void Join(Component component, bool hasStarted)
     {
-        if (!hasStarted)
+        if (!hasStarted && (component.Kinds & HookKinds.QueuedStart) != 0)
         {
             _starts.Add(component);
             return;
         }
+
+        if (!hasStarted)
+            component.RunStart();
 
         var kinds = component.Kinds;
         if ((kinds & HookKinds.PhysicsStep) != 0)
@@ -51,7 +66,10 @@ internal sealed class HookScheduler
         | (IsOverridden(type, "OnPhysicsStep") ? HookKinds.PhysicsStep : 0)
         | (IsOverridden(type, "OnUpdate") ? HookKinds.Update : 0)
         | (IsOverridden(type, "OnLateUpdate") ? HookKinds.LateUpdate : 0)
-        | (type.IsAssignableTo(typeof(IOverlayDrawer)) ? HookKinds.OverlayDrawer : 0));
+        | (type.IsAssignableTo(typeof(IOverlayDrawer)) ? HookKinds.OverlayDrawer : 0)
+        | (IsOverridden(type, "OnStart") || IsOverridden(type, "OnPhysicsStep") || IsOverridden(type, "OnLateUpdate")
+            ? HookKinds.QueuedStart
+            : 0));
 
     public void Leave(Component component)
     {

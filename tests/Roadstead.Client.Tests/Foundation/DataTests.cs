@@ -8,6 +8,34 @@ namespace Roadstead.Client.Tests.Foundation;
 public sealed class DataTests : FoundationTest
 {
     [Fact]
+    public void An_insertion_ordered_map_keeps_the_order_of_adding_through_removals_and_closed_gaps()
+    {
+        var map = new InsertionOrderedMap<int, string>();
+        var model = new OrderedDictionary<int, string>();
+        var random = new Random(7);
+        for (var step = 0; step < 3000; step++)
+        {
+            var key = random.Next(60);
+            if (random.Next(3) == 0)
+                Assert.Equal(model.Remove(key, out var expected), map.Remove(key, out var removed) && removed == expected);
+            else if (model.TryAdd(key, $"v{step}"))
+                map.Add(key, $"v{step}");
+
+            Assert.Equal(model.Count, map.Count);
+            Assert.Equal(model.ContainsKey(key), map.TryGetValue(key, out var value) && value == model[key]);
+        }
+
+        Assert.Equal(model, map);
+        Assert.Equal(model.Values, map.Values);
+        Assert.Throws<ArgumentException>(() => map.Add(model.GetAt(0).Key, "again"));
+        Assert.Throws<InvalidOperationException>(() =>
+        {
+            foreach (var key in map.Keys)
+                map.Remove(key, out _);
+        });
+    }
+
+    [Fact]
     public void Names_are_keyed_by_a_hash_that_is_the_same_in_every_run()
     {
         // 32-bit FNV-1a reference values.

@@ -169,6 +169,57 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(0, Vector3.Distance(new Vector3(0.6f, 0, 0.8f), truck.Forward), 3);
     }
 
+    /// <summary>One without a start hook skips the start queue; its first update must come in the same frame all the same.</summary>
+    [Theory]
+    [InlineData("between frames")]
+    [InlineData("physics")]
+    [InlineData("update")]
+    [InlineData("routine")]
+    [InlineData("late")]
+    [InlineData("end of frame")]
+    public void Components_switched_on_together_first_update_together_with_or_without_a_start_hook(string when)
+    {
+        var host = Stage.Add(Probed("host")).Require<Probe>();
+        var withStart = Stage.Add(Probed("s").Inactive());
+        var withoutStart = Stage.Add(new SceneObject("t") { new Ticker(_journal) }.Inactive());
+        _rig.Step();
+        _journal.Clear();
+
+        var isDone = false;
+        void SwitchOn()
+        {
+            if (isDone)
+                return;
+
+            isDone = true;
+            withStart.SetActive(true);
+            withoutStart.SetActive(true);
+        }
+
+        host.Inside = (_, hook) => { if (hook == when) SwitchOn(); };
+        if (when == "between frames")
+            SwitchOn();
+        else if (when is "routine" or "end of frame")
+            host.StartRoutine(SwitchingOn(when == "end of frame"));
+
+        for (var frame = 0; frame < 3; frame++)
+        {
+            _rig.Step();
+            _journal.Add("|");
+        }
+
+        int FirstFrameOf(string entry) => _journal.Take(_journal.IndexOf(entry)).Count(seen => seen == "|");
+        Assert.Contains("s.update", _journal);
+        Assert.Contains("t.update", _journal);
+        Assert.Equal(FirstFrameOf("s.update"), FirstFrameOf("t.update"));
+
+        IEnumerator SwitchingOn(bool atTheEnd)
+        {
+            yield return atTheEnd ? Wait.EndOfFrame : null;
+            SwitchOn();
+        }
+    }
+
     private SceneObject Probed(string name, params SceneObject[] children)
     {
         var probed = new SceneObject(name) { new Probe(_journal) };
@@ -177,4 +228,10 @@ public sealed class LifecycleTests : IDisposable
 
         return probed;
     }
+}
+
+/// <summary>Has an update and nothing to do at its start.</summary>
+internal sealed class Ticker(Journal journal) : Component
+{
+    protected override void OnUpdate() => journal.Add($"{Owner.Name}.update");
 }

@@ -1,9 +1,11 @@
+using Roadstead.Client.Foundation;
+
 namespace Roadstead.Client.Gameplay;
 
 /// <summary>The player's road tiles by tile index, in the order in which they were laid.</summary>
 public sealed class PlayerDataRoad
 {
-    private readonly OrderedDictionary<int, RoadInfoEntity> _roadInfoEntityDic = [];
+    private readonly InsertionOrderedMap<int, RoadInfoEntity> _roadInfoEntityDic = new();
 
     public IReadOnlyDictionary<int, RoadInfoEntity> RoadInfoEntityDic => _roadInfoEntityDic;
 
