@@ -18,9 +18,23 @@ public sealed class InsertionOrderedMap<TKey, TValue> : IReadOnlyDictionary<TKey
 
     public TValue this[TKey key] => _places[key].Value;
 
-    public IEnumerable<TKey> Keys => this.Select(static entry => entry.Key);
+    public IEnumerable<TKey> Keys
+    {
+        get
+        {
+            foreach (var entry in this)
+                yield return entry.Key;
+        }
+    }
 
-    public IEnumerable<TValue> Values => this.Select(static entry => entry.Value);
+    public IEnumerable<TValue> Values
+    {
+        get
+        {
+            foreach (var entry in this)
+                yield return entry.Value;
+        }
+    }
 
     /// <exception cref="ArgumentException">The key is there already.</exception>
     public void Add(TKey key, TValue value)
