@@ -1,7 +1,7 @@
 using Roadstead.Benchmarks;
 
-if (args is [BareWindow.Option])
-    return BareWindow.Show();
+if (args is [BareWindow.Option, var profile])
+    return BareWindow.Show(profile);
 if (args is [FramesBenchmark.Option])
     return FramesBenchmark.MeasureHere();
 

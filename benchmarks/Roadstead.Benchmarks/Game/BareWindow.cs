@@ -8,11 +8,11 @@ internal static class BareWindow
     public const string Option = "--bare-window";
     public const string Ready = "First frame";
 
-    public static int Show()
+    /// <param name="profile">A folder for the engine's files, which the caller removes: it may stop the window before it has.</param>
+    public static int Show(string profile)
     {
-        using var profile = new TemporaryFolder();
         using var window = new SdlBackend(nameof(BareWindow), (1280, 720));
-        using var host = new EngineHost(new EngineOptions { Backend = window, ProfileFolder = profile.Path });
+        using var host = new EngineHost(new EngineOptions { Backend = window, ProfileFolder = profile });
         host.RunFrame();
         Console.WriteLine(Ready);
         return 0;

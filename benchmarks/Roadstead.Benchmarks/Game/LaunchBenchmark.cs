@@ -29,7 +29,10 @@ internal sealed class LaunchBenchmark : IBenchmark
         using var display = new VirtualDisplay();
         Console.WriteLine($"  The machine's load is {File.ReadAllText("/proc/loadavg").Split(' ')[0]}.");
 
-        var bare = Launch(_ => RunningProgram.Built(display.Name, "Roadstead.Benchmarks", BareWindow.Option), BareWindow.Ready);
+        RunningProgram Bare(int launch) =>
+            RunningProgram.Built(display.Name, "Roadstead.Benchmarks", BareWindow.Option, folder[$"bare-window-{launch}"]);
+
+        var bare = Launch(Bare, BareWindow.Ready);
         report.Figure("bare window: first frame", bare, "s");
         Measure("new city", launch => folder[$"profile-{launch}"]);
 
