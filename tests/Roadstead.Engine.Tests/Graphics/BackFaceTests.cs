@@ -67,6 +67,52 @@ public sealed class BackFaceTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Scenery_written_in_several_slices_holds_each_piece_as_it_comes_alone_with_its_hidden_faces_set_apart()
+    {
+        var camera = Place(new Camera { FieldOfView = 35 });
+        camera.Owner.LocalRotation = CityTurn;
+        var ball = Ball();
+        var pieces = Enumerable.Range(0, 12).Select(i => Place(new MeshRenderer { Mesh = ball }, x: i % 4 * 5, y: i % 3, z: i / 4 * 5)).ToList();
+        pieces[1].Owner.LocalScale = new Vector3(1, 1, -1);
+        (pieces[2].Owner.LocalScale, pieces[2].Owner.LocalRotation) = (new Vector3(2, 0.5f, 1), Rotations.FromAngles(20, 70, 10));
+        pieces[3].Color = Red;
+        pieces[4].CastsShadow = false;
+        Stand(camera, new Vector3(8, 0, 5), 20);
+
+        Assert.True(12 * ball.Vertices.Length > 4 * (1 << 14), "The pieces fit in too few slices.");
+        var hiddenStart = List.Scenery.HiddenStart;
+        var (seen, hidden) = (Triangles(0, hiddenStart), Triangles(hiddenStart, _driver.Indices.Length));
+        Assert.True(hidden.Count > 1000, $"Only {hidden.Count} triangles were set apart.");
+        var alone = pieces.SelectMany(piece =>
+        {
+            var geometry = new Geometry();
+            geometry.AddMesh(piece.Mesh!, piece.Owner.WorldMatrix, piece.Surface);
+            var indices = geometry.Indices.ToArray();
+            var vertices = geometry.Vertices.ToArray();
+            return Enumerable.Range(0, indices.Length / 3).Select(t => (vertices[indices[3 * t]], vertices[indices[3 * t + 1]], vertices[indices[3 * t + 2]]));
+        });
+        // Printed, a vertex's numbers come out exactly.
+        static IEnumerable<string> Sorted(IEnumerable<(WorldVertex, WorldVertex, WorldVertex)> triangles) =>
+            triangles.Select(triangle => triangle.ToString()).Order(StringComparer.Ordinal);
+
+        Assert.Equal(Sorted(alone), Sorted(seen.Concat(hidden)));
+        AssertFrontFacesDrawn();
+    }
+
+    /// <summary>The corners of each whole triangle that the driver's indices hold between two places.</summary>
+    private List<(WorldVertex, WorldVertex, WorldVertex)> Triangles(int from, int to)
+    {
+        var triangles = new List<(WorldVertex, WorldVertex, WorldVertex)>();
+        for (var first = from; first + 2 < to; first += 3)
+        {
+            if (_driver.Indices[first] >= 0)
+                triangles.Add((_driver.Vertices[_driver.Indices[first]], _driver.Vertices[_driver.Indices[first + 1]], _driver.Vertices[_driver.Indices[first + 2]]));
+        }
+
+        return triangles;
+    }
+
     /// <summary>Balls of small faces looking every way, plain, mirrored as the map's roots are, and stretched and turned.</summary>
     private static void PlaceBalls()
     {

@@ -47,12 +47,17 @@ internal struct BackFaces
         return true;
     }
 
-    /// <summary>How many indices the hidden triangles take.</summary>
-    public readonly int HiddenIndices()
+    /// <summary>Marks each triangle of the mesh, in order, as hidden or not.</summary>
+    /// <returns>How many indices the hidden triangles take.</returns>
+    public readonly int Mark(Span<bool> triangles)
     {
         var count = 0;
-        for (var i = 0; i + 2 < _indices.Length; i += 3)
-            count += IsHidden(i) ? 3 : 0;
+        for (var triangle = 0; triangle < triangles.Length; triangle++)
+        {
+            triangles[triangle] = IsHidden(triangle * 3);
+            count += triangles[triangle] ? 3 : 0;
+        }
+
         return count;
     }
 

@@ -35,36 +35,58 @@ public sealed class Geometry
 
     internal IndexRange Since(int firstIndex) => new(firstIndex, NextIndex - firstIndex);
 
-    /// <summary>Moves the marked triangles from an index of this list on to the end of another's indices. Both keep their order.</summary>
-    internal void MoveTriangles(int fromIndex, ReadOnlySpan<bool> marked, Geometry into)
-    {
-        var indices = CollectionsMarshal.AsSpan(_indices)[fromIndex..];
-        var kept = 0;
-        for (var triangle = 0; triangle < marked.Length; triangle++)
-        {
-            var corners = indices.Slice(triangle * 3, 3);
-            if (marked[triangle])
-                into._indices.AddRange(corners);
-            else
-                corners.CopyTo(indices[(kept++ * 3)..]);
-        }
-
-        CollectionsMarshal.SetCount(_indices, fromIndex + kept * 3);
-    }
-
     internal void AddMesh(Mesh mesh, in Matrix4x4 toWorld, in Surface surface)
     {
-        var (x, y, z) = (toWorld.X.AsVector3(), toWorld.Y.AsVector3(), toWorld.Z.AsVector3());
-        var isMirrored = Vector3.Dot(Vector3.Cross(x, y), z) < 0;
-        AddIndices(mesh.Indices, isMirrored);
+        AddIndices(mesh.Indices, IsMirrored(toWorld));
+        WriteVertices(mesh, toWorld, surface, Extend(_vertices, mesh.Vertices.Length));
+    }
 
+    /// <summary>Makes room at the end for vertices and indices that <see cref="WriteMesh"/> then fills.</summary>
+    internal void Reserve(int vertices, int indices)
+    {
+        Extend(_vertices, vertices);
+        Extend(_indices, indices);
+    }
+
+    /// <summary>
+    /// Writes a mesh into room that <see cref="Reserve"/> made, as <see cref="AddMesh"/> adds it, except that the marked
+    /// triangles go, in their order, to another list's reserved indices. It touches only the places that it is given, so
+    /// that meshes given places apart can be written from several threads at once.
+    /// </summary>
+    /// <param name="at">Where its vertices and its unmarked indices begin in these lists.</param>
+    /// <param name="marked">One for each triangle, or empty when none is.</param>
+    /// <param name="markedAt">Where the marked triangles begin in the other list's indices.</param>
+    internal void WriteMesh(Mesh mesh, in Matrix4x4 toWorld, in Surface surface, (int Vertex, int Index) at, ReadOnlySpan<bool> marked,
+        Geometry markedInto, int markedAt)
+    {
+        var source = mesh.Indices;
+        var kept = CollectionsMarshal.AsSpan(_indices)[at.Index..];
+        var moved = CollectionsMarshal.AsSpan(markedInto._indices)[markedAt..];
+        var (offset, (second, third)) = (FirstVertex + at.Vertex, IsMirrored(toWorld) ? (2, 1) : (1, 2));
+        var (keptCount, movedCount) = (0, 0);
+        for (var i = 0; i + 2 < source.Length; i += 3)
+        {
+            var corners = !marked.IsEmpty && marked[i / 3] ? moved.Slice(3 * movedCount++, 3) : kept.Slice(3 * keptCount++, 3);
+            corners[0] = source[i] + offset;
+            corners[1] = source[i + second] + offset;
+            corners[2] = source[i + third] + offset;
+        }
+
+        WriteVertices(mesh, toWorld, surface, CollectionsMarshal.AsSpan(_vertices).Slice(at.Vertex, mesh.Vertices.Length));
+    }
+
+    private static bool IsMirrored(in Matrix4x4 toWorld) =>
+        Vector3.Dot(Vector3.Cross(toWorld.X.AsVector3(), toWorld.Y.AsVector3()), toWorld.Z.AsVector3()) < 0;
+
+    private static void WriteVertices(Mesh mesh, in Matrix4x4 toWorld, in Surface surface, Span<WorldVertex> target)
+    {
         // Normals follow these axes, which keep them square to their faces under any scale.
-        var sign = isMirrored ? -1 : 1;
+        var (x, y, z) = (toWorld.X.AsVector3(), toWorld.Y.AsVector3(), toWorld.Z.AsVector3());
+        var sign = IsMirrored(toWorld) ? -1 : 1;
         var (normalX, normalY, normalZ) = (Vector3.Cross(y, z) * sign, Vector3.Cross(z, x) * sign, Vector3.Cross(x, y) * sign);
         var isTinted = surface.Tint != Color.White;
         var (lastNormal, packedNormal) = (Vector3.Zero, 0u);
         var source = mesh.Vertices;
-        var target = Extend(_vertices, source.Length);
         for (var i = 0; i < source.Length; i++)
         {
             ref readonly var vertex = ref source[i];

@@ -25,7 +25,18 @@ public sealed class Scenery
 
     private readonly List<Piece> _pieces = [];
     private readonly List<MeshRenderer> _arrivals = [];
-    private readonly List<bool> _hidden = [];
+
+    /// <summary>Each arrival's world matrix and the first of its triangles' marks, read before they are worked on at once.</summary>
+    private readonly List<(Matrix4x4 ToWorld, int FirstMark)> _places = [];
+
+    /// <summary>The pieces of the slice that is being made, each with the places that it goes to.</summary>
+    private readonly List<Emission> _slice = [];
+
+    /// <summary>For each triangle of the latest commit's arrivals, in their layout order, whether it is hidden.</summary>
+    private bool[] _marks = [];
+
+    /// <summary>The marks of the first piece that the backend has not been given.</summary>
+    private int _unwrittenMarks;
     private (int Vertex, int Index, int Hidden) _end;
 
     /// <summary>The directions that the hidden triangles are set apart for; null while none are.</summary>
@@ -64,16 +75,32 @@ public sealed class Scenery
     {
         Additions.Restart(Additions.NextVertex, Additions.NextIndex);
         HiddenAdditions.Restart(0, HiddenAdditions.NextIndex);
-        while (_unwritten < _pieces.Count && Additions.Vertices.Length < SliceVertices)
+        _slice.Clear();
+        var (vertices, indices, hidden) = (0, 0, 0);
+        while (_unwritten < _pieces.Count && vertices < SliceVertices)
         {
             var piece = _pieces[_unwritten++];
-            var first = Additions.Indices.Length;
-            piece.Renderer!.Emit(Additions, default);
-            if (piece.Hidden.Count > 0)
-                SetApart(piece.Renderer, first);
+            var renderer = piece.Renderer!;
+            var mesh = renderer.Mesh!;
+            var marks = piece.Hidden.Count > 0 ? _unwrittenMarks : -1;
+            _slice.Add(new Emission(mesh, renderer.Owner.WorldMatrix, renderer.Surface, (vertices, indices), hidden, marks));
+            (vertices, indices, hidden) = (vertices + mesh.Vertices.Length, indices + piece.Range.Count, hidden + piece.Hidden.Count);
+            _unwrittenMarks += mesh.Indices.Length / 3;
         }
 
-        return !Additions.Vertices.IsEmpty;
+        if (_slice.Count == 0)
+            return false;
+
+        // Each piece reads only its own mesh and marks, and writes only the places that the sums above gave it.
+        Additions.Reserve(vertices, indices);
+        HiddenAdditions.Reserve(0, hidden);
+        Parallel.For(0, _slice.Count, i =>
+        {
+            var piece = _slice[i];
+            var marks = piece.Marks < 0 ? [] : _marks.AsSpan(piece.Marks, piece.Mesh.Indices.Length / 3);
+            Additions.WriteMesh(piece.Mesh, piece.ToWorld, piece.Surface, piece.At, marks, HiddenAdditions, piece.HiddenAt);
+        });
+        return true;
     }
 
     /// <summary>Whether the hidden triangles may be left out of a view in these directions.</summary>
@@ -96,6 +123,7 @@ public sealed class Scenery
     internal void Commit(ViewCone? screen)
     {
         var isTurned = screen is { } view && !Hides(view) && HasSettled(view);
+        _arrivals.Sort(InLayoutOrder);
         var (vertices, indices, hidden) = CountArrivals();
         IsLaidOutAnew = isTurned || _end.Vertex + vertices > VertexCapacity || _end.Index + indices - hidden > HiddenStart
             || _end.Hidden + hidden > IndexCapacity;
@@ -106,10 +134,9 @@ public sealed class Scenery
             StartOver();
         }
 
-        _unwritten = _pieces.Count;
+        (_unwritten, _unwrittenMarks) = (_pieces.Count, 0);
         Additions.Restart(_end.Vertex, _end.Index);
         HiddenAdditions.Restart(0, _end.Hidden);
-        _arrivals.Sort(static (a, b) => LayoutOrder(a).CompareTo(LayoutOrder(b)));
         foreach (var renderer in _arrivals)
         {
             var mesh = renderer.Mesh!;
@@ -157,6 +184,8 @@ public sealed class Scenery
     /// Strip by strip across the ground, so that any view is a few long ranges: a driver pays for each one. Broad pieces,
     /// such as the land, come after the small ones that lie on them, whose pixels then hide theirs before they are shaded.
     /// </summary>
+    private static int InLayoutOrder(MeshRenderer a, MeshRenderer b) => LayoutOrder(a).CompareTo(LayoutOrder(b));
+
     private static (bool Casts, bool IsBroad, int Strip, float Along, long Serial) LayoutOrder(MeshRenderer renderer) =>
         (renderer.CastsShadow, IsBroad(renderer.Bounds), (int)(renderer.Bounds.Min.Z / StripWidth), renderer.Bounds.Min.X, renderer.State.Serial);
 
@@ -170,6 +199,8 @@ public sealed class Scenery
                 _arrivals.Add(piece.Renderer);
         }
 
+        if (_pieces.Count > 0)
+            _arrivals.Sort(InLayoutOrder);
         _pieces.Clear();
         var (vertices, indices, hidden) = CountArrivals();
         VertexCapacity = vertices * 3 / 2 + SpareVertices;
@@ -179,30 +210,46 @@ public sealed class Scenery
         _end = (0, 0, HiddenStart);
     }
 
-    /// <summary>The room that the arrivals take, and how many of their indices are hidden ones.</summary>
+    /// <summary>The room that the arrivals take, and how many of their indices are hidden ones, whose triangles it marks.</summary>
     private (int Vertices, int Indices, int Hidden) CountArrivals()
     {
-        var (vertices, indices, hidden) = (0, 0, 0);
+        var (vertices, indices, triangles) = (0, 0, 0);
+        _places.Clear();
         foreach (var renderer in _arrivals)
         {
             var mesh = renderer.Mesh!;
             (vertices, indices) = (vertices + mesh.Vertices.Length, indices + mesh.Indices.Length);
-            renderer.State.HiddenIndices = new BackFaces(mesh, renderer.Owner.WorldMatrix, _cone).HiddenIndices();
-            hidden += renderer.State.HiddenIndices;
+            _places.Add((renderer.Owner.WorldMatrix, triangles));
+            triangles += mesh.Indices.Length / 3;
         }
 
+        if (_cone is not { } cone)
+        {
+            foreach (var renderer in _arrivals)
+                renderer.State.HiddenIndices = 0;
+            return (vertices, indices, 0);
+        }
+
+        if (_marks.Length < triangles)
+            _marks = new bool[triangles];
+        if (_arrivals.Count > 0)
+            MarkArrivals(cone);
+
+        var hidden = 0;
+        foreach (var renderer in _arrivals)
+            hidden += renderer.State.HiddenIndices;
         return (vertices, indices, hidden);
     }
 
-    /// <summary>Moves a just emitted piece's hidden triangles to the hidden additions, in the order that they came.</summary>
-    private void SetApart(MeshRenderer renderer, int firstIndex)
-    {
-        var faces = new BackFaces(renderer.Mesh!, renderer.Owner.WorldMatrix, _cone);
-        _hidden.Clear();
-        for (var i = 0; i + 2 < renderer.Mesh!.Indices.Length; i += 3)
-            _hidden.Add(faces.IsHidden(i));
-        Additions.MoveTriangles(firstIndex, CollectionsMarshal.AsSpan(_hidden), HiddenAdditions);
-    }
+    /// <summary>Marks the arrivals' hidden triangles, and counts them into their states.</summary>
+    private void MarkArrivals(ViewCone cone) =>
+        // Each arrival reads only its own mesh and place, and writes only its own state and marks.
+        Parallel.For(0, _arrivals.Count, i =>
+        {
+            var (renderer, (toWorld, firstMark)) = (_arrivals[i], _places[i]);
+            var mesh = renderer.Mesh!;
+            renderer.State.HiddenIndices = new BackFaces(mesh, toWorld, cone).Mark(_marks.AsSpan(firstMark, mesh.Indices.Length / 3));
+        });
 
     private void NoteChange(bool castsShadow)
     {
@@ -213,5 +260,10 @@ public sealed class Scenery
 
     /// <param name="Range">The triangles that the screen may see.</param>
     /// <param name="Hidden">Those that it sees only from behind.</param>
+    /// <param name="At">Where its vertices and seen indices go in the slice's additions.</param>
+    /// <param name="HiddenAt">Where its hidden indices go in the slice's hidden additions.</param>
+    /// <param name="Marks">The first of its triangles' marks; -1 when none is hidden.</param>
+    private readonly record struct Emission(Mesh Mesh, Matrix4x4 ToWorld, Surface Surface, (int Vertex, int Index) At, int HiddenAt, int Marks);
+
     private readonly record struct Piece(MeshRenderer? Renderer, Bounds Bounds, IndexRange Range, IndexRange Hidden, bool CastsShadow);
 }
