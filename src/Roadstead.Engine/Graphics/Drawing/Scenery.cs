@@ -29,6 +29,9 @@ public sealed class Scenery
     /// <summary>Each arrival's world matrix and the first of its triangles' marks, read before they are worked on at once.</summary>
     private readonly List<(Matrix4x4 ToWorld, int FirstMark)> _places = [];
 
+    /// <summary>The arrivals' places in the layout order, while they are sorted.</summary>
+    private readonly List<(bool Casts, bool IsBroad, int Strip, float Along, long Serial)> _orders = [];
+
     /// <summary>The pieces of the slice that is being made, each with the places that it goes to.</summary>
     private readonly List<Emission> _slice = [];
 
@@ -123,7 +126,7 @@ public sealed class Scenery
     internal void Commit(ViewCone? screen)
     {
         var isTurned = screen is { } view && !Hides(view) && HasSettled(view);
-        _arrivals.Sort(InLayoutOrder);
+        SortArrivals();
         var (vertices, indices, hidden) = CountArrivals();
         IsLaidOutAnew = isTurned || _end.Vertex + vertices > VertexCapacity || _end.Index + indices - hidden > HiddenStart
             || _end.Hidden + hidden > IndexCapacity;
@@ -184,7 +187,14 @@ public sealed class Scenery
     /// Strip by strip across the ground, so that any view is a few long ranges: a driver pays for each one. Broad pieces,
     /// such as the land, come after the small ones that lie on them, whose pixels then hide theirs before they are shaded.
     /// </summary>
-    private static int InLayoutOrder(MeshRenderer a, MeshRenderer b) => LayoutOrder(a).CompareTo(LayoutOrder(b));
+    /// <summary>Puts the arrivals in layout order, working out each one's place in it only once.</summary>
+    private void SortArrivals()
+    {
+        _orders.Clear();
+        foreach (var renderer in _arrivals)
+            _orders.Add(LayoutOrder(renderer));
+        CollectionsMarshal.AsSpan(_orders).Sort(CollectionsMarshal.AsSpan(_arrivals));
+    }
 
     private static (bool Casts, bool IsBroad, int Strip, float Along, long Serial) LayoutOrder(MeshRenderer renderer) =>
         (renderer.CastsShadow, IsBroad(renderer.Bounds), (int)(renderer.Bounds.Min.Z / StripWidth), renderer.Bounds.Min.X, renderer.State.Serial);
@@ -200,7 +210,7 @@ public sealed class Scenery
         }
 
         if (_pieces.Count > 0)
-            _arrivals.Sort(InLayoutOrder);
+            SortArrivals();
         _pieces.Clear();
         var (vertices, indices, hidden) = CountArrivals();
         VertexCapacity = vertices * 3 / 2 + SpareVertices;
