@@ -97,13 +97,32 @@ public sealed class Scenery
         // Each piece reads only its own mesh and marks, and writes only the places that the sums above gave it.
         Additions.Reserve(vertices, indices);
         HiddenAdditions.Reserve(0, hidden);
-        Parallel.For(0, _slice.Count, i =>
-        {
-            var piece = _slice[i];
-            var marks = piece.Marks < 0 ? [] : _marks.AsSpan(piece.Marks, piece.Mesh.Indices.Length / 3);
-            Additions.WriteMesh(piece.Mesh, piece.ToWorld, piece.Surface, piece.At, marks, HiddenAdditions, piece.HiddenAt);
-        });
+        OnAllCores(_slice.Count, vertices, WriteSlicePiece);
         return true;
+    }
+
+    /// <summary>
+    /// Runs a loop over items that each write only their own places on all cores, or on this thread alone where the work is
+    /// too little to be worth waking the others for.
+    /// </summary>
+    /// <param name="size">How many vertices the items have together, or triangles.</param>
+    private static void OnAllCores(int count, int size, Action<int> body)
+    {
+        if (size >= SliceVertices)
+        {
+            Parallel.For(0, count, body);
+            return;
+        }
+
+        for (var i = 0; i < count; i++)
+            body(i);
+    }
+
+    private void WriteSlicePiece(int index)
+    {
+        var piece = _slice[index];
+        var marks = piece.Marks < 0 ? [] : _marks.AsSpan(piece.Marks, piece.Mesh.Indices.Length / 3);
+        Additions.WriteMesh(piece.Mesh, piece.ToWorld, piece.Surface, piece.At, marks, HiddenAdditions, piece.HiddenAt);
     }
 
     /// <summary>Whether the hidden triangles may be left out of a view in these directions.</summary>
@@ -243,7 +262,7 @@ public sealed class Scenery
         if (_marks.Length < triangles)
             _marks = new bool[triangles];
         if (_arrivals.Count > 0)
-            MarkArrivals(cone);
+            MarkArrivals(cone, triangles);
 
         var hidden = 0;
         foreach (var renderer in _arrivals)
@@ -252,9 +271,9 @@ public sealed class Scenery
     }
 
     /// <summary>Marks the arrivals' hidden triangles, and counts them into their states.</summary>
-    private void MarkArrivals(ViewCone cone) =>
+    private void MarkArrivals(ViewCone cone, int triangles) =>
         // Each arrival reads only its own mesh and place, and writes only its own state and marks.
-        Parallel.For(0, _arrivals.Count, i =>
+        OnAllCores(_arrivals.Count, triangles, i =>
         {
             var (renderer, (toWorld, firstMark)) = (_arrivals[i], _places[i]);
             var mesh = renderer.Mesh!;
