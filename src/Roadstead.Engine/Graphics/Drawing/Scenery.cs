@@ -202,10 +202,6 @@ public sealed class Scenery
         }
     }
 
-    /// <summary>
-    /// Strip by strip across the ground, so that any view is a few long ranges: a driver pays for each one. Broad pieces,
-    /// such as the land, come after the small ones that lie on them, whose pixels then hide theirs before they are shaded.
-    /// </summary>
     /// <summary>Puts the arrivals in layout order, working out each one's place in it only once.</summary>
     private void SortArrivals()
     {
@@ -215,6 +211,10 @@ public sealed class Scenery
         CollectionsMarshal.AsSpan(_orders).Sort(CollectionsMarshal.AsSpan(_arrivals));
     }
 
+    /// <summary>
+    /// Strip by strip across the ground, so that any view is a few long ranges: a driver pays for each one. Broad pieces,
+    /// such as the land, come after the small ones that lie on them, whose pixels then hide theirs before they are shaded.
+    /// </summary>
     private static (bool Casts, bool IsBroad, int Strip, float Along, long Serial) LayoutOrder(MeshRenderer renderer) =>
         (renderer.CastsShadow, IsBroad(renderer.Bounds), (int)(renderer.Bounds.Min.Z / StripWidth), renderer.Bounds.Min.X, renderer.State.Serial);
 
@@ -287,12 +287,12 @@ public sealed class Scenery
             CasterVersion++;
     }
 
-    /// <param name="Range">The triangles that the screen may see.</param>
-    /// <param name="Hidden">Those that it sees only from behind.</param>
     /// <param name="At">Where its vertices and seen indices go in the slice's additions.</param>
     /// <param name="HiddenAt">Where its hidden indices go in the slice's hidden additions.</param>
     /// <param name="Marks">The first of its triangles' marks; -1 when none is hidden.</param>
     private readonly record struct Emission(Mesh Mesh, Matrix4x4 ToWorld, Surface Surface, (int Vertex, int Index) At, int HiddenAt, int Marks);
 
+    /// <param name="Range">The triangles that the screen may see.</param>
+    /// <param name="Hidden">Those that it sees only from behind.</param>
     private readonly record struct Piece(MeshRenderer? Renderer, Bounds Bounds, IndexRange Range, IndexRange Hidden, bool CastsShadow);
 }
