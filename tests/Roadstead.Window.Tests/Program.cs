@@ -3,11 +3,10 @@ using Roadstead.Client.Foundation;
 using Roadstead.Engine.Sdl;
 using Roadstead.Window.Tests;
 
-// Usage: Roadstead.Window.Tests WIDTH HEIGHT
+// Usage: Roadstead.Window.Tests WIDTH HEIGHT PROFILE. The caller removes the profile folder: it may kill the sample first.
 var size = (int.Parse(args[0], CultureInfo.InvariantCulture), int.Parse(args[1], CultureInfo.InvariantCulture));
-using var profile = new TemporaryFolder();
 using var window = new SdlBackend("Sample", size);
-using var host = new EngineHost(new EngineOptions { Backend = window, ProfileFolder = profile.Path });
+using var host = new EngineHost(new EngineOptions { Backend = window, ProfileFolder = args[2] });
 SampleScene.Show();
 // The process must end with its window although the tick thread is running.
 _ = ThreadFrame.Instance;

@@ -12,7 +12,8 @@ public sealed class WindowTests
     {
         var scale = width / 1280f;
         using var display = new VirtualDisplay(width, height);
-        using var sample = StartSample(display, width, height);
+        using var profile = new TemporaryFolder();
+        using var sample = StartSample(display, profile, width, height);
 
         display.MoveMouse(SampleScene.ButtonArea.Center * scale);
         display.Do("click --repeat 10 --delay 0 1");
@@ -35,7 +36,8 @@ public sealed class WindowTests
     public void Drags_keys_and_resizes_reach_the_scene_and_a_termination_signal_runs_the_quit_hooks()
     {
         using var display = new VirtualDisplay();
-        using var sample = StartSample(display, 1280, 720);
+        using var profile = new TemporaryFolder();
+        using var sample = StartSample(display, profile, 1280, 720);
 
         display.MoveMouse(SampleScene.PadArea.Center);
         display.Do("mousedown 1 mousemove_relative -- -30 -20 mousemove_relative -- -30 -20 mouseup 1");
@@ -53,9 +55,9 @@ public sealed class WindowTests
         Assert.Equal(SampleScene.Quit, sample.Lines[^1]);
     }
 
-    private static RunningProgram StartSample(VirtualDisplay display, int width, int height)
+    private static RunningProgram StartSample(VirtualDisplay display, TemporaryFolder profile, int width, int height)
     {
-        var sample = RunningProgram.Built(display.Name, "Roadstead.Window.Tests", $"{width}", $"{height}");
+        var sample = RunningProgram.Built(display.Name, "Roadstead.Window.Tests", $"{width}", $"{height}", profile.Path);
         sample.WaitForLine(SampleScene.Ready);
         return sample;
     }
