@@ -37,8 +37,9 @@ public sealed class Geometry
 
     internal void AddMesh(Mesh mesh, in Matrix4x4 toWorld, in Surface surface)
     {
-        AddIndices(mesh.Indices, IsMirrored(toWorld));
-        WriteVertices(mesh, toWorld, surface, Extend(_vertices, mesh.Vertices.Length));
+        var at = (_vertices.Count, _indices.Count);
+        Reserve(mesh.Vertices.Length, mesh.Indices.Length);
+        WriteMesh(mesh, toWorld, surface, at, [], this, 0);
     }
 
     /// <summary>Makes room at the end for vertices and indices that <see cref="WriteMesh"/> then fills.</summary>
@@ -49,9 +50,9 @@ public sealed class Geometry
     }
 
     /// <summary>
-    /// Writes a mesh into room that <see cref="Reserve"/> made, as <see cref="AddMesh"/> adds it, except that the marked
-    /// triangles go, in their order, to another list's reserved indices. It touches only the places that it is given, so
-    /// that meshes given places apart can be written from several threads at once.
+    /// Writes a mesh into room that <see cref="Reserve"/> made, with the marked triangles, in their order, in another list's
+    /// reserved indices. It touches only the places that it is given, so that meshes given places apart can be written from
+    /// several threads at once.
     /// </summary>
     /// <param name="at">Where its vertices and its unmarked indices begin in these lists.</param>
     /// <param name="marked">One for each triangle, or empty when none is.</param>
