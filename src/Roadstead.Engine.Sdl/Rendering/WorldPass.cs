@@ -76,6 +76,7 @@ internal sealed class WorldPass
     /// <summary>
     /// Hands a large scenery over in runs of about equal size and lets the driver start on each before the next: a software
     /// driver's drawing threads then draw the nearer things while the main thread is still handing over the farther ones.
+    /// The last run, which holds the ground and so the most pixels, is let go too, while the moving things are handed over.
     /// </summary>
     private void DrawScenery(List<IndexRange> ranges)
     {
@@ -85,7 +86,7 @@ internal sealed class WorldPass
         {
             _scenery.Draw(ranges, start, ends[run] - start);
             start = ends[run];
-            if (run < runs - 1)
+            if (_quality.RunTriangles < int.MaxValue)
                 _gl.Flush();
         }
     }
