@@ -17,6 +17,9 @@ internal sealed record Quality(int Samples, int ShadowSide, int ShadowTaps, int 
 
     public static Quality Software { get; } = new(Samples: 1, ShadowSide: 2048, ShadowTaps: 1, RunTriangles: 12_000);
 
+    /// <summary>Whether the scenery is handed over in runs, each of which the driver may start on at once.</summary>
+    public bool DrawsInRuns => RunTriangles < int.MaxValue;
+
     /// <summary>What suits the driver, unless ROADSTEAD_QUALITY says "high" or "low".</summary>
     public static Quality For(GL gl)
     {

@@ -86,7 +86,7 @@ internal sealed class WorldPass
         {
             _scenery.Draw(ranges, start, ends[run] - start);
             start = ends[run];
-            if (_quality.RunTriangles < int.MaxValue)
+            if (_quality.DrawsInRuns)
                 _gl.Flush();
         }
     }
