@@ -40,9 +40,10 @@ public static class AccountWindows
             view.SocialNetworkButton = Platform("SocialNetwork", view.SocialNetworkText = Kit.Value()),
             view.GamesServiceButton = Platform("GamesService", view.GamesServiceText = Kit.Value()),
             view.GameCentreButton = Platform("GameCentre", view.GameCentreText = Kit.Value()));
-        (view.TxtTittle, view.BackButton) = (window.Title, window.Close);
+        (view.TxtTittle, view.BackButton, view.Sheet) = (window.Title, window.Close, window.Panel.Owner);
 
         var waiting = Kit.Pill(Kit.Label("UI_Account_Waiting", TextStyle.Hud).OneLine()).Pinned(Pin.Bottom, Theme.Margin);
+        view.WaitingNote = waiting.Owner;
         view.ImgReqmask = window.Root.Add(Kit.Backdrop(Theme.LightBackdrop).Named("RequestMask").Containing(waiting).Owner);
         return window.Sized(Theme.NarrowWindow).ClosedByBackdrop().With(new BindAccountModelView(), view);
     }

@@ -58,6 +58,31 @@ public class AccountTests
     }
 
     [Fact]
+    public void The_bind_window_waits_aloud_only_for_the_game_and_stands_aside_for_its_boxes()
+    {
+        using var game = GameRig.InCity();
+        var waiting = LangUtil.GetString("UI_Account_Waiting");
+        var title = $"{UiEnum.BindingAccountView}/Title";
+        game.OpenPopup(UiEnum.AccountBinding);
+        game.Click("BindButton");
+        game.ClickOnceShown($"{UiEnum.BindingAccountView}/{PlatformType.SocialNetwork}");
+        game.WaitFor("NewAccount");
+        game.Step();
+        Assert.True(game.IsShown("RequestMask"));
+        Assert.DoesNotContain(waiting, game.ShownTexts());
+
+        game.Click("NewAccount");
+        game.WaitForBox();
+        game.Step();
+        Assert.False(game.IsShown(title) || game.ShownTexts().Contains(waiting));
+        game.Screenshot("BindingAccountView-linked");
+
+        game.DismissNextBox();
+        game.Step();
+        Assert.True(game.IsShown(title) && game.CanReach($"{UiEnum.BindingAccountView}/{PlatformType.SocialNetwork}"));
+    }
+
+    [Fact]
     public void An_unbound_town_must_be_bound_before_a_new_game_and_can_be_unbound_again()
     {
         using var game = GameRig.InCity();

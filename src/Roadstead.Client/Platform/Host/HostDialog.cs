@@ -19,7 +19,19 @@ public sealed class HostDialog : Component
     public SceneObject Rows = null!;
     public HostDialogRow RowTemplate = null!;
 
+    private static readonly List<HostDialog> Shown = [];
+
     private bool _isAnswered;
+
+    /// <summary>While one is on screen, the game waits for the player rather than the other way round.</summary>
+    public static bool IsAnyShown
+    {
+        get
+        {
+            Shown.RemoveAll(dialog => !dialog.IsAlive());
+            return Shown.Count > 0;
+        }
+    }
 
     /// <param name="template">One of the names above.</param>
     public static HostDialog Open(string template, Action? onConfirm = null, Action? onCancel = null)
@@ -29,6 +41,7 @@ public sealed class HostDialog : Component
         Stage.KeepAcrossLoads(root);
 
         var dialog = root.GetInChildren<HostDialog>()!;
+        Shown.Add(dialog);
         dialog.ConfirmButton?.Clicked.Add(() => dialog.Answer(onConfirm));
         foreach (var button in dialog.CancelButtons)
             button.Clicked.Add(() => dialog.Answer(onCancel));

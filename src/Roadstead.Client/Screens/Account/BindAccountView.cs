@@ -21,6 +21,12 @@ public sealed partial class BindAccountView : Window<BindAccountModelView>
     public Label? TxtTittle;
     public SceneObject? ImgReqmask;
 
+    /// <summary>On the request mask; said only while the game, not the player, is the one to answer.</summary>
+    public SceneObject? WaitingNote;
+
+    /// <summary>The window's paper, which stands aside while a message box answers for it.</summary>
+    public SceneObject? Sheet;
+
     private static PlatformLoginController Platforms => PlatformLoginController.Instance;
 
     private bool IsSwitching => ModelView.OperateType == AccountOperateType.SwitchAccount;
@@ -54,11 +60,25 @@ public sealed partial class BindAccountView : Window<BindAccountModelView>
         EventHelper.BindRequestFailed += HideMask;
     }
 
+    /// <summary>A sign-in screen or a box may come and go at any moment of an operation.</summary>
+    protected override void OnUpdate()
+    {
+        var isBoxShown = MessageBoxManager.Instance.isBoxShow;
+        Follow(Sheet, !isBoxShown);
+        Follow(WaitingNote, !isBoxShown && !HostDialog.IsAnyShown);
+    }
+
     protected override void OnDisable()
     {
         EventHelper.BindInfoChanged -= Redraw;
         EventHelper.ServerPlatformBindInfo -= GetServerPlatformInfo;
         EventHelper.BindRequestFailed -= HideMask;
+    }
+
+    private static void Follow(SceneObject? part, bool shown)
+    {
+        if (part.IsAlive())
+            part.SetActive(shown);
     }
 
     private static string Note(PlatformType platform, string step, PlatformLoginActionType state)
