@@ -100,9 +100,8 @@ public static class MessageBoxTemplate
     /// <summary>The last line of the panel, so that it never lies over whatever the box stands on.</summary>
     private static StackLayout CloseHintLine(MessageBoxView view)
     {
-        var line = Kit.Row(
-                Kit.Icon(Glyphs.Close, Theme.Wide).Tinted(Theme.Muted),
-                Kit.Label("UI_Common_ClickToClose", TextStyle.Caption).OneLine())
+        view.CloseHintText = Kit.Label("UI_Common_ClickToClose", TextStyle.Caption).Named("CloseHintText").OneLine();
+        var line = Kit.Row(Kit.Icon(Glyphs.Close, Theme.Wide).Tinted(Theme.Muted), view.CloseHintText)
             .Spaced(Theme.Gap).Centered().Padded(new Insets(Theme.Margin, 0, Theme.Margin, Theme.Wide)).Named("CloseHintLine");
         view.CloseHintLine = line.Owner;
         return line;

@@ -40,6 +40,8 @@ public class MessageBoxView : Component
     /// <summary>Tells the player how to leave a box that has no cancel button.</summary>
     public SceneObject? CloseHintLine;
 
+    public Label? CloseHintText;
+
     private Routine? _hideFloatTipEnumerator;
 
     /// <summary>The request that was drawn last.</summary>
@@ -147,10 +149,12 @@ public class MessageBoxView : Component
         // Without a cancel button a click beside the box is the way out, so say so. Only a box without any button
         // closes on a click on itself as well; the others keep their buttons in reach.
         var closesBeside = info is { CancelAction: null, DontClose: false };
+        var hasButton = info is not { ConfirnAction: null, CancelAction: null, UnlockAciton: null };
         CloseHint?.SetActive(closesBeside);
         CloseHintLine?.SetActive(closesBeside);
+        CloseHintText?.Text = LangUtil.GetString(hasButton ? "UI_Common_ClickBesideToClose" : "UI_Common_ClickToClose");
         if (CloseHint?.Get<Picture>() is { } area)
-            area.BlocksPointer = info is { ConfirnAction: null, CancelAction: null, UnlockAciton: null };
+            area.BlocksPointer = !hasButton;
     }
 
     private void OnConfirm() => HideThen(MessageInfo?.ConfirnAction);
