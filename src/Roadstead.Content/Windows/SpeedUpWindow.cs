@@ -38,13 +38,17 @@ public static class SpeedUpWindow
     {
         var items = Kit.Strip(null).Height(CellSize).Grow(0);
         items.Content.Named("ItemContent");
+
+        // The count starts at 1, but its share of the most is what the track shows, as in the backpack's.
+        var count = Kit.Slider(wholeNumbers: true);
+        count.TrackStart = 0;
         return Kit.Column(
             items,
             Kit.Column(Kit.Text(TextStyle.Title).Centered().Named("UseItemCountInfoText")).Named("SpeedInfoBg"),
             Kit.Text().Centered().Tinted(Theme.Muted).Named("SpeedInfoText"),
             Kit.Spacer().Height(Theme.Target),
             Kit.IconButton(Glyphs.Minus).Named("ReduceOneItemBtn").Pinned(Pin.BottomLeft, 0),
-            Kit.Slider(wholeNumbers: true).Named("UseItemSlider")
+            count.Named("UseItemSlider")
                 .Sized(InnerWidth - 2 * (Theme.Target + Theme.Wide), Theme.Target).Pinned(Pin.Bottom, 0),
             Kit.IconButton(Glyphs.Plus).Named("AddOneItemBtn").Pinned(Pin.BottomRight, 0)).Named("middleinfo");
     }

@@ -61,7 +61,7 @@ public class BackpackTests
         game.Click(Cell(SmallWood));
         OpenBatch(game);
         game.Click("BtnReduceOne");
-        Assert.Equal("1/4", game.TextOf("ItemBatchUseView/Count"));
+        Assert.Equal(("1/4", 0.25f), (game.TextOf("ItemBatchUseView/Count"), game.Find<Slider>("ItemBatchUseView/Slider").Fraction));
         for (var click = 0; click < 5; click++)
             game.Click("BtnAddOne");
         game.Click("BtnReduceOne");

@@ -35,12 +35,12 @@ public class SpeedUpTests
         game.Click("Item_1010");
         Assert.Equal("3/3", game.TextOf("UseItemCountInfoText"));
         game.Click("Item_1009");
-        Assert.Equal("1/1", game.TextOf("UseItemCountInfoText"));
+        Assert.Equal(("1/1", 1), (game.TextOf("UseItemCountInfoText"), Handle(game)));
 
         game.Click("Item_1008");
         game.Click("AddOneItemBtn");
         game.Click("ReduceOneItemBtn");
-        Assert.Equal("2/3", game.TextOf("UseItemCountInfoText"));
+        Assert.Equal(("2/3", 2 / 3f), (game.TextOf("UseItemCountInfoText"), Handle(game)));
         game.Click("UseItemBtn");
         game.Step(2);
 
@@ -62,6 +62,9 @@ public class SpeedUpTests
         Assert.False(game.IsShown(Window));
         Assert.Equal(0, game.Player.PlayerDataResourceData[ResourceType.Diamond]);
     }
+
+    /// <summary>Where the count's handle stands on its track, as a share of the track: the count's share of the most.</summary>
+    private static float Handle(GameRig game) => game.Find<Slider>("UseItemSlider").Fraction;
 
     private static BuildingInfoEntity House(GameRig game) => game.Player.PlayerDataBuilding.BuildingDic[2];
 

@@ -26,12 +26,20 @@ public class Slider : Control, IDragTarget
 
     public bool WholeNumbers { get; set => SetRange(ref field, value); }
 
-    /// <summary>The value as a part of the range, from 0 to 1.</summary>
+    /// <summary>
+    /// The value at the track's left end, if not <see cref="Min"/>. A count that may not fall below 1 is still shown as a
+    /// share of the most, so that all of it fills the track.
+    /// </summary>
+    public float? TrackStart { get; set => SetRange(ref field, value); }
+
+    /// <summary>The value as a part of the track, from 0 to 1.</summary>
     public float Fraction
     {
-        get => Max > Min ? (_value - Min) / (Max - Min) : 0;
-        set => Value = float.Lerp(Min, Max, Math.Clamp(value, 0, 1));
+        get => Max > Start ? Math.Clamp((_value - Start) / (Max - Start), 0, 1) : 0;
+        set => Value = float.Lerp(Start, Max, Math.Clamp(value, 0, 1));
     }
+
+    private float Start => TrackStart ?? Min;
 
     bool IDragTarget.DragsAtOnce => true;
 
