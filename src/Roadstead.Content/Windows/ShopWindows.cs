@@ -12,17 +12,17 @@ public static class ShopWindows
     public static SceneObject DiamondShop()
     {
         var packs = Shelf("UI_Shop_NoPacks").Named("Packs");
-        var cards = Shelf("UI_Shop_NoCards").Named("Cards").Hidden();
         var view = new DiamondShopView
         {
             TogGetDiamond = Kit.Tab("UI_Shop_Tab_Diamonds").Named("DiamondsTab"),
             TogGetDiamondCard = Kit.Tab("UI_Shop_Tab_Cards").Named("CardsTab"),
             PanelGetDiamond = packs.Owner.Add(
                 new DiamondShopPanelGetDiamond { TsContentParent = packs.Content.Owner, ObjDiamondCell = Pack<DiamondShopCell>() }),
-            PanelGetDiamondCard = cards.Owner.Add(new DiamondShopPanelGetDiamondCard { TsContentParent = cards.Content.Owner }),
         };
+
+        // Nothing sells diamond cards, so the shop leaves out their panel, and a single tab needs no strip.
         var window = Kit.Window(nameof(DiamondShopView), "UI_Shop_Title",
-            Kit.Tabs(view.TogGetDiamond, view.TogGetDiamondCard), packs, cards, FreeNotice("UI_Shop_Free"));
+            Kit.Tabs(view.TogGetDiamond, view.TogGetDiamondCard).Hidden(), packs, FreeNotice("UI_Shop_Free"));
         view.BackBtn = window.Close;
         return window.Sized(Theme.WideWindow).ClosedByBackdrop().With(new DiamondShopModelView(), view);
     }

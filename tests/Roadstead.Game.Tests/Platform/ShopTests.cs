@@ -11,22 +11,17 @@ public class ShopTests
     private const string Pack = "diamond_330";
 
     [Fact]
-    public void The_shop_lists_its_packs_once_in_price_order_also_after_tab_switches()
+    public void The_shop_lists_its_packs_once_in_price_order_and_offers_no_tab_that_sells_nothing()
     {
         using var game = GameRig.InCity();
         game.OpenPopup(UiEnum.DiamondShopView);
-        string[] prices = ["$0.99", "$4.99", "$9.99", "$19.99", "$49.99"];
-        Assert.Equal(prices, ShownPrices());
-
-        game.Click("CardsTab");
-        Assert.Empty(ShownPrices());
-        game.Click("DiamondsTab");
         game.Step();
 
-        Assert.Equal(prices, ShownPrices());
+        string[] prices = ["$0.99", "$4.99", "$9.99", "$19.99", "$49.99"];
+        Assert.Equal(prices, game.ShownTexts("DiamondShopView").Where(text => text.StartsWith('$')));
+        Assert.False(game.IsShown("CardsTab") || game.IsShown("DiamondsTab"));
+        Assert.DoesNotContain(LangUtil.GetString("UI_Shop_Tab_Cards"), game.ShownTexts());
         Assert.Contains("\"Payment_PaymentInit\"", File.ReadAllText(Path.Combine(App.DataFolder, EventFile.Name)));
-
-        IEnumerable<string> ShownPrices() => game.ShownTexts("DiamondShopView").Where(text => text.StartsWith('$'));
     }
 
     [Fact]
