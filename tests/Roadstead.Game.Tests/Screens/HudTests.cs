@@ -1,4 +1,5 @@
 using Roadstead.Client.Config;
+using Roadstead.Client.Foundation;
 using Roadstead.Client.Gameplay;
 using Roadstead.Client.Ui;
 
@@ -98,6 +99,18 @@ public class HudTests
 
         Assert.NotEqual(camera, game.CameraPosition);
         Assert.False(game.IsShown("ResourceInfoView"));
+    }
+
+    [Theory]
+    [InlineData("Population", "UI_ResourceInfo_PeopleHelp")]
+    [InlineData("Wood", "UI_ResourceInfo_Help")]
+    public void The_note_behind_the_info_button_is_about_the_resource_shown(string resource, string noteId)
+    {
+        using var game = OpenInfo("", resource);
+
+        game.Click("ResourceInfoView/InfoButton");
+
+        Assert.Equal(LangUtil.GetString(noteId), game.WaitForBox());
     }
 
     // A new town has no restaurant, and its people leave from the first minute: the window must say why, and what helps.

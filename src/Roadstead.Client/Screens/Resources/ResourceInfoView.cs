@@ -72,9 +72,11 @@ public class ResourceInfoView : Window<ResourceInfoModelView>
 
     private static string PerHour(double perMinute) => Count(perMinute * MinutesPerHour) + "/h";
 
-    private static void OnInfoButton() => MessageBoxManager.Instance.Show(new MessageBoxInfo
+    /// <summary>People are not made and stored as the other resources are, so they have a note of their own.</summary>
+    private void OnInfoButton() => MessageBoxManager.Instance.Show(new MessageBoxInfo
     {
-        Contents = LangUtil.GetString("UI_ResourceInfo_Help"),
+        Contents = LangUtil.GetString(
+            ModelView.ResourceType == ResourceType.Population ? "UI_ResourceInfo_PeopleHelp" : "UI_ResourceInfo_Help"),
         ConfirmText = LangUtil.GetString("UI_Common_Confirm"),
     });
 
