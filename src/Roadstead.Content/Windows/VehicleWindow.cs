@@ -21,15 +21,19 @@ public static class VehicleWindow
 
     public static SceneObject Cell()
     {
-        var busy = Kit.Icon(Glyphs.Clock, Theme.SmallIcon).Tinted(Theme.Muted).Named("Busy").Hidden();
+        // While the vehicle works, the clock and its words say what the bar's figure is.
+        var busy = Kit.Row(Kit.Icon(Glyphs.Clock, Theme.SmallIcon).Tinted(Theme.Muted), Kit.Label("UI_BuildingCar_TimeLeft", TextStyle.Caption).OneLine())
+            .Spaced(Theme.Tight).Named("Busy").Hidden();
         var cell = new BuildingCarCellUI { ObjUpgrade = busy.Owner, _txtTime = Kit.Text().Named("Time") };
         cell._sliderTime = Kit.CaptionedBar(cell._txtTime).Hidden();
         cell._btn = Kit.Button(null, ButtonStyle.Main).MinWidth(ButtonWidth).Named("BtnVehicle");
         cell._btnText = cell._btn.FirstLabel();
         cell._txtDesc = Kit.Text(TextStyle.Heading).OneLine().Named("Job");
+        cell._txtSite = Kit.Text().Tinted(Theme.Muted).OneLine().Named("Site");
         return Kit.CardRow(
                 Kit.Well(Kit.Icon("icon_build_b_trolley", PictureSize)),
-                Kit.Column(Kit.Row(busy, cell._txtDesc), cell._sliderTime).Grow(),
+                Kit.Column(Kit.Row(cell._txtDesc, cell._txtSite).Spaced(Theme.Gap), Kit.Row(busy, cell._sliderTime.Grow()).Spaced(Theme.Gap))
+                    .Grow(),
                 cell._btn)
             .Spaced(Theme.Wide).Padded(new Insets(Theme.Gap, Theme.Gap, Theme.Wide, Theme.Gap)).Named(nameof(BuildingCarCellUI))
             .With(new BuildingCarCellUIModelView(), cell).Owner;

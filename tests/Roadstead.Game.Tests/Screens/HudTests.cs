@@ -101,6 +101,22 @@ public class HudTests
         Assert.False(game.IsShown("ResourceInfoView"));
     }
 
+    [Fact]
+    public void A_busy_vehicle_says_what_it_works_on_and_what_its_figure_counts()
+    {
+        using var game = GameRig.InCity("build 202 21 26 1");
+        PlayerNetManager.NotifyBuildingUpgrade(game.Building(BuildingType.BT_Granary).Id, 1, BuildingBuildType.Gen);
+        game.Click("BtnBuildQueue");
+        game.WaitFor("BuildingCarView");
+        game.Advance(0.3);
+
+        var seconds = game.Player.PlayerDataBuildQueueData.GetBuildQueueById(1)!.GetLeftTime(Utility.GetServerTime());
+        Assert.Equal(
+            ["Building", "Granary to level 2", "Time left", GameUtil.SpeedTimeToString(seconds), "Speed up"],
+            game.ShownTexts("Vehicle_1"));
+        Assert.Equal(["Ready for work"], game.ShownTexts("Vehicle_2"));
+    }
+
     [Theory]
     [InlineData("Population", "UI_ResourceInfo_PeopleHelp")]
     [InlineData("Wood", "UI_ResourceInfo_Help")]

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Roadstead.Client.Foundation;
 using Roadstead.Client.Gameplay;
 using Roadstead.Client.Ui;
@@ -17,6 +18,9 @@ public class BuildingCarCellUI : ViewBase<BuildingCarCellUIModelView>
     public Slider _sliderTime = null!;
     public Label _txtTime = null!;
     public Label _txtDesc = null!;
+
+    /// <summary>Which building the work is for; empty while the vehicle waits.</summary>
+    public Label? _txtSite;
 
     private Routine? _progress;
     private int? _shownSeconds;
@@ -51,6 +55,18 @@ public class BuildingCarCellUI : ViewBase<BuildingCarCellUIModelView>
             BuildQueueOperationType.Transport => LangUtil.GetString("UI_BuildingCar_Transporting"),
             _ => _txtDesc.Text,
         };
+        _txtSite?.Text = queue.IsBusy ? Site(queue) : "";
+    }
+
+    private static string Site(BuildQueueEntity queue)
+    {
+        if (PlayerModel.PlayerData.PlayerDataBuilding.GetBuildingInfoEntityById(queue.bid) is not { BuildingStatic: { } kind } building)
+            return "";
+
+        var name = LangUtil.GetString(kind.Name);
+        return queue.operationType == BuildQueueOperationType.Upgrade
+            ? LangUtil.GetString("UI_BuildingCar_UpgradeSite", name, (building.Level + 1).ToString(CultureInfo.InvariantCulture))
+            : LangUtil.GetString("UI_BuildingCar_TransportSite", name);
     }
 
     private void RefreshProgress(BuildQueueEntity queue)
