@@ -39,7 +39,7 @@ public sealed class UiRootTests : IDisposable
         foreach (var text in texts)
         {
             _rig.Advance(1);
-            Assert.Equal(["Notice", text, "Confirm", "Click outside the box to close it"], _rig.ShownTexts("BoxView"));
+            Assert.Equal(["Notice", text, "Confirm", "Click outside the box to cancel"], _rig.ShownTexts("BoxView"));
             AssertHintWithinTheBox();
             _rig.Advance(1.1);
             _rig.Click("ConfirmButton");
@@ -66,10 +66,10 @@ public sealed class UiRootTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_box_with_one_button_says_truly_that_a_click_beside_it_closes_it(bool onThePanel)
+    public void A_box_with_one_button_says_truly_that_a_click_beside_it_cancels(bool onThePanel)
     {
         ShowBox(new MessageBoxInfo { Contents = "Switch the language?", ConfirnAction = () => _actions.Add("ok"), IsSample = true }, "box-one-button");
-        Assert.Equal(["Switch the language?", "Confirm", "Click outside the box to close it"], _rig.ShownTexts("BoxView"));
+        Assert.Equal(["Switch the language?", "Confirm", "Click outside the box to cancel"], _rig.ShownTexts("BoxView"));
         AssertHintWithinTheBox();
 
         _rig.ClickAt(onThePanel ? _rig.Find("BoxView/Message").Rect.ScreenRect.Center : new Vector2(20, 20));

@@ -152,7 +152,7 @@ public class MessageBoxView : Component
         var hasButton = info is not { ConfirnAction: null, CancelAction: null, UnlockAciton: null };
         CloseHint?.SetActive(closesBeside);
         CloseHintLine?.SetActive(closesBeside);
-        CloseHintText?.Text = LangUtil.GetString(hasButton ? "UI_Common_ClickBesideToClose" : "UI_Common_ClickToClose");
+        CloseHintText?.Text = LangUtil.GetString(hasButton ? "UI_Common_ClickBesideToCancel" : "UI_Common_ClickToClose");
         if (CloseHint?.Get<Picture>() is { } area)
             area.BlocksPointer = !hasButton;
     }
