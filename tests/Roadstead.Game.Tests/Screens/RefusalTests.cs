@@ -27,6 +27,21 @@ public class RefusalTests
         Assert.True(game.IsShown("BuildingListView"));
     }
 
+    [Fact]
+    public void A_greyed_upgrade_says_what_is_short_and_finishing_now_what_the_diamonds_lack()
+    {
+        using var game = GameRig.InCity("build 202 21 26 1; res 5 50; res 9 2");
+        BuildingActions.OpenUpgradeWindow(game.Building(BuildingType.BT_Granary));
+        game.WaitFor("BuildingUpgradeView");
+        game.Advance(1);
+
+        game.Click("BtnUp");
+        Assert.Equal("Not enough Wood: you have 50, it needs 200.", game.TextOf(Tip));
+        game.Click("BtnUpNow");
+        Assert.Equal("Not enough diamonds: you have 2, it needs 3.", game.TextOf(Tip));
+        Assert.True(game.IsShown("BuildingUpgradeView"));
+    }
+
     [Theory]
     [InlineData(BuildingType.BT_Bank, 26, 22, AreaManager.TakenTip)]
     [InlineData(BuildingType.BT_Mill, 20, 28, AreaManager.NeedsPointTip)]
