@@ -59,6 +59,19 @@ public class RefusalTests
     }
 
     [Fact]
+    public void A_building_that_no_road_can_reach_says_so_when_it_is_clicked()
+    {
+        // A house boxed in by four others, where no new road could run.
+        using var game = GameRig.InCity("build 214 27 30; build 214 29 30; build 214 25 30; build 214 27 32; build 214 27 28");
+        var id = game.Player.PlayerDataBuilding.Buildings.Single(building => building.position == new TileCoordinateEntity(27, 30)).BuildingId;
+
+        game.ClickBuilding(CityModelView.GetBuildingBaseModelViewByUId(id)!);
+
+        Assert.Equal(LangUtil.GetString(BuildingActions.NoRoadPossibleTip), game.TextOf(Tip));
+        Assert.False(game.IsShown("RoadBuildView"));
+    }
+
+    [Fact]
     public void A_starter_road_says_that_it_stays_when_it_is_clicked_for_removal_or_held()
     {
         using var game = GameRig.InCity();
