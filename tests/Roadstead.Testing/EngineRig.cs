@@ -46,6 +46,9 @@ public partial class EngineRig : IDisposable
 
     public IReadOnlyList<LogEntry> Logs => [.. _log];
 
+    /// <summary>Sees every entry before it is kept, on the thread that writes it; it may throw, as a log that fails would.</summary>
+    public Action<LogEntry>? BeforeLog { get; set; }
+
     public void ForgetLogs() => _log.Clear();
 
     public bool HasLogged(string fragment) => _log.Any(entry => entry.Text.Contains(fragment, StringComparison.Ordinal));
@@ -136,6 +139,7 @@ public partial class EngineRig : IDisposable
 
     private void Record(LogEntry entry)
     {
+        BeforeLog?.Invoke(entry);
         _log.Enqueue(entry);
         if (entry.Exception is { } exception)
             _exceptions.Enqueue(exception);

@@ -81,7 +81,8 @@ public static partial class Kit
         Part("Shadow", new Box { Color = Theme.Shadow, Radius = radius, Softness = softness })
             .Fill(new Insets(0, softness / 3, 0, -softness / 3));
 
-    private static Box Outline(Color color, float width, float radius) =>
+    /// <summary>A line around its parent, drawn over its face.</summary>
+    public static Box Outline(Color color, float width, float radius) =>
         Part("Outline", new Box { Color = color, Radius = radius, Outline = width }).Fill();
 
     private static GridLayout NewGrid(int columns, float rowHeight) =>

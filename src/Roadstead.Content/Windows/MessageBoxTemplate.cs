@@ -12,6 +12,7 @@ public static class MessageBoxTemplate
 
     /// <summary>Clears the HUD's top row and the header of a tall window.</summary>
     private const float FloatTipTop = 144;
+    private const float FloatTipRim = 2;
 
     private static readonly TextStyle MessageStyle = TextStyle.Body with { Size = 18 };
 
@@ -109,8 +110,9 @@ public static class MessageBoxTemplate
 
     private static UiRect FloatTip(MessageBoxView view)
     {
+        // The rim keeps the tip apart from the dark title bar of a window that it lies on.
         view.FloatTipText = Kit.Text(TextStyle.Hud).Named("FloatTipText").Centered();
-        var pill = Kit.Pill(view.FloatTipText).Padded(Theme.Margin, 12).Blocking(false).Named("Panel").Pinned(Pin.Top, FloatTipTop);
+        var pill = Kit.Pill(view.FloatTipText, Kit.Outline(Theme.Paper, FloatTipRim, Theme.ButtonRadius).Named("Rim")).Padded(Theme.Margin, 12).Blocking(false).Named("Panel").Pinned(Pin.Top, FloatTipTop);
         pill.Owner.Require<SizeToContent>().MaxSize = new Vector2(Theme.MediumWindow, Theme.TallWindow);
 
         var tip = Appearing("FloatView", pill);

@@ -52,6 +52,17 @@ public sealed class StateAnimator : Component, IAnimated
 
     public void Fire(string trigger) => Write(trigger, ParameterKind.Trigger, 1);
 
+    /// <summary>Whether a transition out of the running state (before the first frame, the entry state) waits for the trigger.</summary>
+    public bool Awaits(string trigger)
+    {
+        if (Graph is not { Entry: { } entry } graph)
+            return false;
+
+        static bool Names(List<Edge> edges, string trigger) =>
+            edges.Exists(edge => Array.Exists(edge.Conditions, condition => condition.Trigger == trigger));
+        return Names(graph.EdgesFromAnyState, trigger) || Names((_state ?? entry).Edges, trigger);
+    }
+
     /// <summary>Starts again from the entry state and strikes the first pose now, so that no frame shows the pose before it.</summary>
     public void Restart()
     {

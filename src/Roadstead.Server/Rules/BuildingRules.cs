@@ -34,6 +34,7 @@ internal static class BuildingRules
         var next = NextLevel(city, building);
         var queue = QueueRules.Idle(city, queueId);
         Require(Costs.HasPopulation(city, next.PopulationNeeded) && Costs.CanPay(city, next.Cost), ResultCode.BuildingResourceInsufficient);
+        Require(RoadRules.IsConnected(city, building), ResultCode.RoadEndError);
         var duration = Routes.TravelTime(city, route, building) + next.BuildSeconds * TimeSpan.MillisecondsPerSecond;
 
         Costs.Pay(city, next.Cost);

@@ -28,6 +28,7 @@ internal static class QueueRules
         Require(load.All(amount => Stocks.IsGoods(amount.Resource)), ResultCode.TranportResourcetypeError);
         Require(load.All(amount => amount.Count is > 0 and <= Stocks.MaxCount), ResultCode.TranportResourcecountError);
         Require(Costs.CanPay(city, load), ResultCode.TranportResourcecountError);
+        Require(RoadRules.IsConnected(city, target), ResultCode.RoadEndError);
         var duration = Routes.TravelTime(city, route, target);
 
         Costs.Pay(city, load);

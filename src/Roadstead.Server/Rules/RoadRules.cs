@@ -35,6 +35,9 @@ internal static class RoadRules
 
     public static bool IsMovable(City city, Tile tile) => city.Roads.GetValueOrDefault(tile, RoadType.Fixed) == RoadType.Movable;
 
+    /// <summary>Whether roads alone lead from the castle's entrance to the building, as a vehicle's trip requires.</summary>
+    public static bool IsConnected(City city, Building building) => ConnectedBuildings(city).Contains(building);
+
     /// <summary>The castle, and every building beside a road that leads to its entrance.</summary>
     public static List<Building> ConnectedBuildings(City city)
     {

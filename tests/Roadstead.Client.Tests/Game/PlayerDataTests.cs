@@ -61,6 +61,19 @@ public sealed class PlayerDataTests : CityTest
     }
 
     [Fact]
+    public void A_state_block_keeps_only_the_stacks_that_hold_something()
+    {
+        AddItems(1, WoodPack, 3);
+        AddItems(2, WoodPack, 4);
+
+        Player.SetPlayerData(new SynchDataInfo { ItemBaseInfos = { Stack(1, 0), Stack(2, 6), Stack(3, 0), Stack(4, -2), Stack(5, 1) } });
+
+        Assert.Equal([(2L, 6), (5L, 1)], Player.PlayerDataItem.ItemDataArr.Select(item => (item.ItemId, item.Count)));
+
+        static ItemBaseInfo Stack(long id, int count) => new() { ItemId = id, ItemCfgId = WoodPack, Count = count };
+    }
+
+    [Fact]
     public void A_known_building_is_updated_in_place_and_keeps_the_stores_that_are_not_named()
     {
         var restaurant = Add(Restaurant, 26);

@@ -73,6 +73,24 @@ public sealed class GameServerClientTests : IDisposable
     }
 
     [Fact]
+    public void A_read_that_fails_in_an_unforeseen_way_is_reported_as_a_lost_connection()
+    {
+        _rig.LogIn();
+        var main = Environment.CurrentManagedThreadId;
+        _rig.BeforeLog = entry =>
+        {
+            if (Environment.CurrentManagedThreadId != main && entry.Text.StartsWith("length", StringComparison.Ordinal))
+                throw new IOException("The log's disk is full");
+        };
+
+        _rig.Peer.Send(FakeGameServer.Frame(16002, []));
+        _rig.Await(() => _states.Contains(NetWorkState.Disconnected));
+
+        Assert.Equal(["UI_GameServer_Disconnect"], _rig.AllBoxTexts());
+        Assert.True(_rig.HasLogged("The log's disk is full"));
+    }
+
+    [Fact]
     public void Sends_that_fail_report_the_loss_once_without_any_read()
     {
         using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);

@@ -1,3 +1,5 @@
+using Roadstead.Client.Config;
+using Roadstead.Client.Foundation;
 using Roadstead.Client.Gameplay;
 using Roadstead.Client.Networking;
 using Xunit.Abstractions;
@@ -83,6 +85,38 @@ public class AgreementTests(ITestOutputHelper output)
 
         Assert.Empty(differences);
         Assert.InRange(compared, 100, 200);
+    }
+
+    [Fact]
+    public void A_trip_to_a_building_that_no_road_joins_to_the_castle_is_refused_by_both_sides_and_the_player_hears_why()
+    {
+        using var game = GameRig.InCity("area all; res all 5000; build 215 12 26 1");
+        var player = game.Player;
+        var buildings = player.PlayerDataBuilding;
+        var restaurant = buildings.GetBuildingsByTypeId((int)BuildingType.BT_BuffetRestaurant).Single();
+        var (first, second) = player.PlayerDataBuildQueueData.Queues.Select(queue => queue.bqid).ToArray() is [var a, var b, ..] ? (a, b) : default;
+        var load = new CurrencyBaseInfo { CurrencyType = ResourceType.Food, CurrencyCount = 10 };
+        var sent = Transporter.TotalFramesSent;
+
+        PlayerNetManager.NotifyTransportResource(restaurant.BuildingId, first, [load]);
+        Assert.False(PlayerNetManager.NotifyBuildingUpgrade(restaurant.BuildingId, second, BuildingBuildType.Gen));
+        game.Step();
+        Assert.Equal(sent, Transporter.TotalFramesSent);
+        Assert.Equal(LangUtil.GetString(Trip.NoRoadTip), game.TextOf("FloatTipText"));
+
+        // The same trips, sent as they are, over open ground that a truck could drive.
+        var leg = buildings.GetBuildingAroundTiles(restaurant.BuildingId)
+            .Select(beside => SearchManager.GetInstance().getRoadToRun(player, buildings.GetMainCastleRoadPosition()!, beside))
+            .Select(path => Trip.Leg(restaurant.BuildingId, path))
+            .First(leg => leg is not null)!;
+        var now = Utility.GetServerTime();
+        GameServerClient.Instance.Notify((int)TranportResourceUp.Types.MessageEnum.CommondId,
+            new TranportResourceUp { Bid = restaurant.BuildingId, Bqid = first, CurrencyBaseInfo = { load }, RoadList = { leg }, UpTime = now });
+        GameServerClient.Instance.Notify((int)BuildingUpgradeUp.Types.MessageEnum.CommondId,
+            new BuildingUpgradeUp { Bid = restaurant.BuildingId, Bqid = second, RoadList = { leg }, UpTime = now });
+        game.Advance(0.5);
+
+        Assert.Equal(2, game.TakeServerComplaints().Count(line => line.EndsWith(nameof(ResultCode.RoadEndError), StringComparison.Ordinal)));
     }
 
     private static void Play(GameRig game, RandomPlayer player, Random pauses, TimeSpan length)

@@ -54,6 +54,28 @@ public class PlacementTests
     }
 
     [Fact]
+    public void A_preview_taken_away_in_the_middle_of_its_drag_leaves_the_grid_hidden_and_the_camera_free()
+    {
+        using var game = GameRig.InCity();
+        CityView.CreateBuildingByTypeId((int)BuildingType.BT_Mill);
+        game.Advance(0.2);
+        game.PressAt(game.PointOn(game.Preview.Owner));
+        game.MovePointer(game.PointOnTile(20, 24, tiles: 2));
+        game.Advance(1);
+        Assert.True(game.IsShown("Grid/Lines"));
+
+        CityView.CancleInitBuilding();
+        game.ReleaseAt(game.PointOnTile(20, 24, tiles: 2));
+        game.Advance(1);
+        Assert.False(game.IsShown("Grid/Lines"));
+
+        var camera = game.CameraPosition;
+        game.DragBetween(new Vector2(400, 300), new Vector2(600, 400));
+        game.Advance(0.5);
+        Assert.NotEqual(camera, game.CameraPosition);
+    }
+
+    [Fact]
     public void A_preview_dropped_inside_the_castle_can_be_picked_up_again()
     {
         using var game = GameRig.InCity();

@@ -1,4 +1,5 @@
 using Roadstead.Client.Config;
+using Roadstead.Client.Foundation;
 using Roadstead.Client.Screens;
 using Roadstead.Client.Ui;
 
@@ -26,6 +27,16 @@ public class ChapterTests
         Assert.False(game.IsShown("chapter_1_101/BtnTask") || game.IsShown("chapter_1_101/Rewards") || game.IsShown("RewardWaiting"));
         Assert.Equal(ChapterTaskItemView.ClaimedColor, game.Find<ChapterTaskItemView>("chapter_1_101").TxtTaskDesc!.Color);
         Assert.Equal("Finish the Mill", game.TextOf("NextStep"));
+    }
+
+    [Fact]
+    public void The_greyed_chapter_claim_says_that_tasks_are_left()
+    {
+        using var game = OpenTasks("res 7 50");
+
+        game.Click("BtnClaimChapter");
+
+        Assert.Equal(LangUtil.GetString(ChapterTaskView.UnfinishedTip), game.TextOf("FloatTipText"));
     }
 
     [Fact]

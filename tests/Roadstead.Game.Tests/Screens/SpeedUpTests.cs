@@ -63,6 +63,18 @@ public class SpeedUpTests
         Assert.Equal(0, game.Player.PlayerDataResourceData[ResourceType.Diamond]);
     }
 
+    [Fact]
+    public void Greyed_buttons_say_that_there_are_no_items_and_how_many_diamonds_are_missing()
+    {
+        using var game = WithSecondsLeft(150, "item 1008 0; item 1009 0; res 9 2");
+
+        game.Click("UseItemBtn");
+        Assert.Equal(LangUtil.GetString(BuildingSpeedUpView.NoItemTip), game.TextOf("FloatTipText"));
+        game.Click("UseDiamondBtn");
+        Assert.Equal("Not enough diamonds: you have 2, it needs 3.", game.TextOf("FloatTipText"));
+        Assert.True(game.IsShown(Window));
+    }
+
     /// <summary>Where the count's handle stands on its track, as a share of the track: the count's share of the most.</summary>
     private static float Handle(GameRig game) => game.Find<Slider>("UseItemSlider").Fraction;
 

@@ -56,6 +56,25 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void A_restart_asked_for_again_while_loading_leaves_the_next_restart_whole()
+    {
+        using var game = GameRig.InCity();
+        LoginServiceManager.Instance.RestartGame();
+        game.WaitFor("LoadingRoot");
+        LoginServiceManager.Instance.RestartGame();
+        game.WaitForCity();
+        game.Advance(1);
+
+        var oldCity = Stage.ActiveScene.Roots;
+        LoginServiceManager.Instance.RestartGame();
+        game.WaitFor("LoadingRoot");
+        game.WaitForCity();
+
+        Assert.DoesNotContain(oldCity, root => root.IsAlive());
+        Assert.Equal([SceneNames.DefaultLoad, SceneNames.City], Stage.LoadedScenes.Select(scene => scene.Name));
+    }
+
+    [Fact]
     public void A_new_game_shows_nothing_of_the_old_city()
     {
         using var game = GameRig.InCity();

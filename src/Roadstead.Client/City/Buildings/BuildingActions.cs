@@ -6,6 +6,8 @@ namespace Roadstead.Client.City;
 /// <summary>What a building, its bubble and its menu have in common when they are clicked.</summary>
 public static class BuildingActions
 {
+    public const string NoRoadPossibleTip = "UI_Road_NonePossible";
+
     /// <summary>Roads are being edited, or one is being moved.</summary>
     public static bool AreRoadsBusy => RoadRootModelView.IsEditorRoadModel || Roads is { IsMoving: true };
 
@@ -24,12 +26,15 @@ public static class BuildingActions
         CameraHeightChangeController.MoveToBuilding(building.XCoord + building.Width / 2, building.YCoord + building.Height / 2);
     }
 
-    /// <summary>Opens the road window with the shortest road that would connect the building, if there is one.</summary>
+    /// <summary>Opens the road window with the shortest road that would connect the building, or says that none can.</summary>
     public static void ProposeRoad(BuildingModelView building)
     {
         var player = PlayerModel.PlayerData;
         if (player.PlayerDataBuilding.GetShortestRoadToBuildInNotConnectedStation(player, building.Id) is not { Count: > 0 } tiles)
+        {
+            RefusalTip.Show(NoRoadPossibleTip);
             return;
+        }
 
         GameWindowManager.Instance.Open(UiEnum.RoadBuildView);
         Roads?.AddRoadListToSelectRoadDic(tiles);

@@ -34,19 +34,23 @@ public partial class CityView
         building.AnnouncePickup(true);
     }
 
-    /// <summary>Ends the placement without building anything.</summary>
+    /// <summary>Ends the placement without building anything, also in the middle of a drag, whose end the building is gone to hear.</summary>
     public static void CancleInitBuilding()
     {
+        var wasDragged = false;
         foreach (var building in CityModelView.TempBuildingModelViewDic.Values)
         {
             if (building.IsAlive() && building.Init)
             {
-                (building.Init, building.Select) = (false, false);
+                wasDragged |= building.IsDrag;
+                (building.Init, building.Select, building.IsDrag) = (false, false, false);
                 building.Owner.Destroy();
             }
         }
 
         CityModelView.TempBuildingModelViewDic.Clear();
+        if (wasDragged)
+            BuildingView.RefreshCamera();
     }
 
     /// <summary>Centres the view on the player's lowest building of a type, if there is one.</summary>

@@ -16,12 +16,14 @@ public class BuildingBuildConfirmView : ViewBase<BuildingBuildConfirmModelView>
     protected override void OnEnable()
     {
         YesButton.Clicked.Add(OnYesButtonClick);
+        YesButton.Refused.Add(OnYesButtonRefused);
         NoButton.Clicked.Add(OnNoButtonClick);
     }
 
     protected override void OnDisable()
     {
         YesButton.Clicked.Remove(OnYesButtonClick);
+        YesButton.Refused.Remove(OnYesButtonRefused);
         NoButton.Clicked.Remove(OnNoButtonClick);
     }
 
@@ -30,6 +32,9 @@ public class BuildingBuildConfirmView : ViewBase<BuildingBuildConfirmModelView>
         Building.AnnouncePickup(false);
         PlayerNetManager.NotifyBuildingBuild(Building.BuildingTypeId, Building.Id, Building.XCoord, Building.YCoord, BuildingBuildType.Gen);
     }
+
+    private void OnYesButtonRefused() => RefusalTip.Show(
+        AreaManager.PlacementHindrance(PlayerModel.PlayerData, Building.XCoord, Building.YCoord, Building.BuildingTypeId, Building.Id));
 
     private void OnNoButtonClick()
     {

@@ -55,14 +55,20 @@ public class MoveConfirmView : ViewBase<MoveConfirmModelView>
     protected override void OnEnable()
     {
         PlaceButton.Clicked.Add(OnPlaceButtonClick);
+        PlaceButton.Refused.Add(OnPlaceButtonRefused);
         CancelButton.Clicked.Add(OnCancelButtonClick);
     }
 
     protected override void OnDisable()
     {
         PlaceButton.Clicked.Remove(OnPlaceButtonClick);
+        PlaceButton.Refused.Remove(OnPlaceButtonRefused);
         CancelButton.Clicked.Remove(OnCancelButtonClick);
     }
+
+    private void OnPlaceButtonRefused() => RefusalTip.Show(ModelView.IsBuildingMove
+        ? AreaManager.PlacementHindrance(PlayerModel.PlayerData, Building.XCoord, Building.YCoord, Building.BuildingTypeId, Building.Id)
+        : RoadRootView.CannotGoTip);
 
     /// <summary>A road may go back onto its own tile, or onto any free one.</summary>
     private static bool CanPlaceRoad()

@@ -19,6 +19,16 @@ public partial class RoadRootView
         return isUsable ? ModelView.GetRoadModelViewByCoordPos(cell) : null;
     }
 
+    /// <summary>Whether a place on the screen lies over the grid, whether or not a road may lie there.</summary>
+    private static bool IsOverGrid(Vector2 screenPoint)
+    {
+        if (Camera.Main is not { } camera || !Raycasts.Nearest(camera.ScreenRay(screenPoint), TerrainRay.Reach, RoadLayer, out var hit))
+            return false;
+
+        var cell = CityView.GetCellFromWorldPos(hit.Point);
+        return CityGround.Contains(cell.XCoord, cell.YCoord);
+    }
+
     private CoordPos? LiftableRoadAt(Vector2 screenPoint) =>
         !BuildingActions.IsMapBusy
         && UsableTileAt(screenPoint) is { CanMove: true, RoadStateEnum: RoadStateEnum.Normal, Select: false } tile
@@ -27,14 +37,21 @@ public partial class RoadRootView
 
     protected override void OnPointClickEvent(PointerResponser responder, PointerEvent data)
     {
-        if (!IsOurs(responder) || BuildingModelView.HasSomeBuildingInHand || ModelView.IsMoving)
+        if (!IsOurs(responder) || BuildingModelView.HasSomeBuildingInHand || ModelView.IsMoving || !RoadRootModelView.IsEditorRoadModel)
             return;
-        if (!RoadRootModelView.IsEditorRoadModel || UsableTileAt(data.Position) is not { CanMove: true } tile)
+        if (UsableTileAt(data.Position) is not { CanMove: true } tile)
+        {
+            var isStarter = UsableTileAt(data.Position) is not null;
+            RefusalTip.Show(isStarter ? StarterRoadTip : IsOverGrid(data.Position) ? CannotGoTip : null);
             return;
+        }
 
         var index = tile.GetRoadIndex();
         if (!(HasRoad(index) ? RoadRootModelView.IsEditorDestroyRoad : RoadRootModelView.IsEditorBuildRoad))
+        {
+            RefusalTip.Show(HasRoad(index) ? RoadThereTip : NoRoadTip);
             return;
+        }
 
         if (ModelView.CurSelectRoadDic.ContainsKey(index))
             ModelView.RemoveCurSelectRoadDic(tile);
@@ -44,11 +61,18 @@ public partial class RoadRootView
 
     protected override void OnPointerDownEvent(PointerResponser responder, PointerEvent data)
     {
-        if (!IsOurs(responder) || LiftableRoadAt(data.Position) is not { } road)
+        if (!IsOurs(responder))
             return;
 
-        BeginHold(() => ShowMoveWait(road));
+        // A hold on a road that stays put is followed too, so that it can be told why nothing lifts.
+        if (LiftableRoadAt(data.Position) is { } road)
+            BeginHold(() => ShowMoveWait(road));
+        else if (IsStarterRoadAt(data.Position))
+            BeginHold(static () => { });
     }
+
+    private bool IsStarterRoadAt(Vector2 screenPoint) =>
+        !BuildingActions.IsMapBusy && UsableTileAt(screenPoint) is { CanMove: false, RoadStateEnum: RoadStateEnum.Normal };
 
     private void ShowMoveWait(CoordPos road)
     {
@@ -65,8 +89,15 @@ public partial class RoadRootView
 
     protected override void OnBeginLongPressEvent(PointerResponser responder)
     {
-        if (!IsOurs(responder) || !IsHeld || LiftableRoadAt(Pointers.Position) is not { } road)
+        if (!IsOurs(responder) || !IsHeld)
             return;
+        if (LiftableRoadAt(Pointers.Position) is not { } road)
+        {
+            EndHold();
+            RefusalTip.Show(IsStarterRoadAt(Pointers.Position) ? StarterRoadTip : null);
+            return;
+        }
+
         if (Assets.Load<SceneObject>(RoadMoveTempPrefabPath) is not { } template)
             return;
 

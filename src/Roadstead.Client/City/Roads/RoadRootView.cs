@@ -9,6 +9,10 @@ namespace Roadstead.Client.City;
 public partial class RoadRootView : HoldableView<RoadRootModelView>
 {
     public const string RoadLayer = "Road";
+    public const string StarterRoadTip = "UI_Road_Starter";
+    public const string CannotGoTip = "UI_Road_CannotGo";
+    public const string NoRoadTip = "UI_Road_NothingToRemove";
+    public const string RoadThereTip = "UI_Road_AlreadyThere";
     public const string RoadMoveTempPrefabPath = "Prefabs/City/Road/RoadMoveTemp/RoadMoveTempPrefab";
     public const string MoveConfirmModelViewName = BuildingView.MoveConfirmModelViewName;
     public const string MoveWaitViewName = BuildingView.MoveWaitViewName;

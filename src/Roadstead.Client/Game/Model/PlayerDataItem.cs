@@ -11,18 +11,23 @@ public sealed class PlayerDataItem
 
     public IReadOnlyList<ItemBaseInfo> ItemDataArr => _items;
 
-    /// <summary>Merges the server's stacks by id. Held stacks change in place, so whoever shows one sees its new count.</summary>
+    /// <summary>
+    /// Merges the server's stacks by id: a stack with a count of 0 or less is gone. Held stacks change in place, so whoever shows
+    /// one sees its new count.
+    /// </summary>
     public void UpdateItemDataArr(IEnumerable<ItemBaseInfo> arr)
     {
         foreach (var incoming in arr)
         {
-            if (GetItemById(incoming.ItemId) is not { } held)
+            var held = GetItemById(incoming.ItemId);
+            if (incoming.Count <= 0)
+            {
+                if (held is not null)
+                    _items.Remove(held);
+            }
+            else if (held is null)
             {
                 _items.Add(incoming);
-            }
-            else if (incoming.Count <= 0)
-            {
-                _items.Remove(held);
             }
             else if (!held.Equals(incoming))
             {

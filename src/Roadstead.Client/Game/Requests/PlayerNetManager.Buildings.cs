@@ -34,7 +34,10 @@ public static partial class PlayerNetManager
         // No vehicle drives for an instant upgrade, so any trip with a stop will do, however much of it was found.
         var isInstant = prt_BuildingBuildType == BuildingBuildType.ImmediateDiamond;
         if (!trip.IsDrivable && !(isInstant && trip.HasStops))
+        {
+            EventHelper.ShowFloatMsg?.Invoke(trip.Hindrance!);
             return false;
+        }
 
         var message = new BuildingUpgradeUp
         {
@@ -84,8 +87,11 @@ public static partial class PlayerNetManager
     public static void NotifyTransportResource(long buildingId, long bqid, IReadOnlyList<CurrencyBaseInfo> listRes)
     {
         var trip = Trip.Plan(Player, buildingId, listRes.Select(load => load.CurrencyType));
-        if (!trip.IsDrivable)
+        if (trip.Hindrance is { } hindrance)
+        {
+            EventHelper.ShowFloatMsg?.Invoke(hindrance);
             return;
+        }
 
         var message = new TranportResourceUp
         {

@@ -3,9 +3,16 @@ namespace Roadstead.Client.Gameplay;
 /// <summary>A vehicle's route: from the castle, past one storage building for each resource it fetches, to its target.</summary>
 /// <param name="Legs">The legs that were found, in driving order; a stop that cannot be reached has none.</param>
 /// <param name="HasStops">Whether the city has a storage building for any of the resources.</param>
+/// <param name="HasRoadHome">Whether roads alone join the target to the castle, as the server requires of every trip.</param>
 /// <param name="IsDrivable">Whether the last leg reaches the target and a road leads home from there.</param>
-public sealed record Trip(IReadOnlyList<RoadListInfo> Legs, bool HasStops, bool IsDrivable)
+public sealed record Trip(IReadOnlyList<RoadListInfo> Legs, bool HasStops, bool HasRoadHome, bool IsDrivable)
 {
+    public const string NoRoadTip = "UI_Trip_NoRoad";
+    public const string NoWayTip = "UI_Trip_NoWay";
+
+    /// <summary>The text id that says why no vehicle can make the trip; null when one can.</summary>
+    public string? Hindrance => IsDrivable ? null : HasRoadHome ? NoWayTip : NoRoadTip;
+
     public static Trip Plan(PlayerData player, long targetId, IEnumerable<ResourceType> resources)
     {
         var buildings = player.PlayerDataBuilding;
@@ -34,7 +41,8 @@ public sealed record Trip(IReadOnlyList<RoadListInfo> Legs, bool HasStops, bool 
         var arrives = Drive(targetId, position is null
             ? castleRoad
             : buildings.GetRoadFromPositionToAnyBuilding(player, position, targetId));
-        return new Trip(legs, stops.Count > 0, arrives && castleRoad is { Count: > 0 });
+        var hasRoadHome = castleRoad is { Count: > 0 };
+        return new Trip(legs, stops.Count > 0, hasRoadHome, arrives && hasRoadHome);
     }
 
     /// <summary>A path in its wire form, or null when there is none.</summary>

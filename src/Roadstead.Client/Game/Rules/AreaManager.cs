@@ -5,6 +5,12 @@ namespace Roadstead.Client.Gameplay;
 /// <summary>Where buildings and roads may stand. The second coordinate, y, is the tile's Z.</summary>
 public static class AreaManager
 {
+    public const string OffMapTip = "UI_Place_OffMap";
+    public const string LockedTip = "UI_Place_Locked";
+    public const string TakenTip = "UI_Place_Taken";
+    public const string NeedsPointTip = "UI_Place_NeedsPoint";
+    public const string NearPointTip = "UI_Place_NearPoint";
+
     /// <inheritdoc cref="CanBuildOrPlace"/>
     public static bool CanPlaceBuilding(PlayerData player, int x, int y, int buildingConfigId, long buildingUid) =>
         CanBuildOrPlace(player, x, y, buildingConfigId, buildingUid);
@@ -26,6 +32,27 @@ public static class AreaManager
             || points.IsResourcePoint(x, y)
             || (isResBuilding ? !points.IsResBuildingNeighborResource(x, y, buildingType) : points.IsNeighborResource(x, y))
             || !IsGroundFree(player, x, y, buildingUid);
+    }
+
+    /// <summary>Why a building of the type may not have its corner on the tile, as a text id; null when it may.</summary>
+    public static string? PlacementHindrance(PlayerData player, int x, int y, int buildingConfigId, long buildingUid)
+    {
+        if (GetGdsBuildingBasicItem(buildingConfigId) is not { } kind || CanBuildOrPlace(player, x, y, buildingConfigId, buildingUid))
+            return null;
+        if (!CityGround.Contains(x, y) || !CityGround.Contains(x + kind.ModelAreaX - 1, y + kind.ModelAreaY - 1))
+            return OffMapTip;
+
+        var tiles = (
+            from tileX in Enumerable.Range(x, kind.ModelAreaX)
+            from tileY in Enumerable.Range(y, kind.ModelAreaY)
+            select (tileX, tileY)).ToList();
+        if (tiles.Exists(tile => CityGround.IsInLockArea(tile.tileX, tile.tileY)))
+            return LockedTip;
+
+        var points = player.PlayerDataArea;
+        var isTaken = tiles.Exists(tile => player.PlayerDataRoad.IsRoad(tile.tileX, tile.tileY)
+            || points.IsResourcePoint(tile.tileX, tile.tileY) || !IsGroundFree(player, tile.tileX, tile.tileY, buildingUid));
+        return isTaken ? TakenTip : kind.IsResource == 1 ? NeedsPointTip : NearPointTip;
     }
 
     /// <summary>Whether a road may lie on the tile. A road that is already there is no obstacle.</summary>

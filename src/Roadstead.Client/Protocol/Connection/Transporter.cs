@@ -106,6 +106,11 @@ public sealed class Transporter
         {
             ReportLoss("EndReceive " + e.Message);
         }
+        catch (Exception e)
+        {
+            // Whatever stops the reading ends the connection, which the player must hear of.
+            ReportLoss($"EndReceive {e.GetType().Name} : {e.Message}");
+        }
     }
 
     private void EndReceive(int length)
@@ -130,9 +135,15 @@ public sealed class Transporter
             return;
 
         Close();
-        EngineLog.Message(reason);
-        Utility.ActionOnLateUpdate(() => TransportLog?.Invoke("Network", reason, ""), nameof(TransportLog));
-        OnDisconnect?.Invoke();
+        try
+        {
+            EngineLog.Message(reason);
+            Utility.ActionOnLateUpdate(() => TransportLog?.Invoke("Network", reason, ""), nameof(TransportLog));
+        }
+        finally
+        {
+            OnDisconnect?.Invoke();
+        }
     }
 
     private void Enqueue(NetPacket packet)

@@ -51,9 +51,18 @@ public sealed partial class LoginServiceManager : NoObjSingleton<LoginServiceMan
         ConnectToAccountServer();
     }
 
-    /// <summary>Returns to the loading scene, whose steps reload the tables and log in again.</summary>
+    /// <summary>
+    /// Returns to the loading scene, whose steps reload the tables and log in again. Asked for again before the city is
+    /// back, it does nothing: the loading under way is the restart.
+    /// </summary>
     public void RestartGame()
     {
+        if (!SceneLoadManager.Instance.CanLoadScene(SceneStateEnum.LoadingSceneEnter))
+        {
+            EngineLog.Message("RestartGame: a restart is already under way.");
+            return;
+        }
+
         EventHelper.OnRestartGame?.Invoke();
         SceneLoadManager.Instance.LoadScene(SceneStateEnum.LoadingSceneEnter);
         AssetLibrary.ReleaseUnused();

@@ -8,6 +8,8 @@ namespace Roadstead.Client.Screens;
 /// <summary>The tasks of the current chapter, and the chapter's own reward.</summary>
 public class ChapterTaskView : Window<ChapterTaskModelView>
 {
+    public const string UnfinishedTip = "UI_Refuse_ChapterUnfinished";
+
     public SceneObject? ObjTaskContent;
     public Button? BtnGetReward;
     public RewardListScrollController? LstReward;
@@ -31,6 +33,7 @@ public class ChapterTaskView : Window<ChapterTaskModelView>
     {
         BtnClose?.Clicked.Add(OnClose);
         BtnGetReward?.Clicked.Add(GetReward);
+        BtnGetReward?.Refused.Add(SayUnfinished);
         NetEventHelper.OnChapterTaskAward += OnRecvTaskAward;
     }
 
@@ -38,8 +41,11 @@ public class ChapterTaskView : Window<ChapterTaskModelView>
     {
         BtnClose?.Clicked.Remove(OnClose);
         BtnGetReward?.Clicked.Remove(GetReward);
+        BtnGetReward?.Refused.Remove(SayUnfinished);
         NetEventHelper.OnChapterTaskAward -= OnRecvTaskAward;
     }
+
+    private static void SayUnfinished() => RefusalTip.Show(UnfinishedTip);
 
     private static void GetReward()
     {

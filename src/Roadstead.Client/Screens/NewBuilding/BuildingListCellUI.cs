@@ -12,6 +12,11 @@ namespace Roadstead.Client.Screens;
 /// <summary>A kind in the building list: the gold to place it, what its first level needs, and what blocks it.</summary>
 public class BuildingListCellUI : Component
 {
+    public const string FullTip = "UI_BuildingList_numLimit";
+    public const string GoldTip = "UI_Refuse_Gold";
+    public const string PeopleTip = "UI_Refuse_People";
+    public const string FirstTip = "UI_Refuse_First";
+
     public Picture _img = null!;
     public Picture _imgLock = null!;
     public Label _txtName = null!;
@@ -91,7 +96,44 @@ public class BuildingListCellUI : Component
     protected override void OnStart()
     {
         _btn.Clicked.Add(OnClick_btn);
+        _btn.Refused.Add(OnRefused_btn);
         _btnImgBG.Clicked.Add(OnClick_btnImgBG);
+    }
+
+    /// <summary>Says what blocks the kind, with what the town has beside what it needs.</summary>
+    private void OnRefused_btn()
+    {
+        var resources = Player.PlayerDataResourceData;
+        switch (_curStatus)
+        {
+            case MAXCOUNT:
+                RefusalTip.Show(FullTip);
+                break;
+            case ERR_MONEY:
+                var gold = CostOfLevel(0).Find(cost => cost.Id == (int)ResourceType.Gold).Value;
+                RefusalTip.Show(GoldTip, Count(resources.Gold), Count(gold));
+                break;
+            case ERR_POPLULATION:
+                RefusalTip.Show(PeopleTip, Count(resources.Population), Count(GameTables.Level(_data.TypeId, 1)?.PopulationLimit ?? 0));
+                break;
+            case ERR_FRONT_BUILDING when UnmetPrerequisite() is var (type, level):
+                RefusalTip.Show(FirstTip, LangUtil.GetString(GameTables.Building(type)?.Name ?? ""), Count(level));
+                break;
+        }
+    }
+
+    private static string Count(long count) => count.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The first building level that the count limit or the site still waits for.</summary>
+    private (int Type, int Level)? UnmetPrerequisite()
+    {
+        var buildings = Player.PlayerDataBuilding;
+        var limit = buildings.GetNextUnlockBuildingLimit(_data.TypeId);
+        var wanted = CompoundText.Pairs(limit?.FrontBuildingIds ?? "").Select(front => (front.Id, front.Value))
+            .Concat(GameTables.Level(_data.TypeId, 0)?.Prerequisites ?? []);
+        return wanted.Where(front => buildings.GetBuildingMaxLevelFromTypeId(front.Item1) < front.Item2)
+            .Select(front => ((int, int)?)front)
+            .FirstOrDefault();
     }
 
     private string? Hindrance() => _curStatus switch

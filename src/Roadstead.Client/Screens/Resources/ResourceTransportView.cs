@@ -8,6 +8,8 @@ namespace Roadstead.Client.Screens;
 /// <summary>Lets the player choose how much a vehicle carries to a building that uses resources up, and then the vehicle.</summary>
 public class ResourceTransportView : Window<ResourceTransportModelView>
 {
+    public const string NothingChosenTip = "UI_Transport_NothingChosen";
+
     public Label TitleText = null!;
     public Label DescriptionText = null!;
     public Button SetMaxButton = null!;
@@ -46,6 +48,7 @@ public class ResourceTransportView : Window<ResourceTransportModelView>
         ResourceTransportResBar.OnSliderValueChange += RefreshButton;
         SetMaxButton.Clicked.Add(OnSetMaxButton);
         TransportButton.Clicked.Add(OnTransportButton);
+        TransportButton.Refused.Add(OnTransportRefused);
         CloseButton.Clicked.Add(OnClose);
     }
 
@@ -55,6 +58,7 @@ public class ResourceTransportView : Window<ResourceTransportModelView>
         ResourceTransportResBar.OnSliderValueChange -= RefreshButton;
         SetMaxButton.Clicked.Remove(OnSetMaxButton);
         TransportButton.Clicked.Remove(OnTransportButton);
+        TransportButton.Refused.Remove(OnTransportRefused);
         CloseButton.Clicked.Remove(OnClose);
     }
 
@@ -82,6 +86,8 @@ public class ResourceTransportView : Window<ResourceTransportModelView>
             bar.SetData(ModelView.BuildingModelView, resource);
         }
     }
+
+    private static void OnTransportRefused() => RefusalTip.Show(NothingChosenTip);
 
     private void RefreshButton() => TransportButton.Interactable = Load.Count > 0;
 

@@ -38,6 +38,8 @@ public partial class BuildingSpeedUpView
         Part<Button>(MiddleInfo + "ReduceOneItemBtn").Clicked.Add(OnReduceoneItemBtnClicked);
         UseItemBtn.Clicked.Add(OnUseItemBtnClicked);
         UseDiamondBtn.Clicked.Add(OnUseDiamondBtnClicked);
+        UseItemBtn.Refused.Add(OnUseItemBtnRefused);
+        UseDiamondBtn.Refused.Add(OnUseDiamondBtnRefused);
         UseItemSlider.Changed.Add(OnSliderValueChanged);
     }
 

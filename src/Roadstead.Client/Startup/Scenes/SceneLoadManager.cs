@@ -30,8 +30,18 @@ public sealed class SceneLoadManager : Singleton<SceneLoadManager>
     /// <summary>Asks for a swap, which runs in later frames.</summary>
     /// <param name="loadSceneComplete">Called after every swap from now on, until the next request replaces it.</param>
     /// <param name="sceneName">The target; empty for the first that the entered state knows.</param>
+    /// <remarks>
+    /// A trigger that the flow cannot follow from where it stands is dropped: kept, it would fire at some later state, where a
+    /// swap that nobody asked for would find nothing to do and leave the flow behind the scene on screen.
+    /// </remarks>
     public void LoadScene(SceneStateEnum sceneStateEnum, Action<string>? loadSceneComplete = null, string sceneName = "")
     {
+        if (!CanLoadScene(sceneStateEnum))
+        {
+            EngineLog.Warning($"The scene flow cannot follow {sceneStateEnum} from where it stands; nothing is swapped.");
+            return;
+        }
+
         _loadSceneCompleteAction = loadSceneComplete;
         LastSceneName = CurrentSceneName;
         SceneStateChangeAction.LoadSceneName = sceneName;
@@ -41,6 +51,9 @@ public sealed class SceneLoadManager : Singleton<SceneLoadManager>
     /// <inheritdoc cref="LoadScene(SceneStateEnum, Action{string}?, string)"/>
     public void LoadScene(SceneStateEnum sceneStateEnum, string sceneName, Action<string>? loadSceneComplete) =>
         LoadScene(sceneStateEnum, loadSceneComplete, sceneName);
+
+    /// <summary>Whether the flow, where it stands now, has a way on for the trigger.</summary>
+    public bool CanLoadScene(SceneStateEnum sceneStateEnum) => SceneStateAnimator?.Awaits(sceneStateEnum.ToString()) == true;
 
     public void SetMask(bool maskActive) => SceneLoad?.SetActive(maskActive);
 

@@ -27,7 +27,8 @@ public class MessageBoxManager : Singleton<MessageBoxManager>
     /// <summary>Shows a short notice at once; it is dropped while no view has registered.</summary>
     public void ShowFloatTip(string floatTip) => _floatFun?.Invoke(floatTip);
 
-    public void OnShowFloatMsg(string msg) => ShowFloatTip(msg);
+    /// <summary>Shows a tip that the rules raised by its text id.</summary>
+    public void OnShowFloatMsg(string msg) => ShowFloatTip(LangUtil.GetString(msg));
 
     public void SetHandleFun(
         Func<string, bool>? floatFun, Func<MessageBoxInfo, bool>? boxFun, Func<bool>? hideBoxFun, Func<bool, bool>? showReconnectiongFunc)

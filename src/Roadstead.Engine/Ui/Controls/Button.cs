@@ -1,9 +1,11 @@
 namespace Roadstead.Engine.Ui;
 
-/// <summary>A control that reports clicks.</summary>
+/// <summary>A control that reports clicks; a click while it is not interactable is reported as refused, so that it can say why.</summary>
 public class Button : Control, IClickTarget
 {
     public Signal Clicked { get; } = new();
+
+    public Signal Refused { get; } = new();
 
     public virtual void OnPointerClick(PointerEvent pointer) => Fire();
 
@@ -14,5 +16,7 @@ public class Button : Control, IClickTarget
     {
         if (Interactable)
             Clicked.Invoke();
+        else
+            Refused.Invoke();
     }
 }

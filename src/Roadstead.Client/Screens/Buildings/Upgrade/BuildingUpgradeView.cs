@@ -84,6 +84,7 @@ public partial class BuildingUpgradeView : Window<BuildingUpgradeModelView>
         _btnMore.Clicked.Add(OnClick_btnMore);
         _toggle1.AddListener(OnToggleClick);
         _toggle2.AddListener(OnToggleClick);
+        ListenToRefusals();
     }
 
     protected override void OnEnable()
@@ -136,6 +137,7 @@ public partial class BuildingUpgradeView : Window<BuildingUpgradeModelView>
         if (!CanPayDiamonds)
         {
             EngineLog.Error("Diamon 不足！");
+            SayDiamondsShort();
             return;
         }
 

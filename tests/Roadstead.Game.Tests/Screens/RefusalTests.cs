@@ -1,0 +1,95 @@
+using Roadstead.Client.City;
+using Roadstead.Client.Config;
+using Roadstead.Client.Foundation;
+using Roadstead.Client.Gameplay;
+
+namespace Roadstead.Game.Tests.Screens;
+
+/// <summary>Whatever the game will not do when asked, it says why.</summary>
+public class RefusalTests
+{
+    private const string Tip = "FloatTipText";
+
+    [Fact]
+    public void A_greyed_build_button_says_what_the_town_has_beside_what_it_needs()
+    {
+        using var game = GameRig.InCity("res all 500; res 7 3");
+        game.Click("BtnBuild");
+        game.WaitFor("BuildingClassifyView");
+        game.Advance(0.3);
+        game.Click($"Category_{(int)BuildingClassify.OIL}");
+        game.WaitFor("BuildingListView");
+        game.Advance(0.3);
+
+        game.Click("Kind_205/BtnPlace");
+
+        Assert.StartsWith("Not enough gold: you have 3, it needs ", game.TextOf(Tip));
+        Assert.True(game.IsShown("BuildingListView"));
+    }
+
+    [Fact]
+    public void A_greyed_upgrade_says_what_is_short_and_finishing_now_what_the_diamonds_lack()
+    {
+        using var game = GameRig.InCity("build 202 21 26 1; res 5 50; res 9 2");
+        BuildingActions.OpenUpgradeWindow(game.Building(BuildingType.BT_Granary));
+        game.WaitFor("BuildingUpgradeView");
+        game.Advance(1);
+
+        game.Click("BtnUp");
+        Assert.Equal("Not enough Wood: you have 50, it needs 200.", game.TextOf(Tip));
+        game.Click("BtnUpNow");
+        Assert.Equal("Not enough diamonds: you have 2, it needs 3.", game.TextOf(Tip));
+        Assert.True(game.IsShown("BuildingUpgradeView"));
+    }
+
+    [Theory]
+    [InlineData(BuildingType.BT_Bank, 26, 22, AreaManager.TakenTip)]
+    [InlineData(BuildingType.BT_Mill, 20, 28, AreaManager.NeedsPointTip)]
+    public void A_greyed_place_button_says_why_the_spot_will_not_do(BuildingType type, int x, int z, string reason)
+    {
+        using var game = GameRig.InCity();
+        CityView.CreateBuildingByTypeId((int)type);
+        game.Advance(0.2);
+        game.DragBuilding(game.Preview, (x, z));
+
+        game.Click("BuildingBuildConfirmView/YesButton");
+
+        Assert.Equal(LangUtil.GetString(reason), game.TextOf(Tip));
+        Assert.True(game.IsShown("BuildingBuildConfirmView"));
+    }
+
+    [Fact]
+    public void A_building_that_no_road_can_reach_says_so_when_it_is_clicked()
+    {
+        // A house boxed in by four others, where no new road could run.
+        using var game = GameRig.InCity("build 214 27 30; build 214 29 30; build 214 25 30; build 214 27 32; build 214 27 28");
+        var id = game.Player.PlayerDataBuilding.Buildings.Single(building => building.position == new TileCoordinateEntity(27, 30)).BuildingId;
+
+        game.ClickBuilding(CityModelView.GetBuildingBaseModelViewByUId(id)!);
+
+        Assert.Equal(LangUtil.GetString(BuildingActions.NoRoadPossibleTip), game.TextOf(Tip));
+        Assert.False(game.IsShown("RoadBuildView"));
+    }
+
+    [Fact]
+    public void A_starter_road_says_that_it_stays_when_it_is_clicked_for_removal_or_held()
+    {
+        using var game = GameRig.InCity();
+        game.OpenRoadWindow();
+        game.Click("DestroyToggle");
+
+        game.ClickTiles((20, 25));
+        Assert.Equal((LangUtil.GetString(RoadRootView.StarterRoadTip), "Tiles selected: 0"), (game.TextOf(Tip), game.TextOf("CountText")));
+        game.ClickTiles((20, 27));
+        Assert.Equal(LangUtil.GetString(RoadRootView.NoRoadTip), game.TextOf(Tip));
+
+        game.Click("RoadBuildView/NoButton");
+        game.Advance(3);
+        game.LookAt(20, 25);
+        game.HoldAt(game.PointOnTile(20, 25), 0.5);
+        game.Advance(3);
+        Assert.False(game.IsShown(Tip));
+        game.HoldAt(game.PointOnTile(20, 25), 1.5);
+        Assert.Equal(LangUtil.GetString(RoadRootView.StarterRoadTip), game.TextOf(Tip));
+    }
+}
