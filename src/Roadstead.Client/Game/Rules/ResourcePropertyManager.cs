@@ -18,15 +18,24 @@ public static class ResourcePropertyManager
     public static void RefreshResourceProperty(PlayerData playerdata) =>
         playerdata.PlayerDataResourceProperty.RefreshResourceProperties(playerdata);
 
-    /// <summary>The resource step: applies a number of seconds. Each change is truncated, so fractions of a unit are lost.</summary>
+    /// <summary>
+    /// The resource step: applies a number of seconds, as the server does. Fractions of a unit are kept, growth stops at the storage
+    /// limit, and the people's growth and their taxes follow the restaurant's store and the population within the step.
+    /// </summary>
     public static void UpdateResourceProperty(PlayerData playerdata, int stepTime)
     {
+        var rates = playerdata.PlayerDataResourceProperty;
         UpdateCarryResourceList(playerdata, stepTime);
 
         ApplyRate(playerdata, ResourceType.Energy, stepTime);
-        playerdata.PlayerDataResourceProperty.RefreshWorkEffectAll(playerdata);
+        rates.RefreshWorkEffectAll(playerdata);
         foreach (var type in AfterEnergy)
+        {
+            // People come only while the restaurant has something in store, and each of them pays.
+            if (type is ResourceType.Population or ResourceType.Gold)
+                rates.RefreshAddSpeed(playerdata, type);
             ApplyRate(playerdata, type, stepTime);
+        }
 
         NetEventHelper.OnResourceUpdate?.Invoke();
     }
@@ -100,22 +109,26 @@ public static class ResourcePropertyManager
     private static void ApplyRate(PlayerData player, ResourceType type, int seconds)
     {
         var rates = player.PlayerDataResourceProperty.getPropertyInfo(type);
-        player.PlayerDataResourceData[type] += (long)rates.GetUnitTimeChangeByTime(seconds);
+        player.PlayerDataResourceData.Flow(type, rates.GetUnitTimeChangeByTime(seconds), rates.ResourceUpperLimit);
     }
 
+    /// <summary>Uses the exact share of the step, keeping the fraction; a store whose whole units are gone has run out.</summary>
     private static void Consume(PlayerData player, BuildingInfoEntity building, CurrencyBaseInfo carried, int seconds)
     {
         var type = carried.CurrencyType;
-        var used = GetCarryResConsumeByBuildingTime(player, building.TypeId, building.Level, type, seconds);
+        var used = (double)GetCarryResConsumeByBuilding(player, building.TypeId, building.Level, type) * seconds / TimeUnits.SecondsPerMinute;
         RuleTrace.Write($"[JX]运输消耗:{used};type:{building.TypeId};id:{building.BuildingId};currencyType{type};time:{seconds}");
-        if (used < carried.CurrencyCount)
+        var left = carried.CurrencyCount + building.CarriedFraction(carried) - used;
+        if (left >= 1)
         {
-            carried.CurrencyCount -= used;
+            carried.CurrencyCount = (long)Math.Floor(left);
+            building.SetCarriedFraction(carried, left - carried.CurrencyCount);
             return;
         }
 
-        player.PlayerDataResourceProperty.RefreshAddSpeed(player, type);
         carried.CurrencyCount = 0;
+        building.SetCarriedFraction(carried, 0);
+        player.PlayerDataResourceProperty.RefreshAddSpeed(player, type);
         PlayerNetManager.NotifyUpdateResourceUp();
         EventHelper.OnChangeResourceEnoughState?.Invoke(building.BuildingId, (int)type, false);
     }
