@@ -8,6 +8,9 @@ public static class ResourcePropertyManager
     /// <summary>The table gives what one inhabitant eats and drinks in this many minutes.</summary>
     private const double MinutesPerRation = 60;
 
+    /// <summary>A store is not foreseen further than this; it reads as lasting for ever.</summary>
+    private const long MaxForecastSeconds = 100 * 3600;
+
     /// <summary>The resources that a step changes after the energy, whose stock decides their efficiency.</summary>
     private static ReadOnlySpan<ResourceType> AfterEnergy =>
     [
@@ -78,8 +81,7 @@ public static class ResourcePropertyManager
                 RuleTrace.Write($"[JX] 油电消耗: restype:{carryResType};每分钟消耗：{burnt}");
                 return burnt;
             case BuildingType.BT_BuffetRestaurant:
-                var guests = playerdata.PlayerDataResourceData.Population;
-                var served = int.CreateSaturating(GetRation(carryResType) * guests / MinutesPerRation);
+                var served = Served(carryResType, playerdata.PlayerDataResourceData.Population);
                 RuleTrace.Write($"[JX] 餐厅消耗: restype:{carryResType};每分钟消耗：{served}");
                 return served;
             default:
@@ -98,6 +100,64 @@ public static class ResourcePropertyManager
         GetCarryResConsumeByBuilding(playerdata, buildType, buildLv, carryResType) is > 0 and var perMinute
             ? (long)(max / perMinute) * TimeUnits.SecondsPerMinute
             : long.MaxValue;
+
+    /// <summary>
+    /// The seconds until an amount in a building's store is used up, stepped as the town will step from now: a restaurant
+    /// serves more as its people grow towards their limit, and fewer once they leave. <see cref="long.MaxValue"/> when the
+    /// building never uses the resource up.
+    /// </summary>
+    /// <remarks>The building's other stores count as they are now: a restaurant without water feeds nobody new.</remarks>
+    public static long GetCarryResLastingSeconds(PlayerData playerdata, BuildingInfoEntity building, ResourceType carryResType, long amount)
+    {
+        const int Step = ClientMain.ResourceUpdateStep;
+        var people = playerdata.PlayerDataResourceProperty.Population;
+        var growth = people.ResourceAddSpeed;
+        if (IsFirstOpenRestaurant(playerdata.PlayerDataBuilding, building))
+        {
+            var isFed = amount > 0
+                && building.CarryResourceDict.Values.All(carried => carried.CurrencyType == carryResType || carried.CurrencyCount > 0);
+            growth = isFed ? playerdata.PlayerDataBuilding.GetCastleBuffValue(BuildingEffectType.PopulationProductSpeed) : 0;
+        }
+
+        var perStep = (growth - people.ResourceSubSpeed) * Step / TimeUnits.SecondsPerMinute;
+        var dependsOnPeople = building.TypeId == (int)BuildingType.BT_BuffetRestaurant;
+
+        double population = playerdata.PlayerDataResourceData.Population;
+        double left = amount;
+        for (long seconds = 0; seconds < MaxForecastSeconds; seconds += Step)
+        {
+            var used = (double)GetConsumption(building, carryResType, (long)population) * Step / TimeUnits.SecondsPerMinute;
+            var isSteady = !dependsOnPeople || perStep == 0
+                || (perStep > 0 && population >= people.ResourceUpperLimit) || (perStep < 0 && population <= 0);
+            if (left < 1)
+                return seconds;
+            if (isSteady)
+                return used > 0 ? seconds + Step * ((long)Math.Floor((left - 1) / used) + 1) : long.MaxValue;
+
+            // As in a step: the building is served first, then the people come or go, and growth stops at the limit.
+            left -= used;
+            population = perStep > 0
+                ? Math.Min(population + perStep, Math.Max(population, people.ResourceUpperLimit))
+                : Math.Max(0, population + perStep);
+        }
+
+        return long.MaxValue;
+    }
+
+    /// <summary>What a restaurant serves of a resource per minute to a population, in whole units.</summary>
+    private static int Served(ResourceType type, long population) => int.CreateSaturating(GetRation(type) * population / MinutesPerRation);
+
+    /// <summary>The use per minute by a building at a population, without the trace of <see cref="GetCarryResConsumeByBuilding"/>.</summary>
+    private static int GetConsumption(BuildingInfoEntity building, ResourceType type, long population) =>
+        building.TypeId == (int)BuildingType.BT_BuffetRestaurant
+            ? Served(type, population)
+            : building.TypeId == (int)BuildingType.BT_FuelPowerPlant
+                ? GameTables.Level(building.TypeId, building.Level)?.Effect(BuildingEffectType.OilConsumption) ?? 0
+                : 0;
+
+    /// <summary>Only the first restaurant decides whether people come, once it is built.</summary>
+    private static bool IsFirstOpenRestaurant(PlayerDataBuilding buildings, BuildingInfoEntity building) =>
+        buildings.GetBuildingsByTypeId(BuildingType.BT_BuffetRestaurant) is [{ Level: > 0 } first, ..] && ReferenceEquals(first, building);
 
     private static double GetRation(ResourceType type) => type switch
     {

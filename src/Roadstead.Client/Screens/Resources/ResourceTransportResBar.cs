@@ -81,10 +81,10 @@ public class ResourceTransportResBar : Component
 
     private void RefreshText(long sliderNum)
     {
-        var perMinute = ResourcePropertyManager.GetCarryResConsumeByBuilding(
-            PlayerModel.PlayerData, _buildingModelView.BuildingTypeId, _buildingModelView.Level, _curResourceType);
-        CanUseTimeText.Text =
-            perMinute > 0 ? CommonUtils.SecondToString((int)(sliderNum * TimeUnits.SecondsPerMinute / perMinute)) : NoTime;
+        // Foreseen as the town will step, since a restaurant serves more as the people that it draws grow.
+        var seconds = ResourcePropertyManager.GetCarryResLastingSeconds(
+            PlayerModel.PlayerData, _buildingModelView.getBuildingInfoEntity(), _curResourceType, sliderNum);
+        CanUseTimeText.Text = seconds < int.MaxValue ? CommonUtils.SecondToString((int)seconds) : NoTime;
         CurResNumMaxCapacityTxt.Text = $"{sliderNum}/{_maxResourceNum}";
         CurSliderText.Text = sliderNum.ToString(CultureInfo.InvariantCulture);
     }
