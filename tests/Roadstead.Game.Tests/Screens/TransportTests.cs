@@ -43,6 +43,23 @@ public class TransportTests
     }
 
     [Fact]
+    public void A_second_delivery_leaves_room_for_the_one_on_its_way()
+    {
+        using var game = Open("build 215 21 26 1; store 4 1 300; res 1 2000; res 2 0; res 8 0");
+        game.Click("SetMaxButton");
+        game.Click("TransportButton");
+        game.ClickOnceShown("Vehicle_2/BtnVehicle");
+        game.Step(2);
+
+        game.ChooseFromMenu(game.Building(BuildingType.BT_BuffetRestaurant), BuildingPopUpEnum.Transport);
+        game.WaitFor(Window);
+        game.Advance(0.3);
+        game.Click("SetMaxButton");
+
+        Assert.Equal(["300", "1.3K"], [game.TextOf($"{Window}/Food/Chosen"), game.TextOf("ResourceBar/Food")]);
+    }
+
+    [Fact]
     public void A_stock_that_shrank_after_the_choice_stops_the_delivery()
     {
         using var game = Open();

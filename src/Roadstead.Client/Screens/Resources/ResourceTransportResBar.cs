@@ -49,7 +49,9 @@ public class ResourceTransportResBar : Component
         (_buildingModelView, _curResourceType) = (building, resource);
         _curResourceNum = building.getBuildingInfoEntity().CarryResourceDict[resource].CurrencyCount;
         _maxResourceNum = ResourcePropertyManager.getConsumeStorageMax(player, building.BuildingTypeId, building.Level, resource);
-        _maxSliderNum = Math.Max(_curResourceNum, Math.Min(_maxResourceNum, player.PlayerDataResourceData[resource] + _curResourceNum));
+        // What another vehicle is bringing already takes its room, or the store would end above its capacity.
+        var room = _maxResourceNum - Coming(player, building.getBuildingInfoEntity().BuildingId, resource);
+        _maxSliderNum = Math.Max(_curResourceNum, Math.Min(room, player.PlayerDataResourceData[resource] + _curResourceNum));
         ResourceSlider.Max = _maxResourceNum;
         ResourceIconImage.Sprite = GameUtil.GetResSpriteByType(resource);
         if (_isFirstEnter)
@@ -57,6 +59,13 @@ public class ResourceTransportResBar : Component
     }
 
     public void SetMaxValue() => Choose(_maxSliderNum);
+
+    private static long Coming(PlayerData player, long buildingId, ResourceType resource) =>
+        player.PlayerDataBuildQueueData.Queues
+            .Where(queue => queue.operationType == BuildQueueOperationType.Transport && queue.bid == buildingId)
+            .SelectMany(queue => queue.QueueResource)
+            .Where(load => load.CurrencyType == resource)
+            .Sum(load => load.CurrencyCount);
 
     protected override void OnEnable() => ResourceSlider.Changed.Add(OnResourceSliderChanged);
 
