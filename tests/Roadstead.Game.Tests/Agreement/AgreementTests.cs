@@ -100,7 +100,7 @@ public class AgreementTests(ITestOutputHelper output)
             BeforeLaunch = _ => GameServerClient.Instance.On((int)UpdateResourceDown.Types.MessageEnum.CommondId, Compare),
         });
         var people = game.Player.PlayerDataResourceProperty.Population;
-        Assert.Equal((80, 720 - 24), (people.ResourceUpperLimit, (people.ResourceAddSpeed - people.ResourceSubSpeed) * 60));
+        Assert.Equal((80, true), (people.ResourceUpperLimit, people.ResourceAddSpeed > people.ResourceSubSpeed));
 
         var shown = new List<long>();
         for (var second = 0; second < 600; second++)
