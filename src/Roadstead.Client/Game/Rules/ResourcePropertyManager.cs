@@ -74,19 +74,18 @@ public static class ResourcePropertyManager
     /// <summary>The whole units of a carried resource that a building uses per minute.</summary>
     public static int GetCarryResConsumeByBuilding(PlayerData playerdata, int buildType, int buildLv, ResourceType carryResType)
     {
+        var perMinute = GetConsumption(buildType, buildLv, carryResType, playerdata.PlayerDataResourceData.Population);
         switch ((BuildingType)buildType)
         {
             case BuildingType.BT_FuelPowerPlant:
-                var burnt = GameTables.Level(buildType, buildLv)?.Effect(BuildingEffectType.OilConsumption) ?? 0;
-                RuleTrace.Write($"[JX] 油电消耗: restype:{carryResType};每分钟消耗：{burnt}");
-                return burnt;
+                RuleTrace.Write($"[JX] 油电消耗: restype:{carryResType};每分钟消耗：{perMinute}");
+                break;
             case BuildingType.BT_BuffetRestaurant:
-                var served = Served(carryResType, playerdata.PlayerDataResourceData.Population);
-                RuleTrace.Write($"[JX] 餐厅消耗: restype:{carryResType};每分钟消耗：{served}");
-                return served;
-            default:
-                return 0;
+                RuleTrace.Write($"[JX] 餐厅消耗: restype:{carryResType};每分钟消耗：{perMinute}");
+                break;
         }
+
+        return perMinute;
     }
 
     /// <summary>The whole units of a carried resource that a building uses over a number of seconds.</summary>
@@ -126,7 +125,8 @@ public static class ResourcePropertyManager
         double left = amount;
         for (long seconds = 0; seconds < MaxForecastSeconds; seconds += Step)
         {
-            var used = (double)GetConsumption(building, carryResType, (long)population) * Step / TimeUnits.SecondsPerMinute;
+            var perMinute = GetConsumption(building.TypeId, building.Level, carryResType, (long)population);
+            var used = (double)perMinute * Step / TimeUnits.SecondsPerMinute;
             var isSteady = !dependsOnPeople || perStep == 0
                 || (perStep > 0 && population >= people.ResourceUpperLimit) || (perStep < 0 && population <= 0);
             if (left < 1)
@@ -144,16 +144,13 @@ public static class ResourcePropertyManager
         return long.MaxValue;
     }
 
-    /// <summary>What a restaurant serves of a resource per minute to a population, in whole units.</summary>
-    private static int Served(ResourceType type, long population) => int.CreateSaturating(GetRation(type) * population / MinutesPerRation);
-
-    /// <summary>The use per minute by a building at a population, without the trace of <see cref="GetCarryResConsumeByBuilding"/>.</summary>
-    private static int GetConsumption(BuildingInfoEntity building, ResourceType type, long population) =>
-        building.TypeId == (int)BuildingType.BT_BuffetRestaurant
-            ? Served(type, population)
-            : building.TypeId == (int)BuildingType.BT_FuelPowerPlant
-                ? GameTables.Level(building.TypeId, building.Level)?.Effect(BuildingEffectType.OilConsumption) ?? 0
-                : 0;
+    /// <summary>The whole units of a resource that a building uses per minute while the town has a number of people.</summary>
+    private static int GetConsumption(int buildType, int buildLv, ResourceType type, long population) => (BuildingType)buildType switch
+    {
+        BuildingType.BT_FuelPowerPlant => GameTables.Level(buildType, buildLv)?.Effect(BuildingEffectType.OilConsumption) ?? 0,
+        BuildingType.BT_BuffetRestaurant => int.CreateSaturating(GetRation(type) * population / MinutesPerRation),
+        _ => 0,
+    };
 
     /// <summary>Only the first restaurant decides whether people come, once it is built.</summary>
     private static bool IsFirstOpenRestaurant(PlayerDataBuilding buildings, BuildingInfoEntity building) =>
