@@ -1,8 +1,8 @@
 namespace Roadstead.Server;
 
 /// <summary>
-/// Paying, in resources and in diamonds. Between two answers the client predicts its stocks without limits and in whole steps,
-/// so it may honestly show more than there is. Such a difference is lent rather than refused, and production pays it back.
+/// Paying, in resources and in diamonds. Between two answers the client predicts its stocks in steps of its own timing, so it may
+/// honestly show a little more than there is. Such a difference is lent rather than refused, and production pays it back.
 /// </summary>
 internal static class Costs
 {

@@ -14,26 +14,61 @@ public sealed class EconomyTests : CityTest
     public void A_step_produces_at_full_rate_unless_the_energy_has_run_out(long energy, int energyPerMinute, long food)
     {
         UseTables(new BuildingLevel { TypeId = OilPlant, Level = 1, Buff = $"4;{energyPerMinute}" });
-        (Stocks.Energy, Stocks.Food) = (energy, 1000);
+        Stocks.Energy = energy;
         Add(Mill, 24);
         Add(OilPlant, 26);
 
         Step();
 
-        // The stock began at its limit, which the client does not enforce.
-        Assert.Equal(Rates.Food.ResourceUpperLimit + food, Stocks.Food);
+        Assert.Equal(food, Stocks.Food);
     }
 
     [Fact]
-    public void A_city_that_neither_has_nor_uses_energy_works_fully_and_loses_fractions()
+    public void A_city_that_neither_has_nor_uses_energy_works_fully_and_keeps_fractions_as_the_server_does()
     {
         UseTables(new BuildingLevel { TypeId = Mill, Level = 0, Buff = "1;19" });
         Add(Mill, 24, level: 0);
 
         Step();
         Step();
+        Assert.Equal((10000, 3), (Rates.Food.ResourceWorkEfficiency, Stocks.Food));
 
-        Assert.Equal((10000, 2), (Rates.Food.ResourceWorkEfficiency, Stocks.Food));
+        // The server's figures are whole units, and the fraction starts again from them.
+        Stocks.SetResourceData([Amount(ResourceType.Food, 10)]);
+        Step();
+        Assert.Equal(11, Stocks.Food);
+    }
+
+    [Theory]
+    [InlineData(1495, 1500)]
+    [InlineData(1500, 1500)]
+    [InlineData(1700, 1700)]
+    public void Growth_stops_at_the_limit_without_cutting_a_larger_stock(long food, long after)
+    {
+        (Stocks.Food, Stocks.Energy) = (food, 1000);
+        Add(Mill, 24);
+        Add(Granary, 26);
+        Player.RefreshConnectionsAndRates();
+
+        Step(60);
+
+        Assert.Equal((1500, after), (Rates.Food.ResourceUpperLimit, Stocks.Food));
+    }
+
+    [Fact]
+    public void People_stop_coming_in_the_step_that_empties_the_restaurant_and_pay_as_they_grow()
+    {
+        Stocks.Population = 600;
+        Buildings.addOneBuild(2, Restaurant, 1, 5, 5, [Amount(ResourceType.Food, 1), Amount(ResourceType.Water, 1000)]);
+        Add(Bank, 24);
+        Player.RefreshConnectionsAndRates();
+        Assert.Equal(25, Rates.Population.ResourceAddSpeed);
+
+        Step();
+
+        // Without food nobody arrives, and the leaving take 1 person in 6 s; the gold follows the people that are left.
+        Assert.Equal((0, 599), (Rates.Population.ResourceAddSpeed, Stocks.Population));
+        Assert.Equal(150 * 2, Rates.Gold.ResourceAddSpeed);
     }
 
     [Fact]
@@ -110,11 +145,11 @@ public sealed class EconomyTests : CityTest
     }
 
     [Theory]
-    [InlineData(90, 6, 100, 100)]
-    [InlineData(90, 20, 99, 99)]
+    [InlineData(90, 6, 99, 99)]
+    [InlineData(90, 20, 99, 98)]
     [InlineData(90, 600, 70, 60)]
     [InlineData(3_000_000, 30_000, 0, 0)]
-    public void A_restaurant_serves_whole_units_by_the_size_of_the_population(long population, int seconds, long food, long water)
+    public void A_restaurant_serves_its_exact_share_by_the_size_of_the_population_and_shows_what_is_whole(long population, int seconds, long food, long water)
     {
         var restaurant = Buildings.addOneBuild(2, Restaurant, 0, 5, 5, [Amount(ResourceType.Food, 100), Amount(ResourceType.Water, 100)]);
         Stocks.Population = population;

@@ -135,6 +135,13 @@ internal sealed class ModelTown
             Stock[resource] = Math.Clamp(Stock[resource] + (perMinute * minutes), 0, Math.Max(Stock[resource], Limit(resource)));
     }
 
+    /// <summary>How long a full restaurant feeds the people that the town has, in seconds.</summary>
+    public double FullPantrySeconds(int resource) =>
+        PantrySize(resource) * 3600.0 / (Stock[People] * (resource == Food ? _setting.PopFood : _setting.PopWater));
+
+    /// <summary>The people that leave in a minute while nobody feeds them.</summary>
+    public double Leaving => Limit(People) * _setting.PopReduce / 10000.0;
+
     private int PantrySize(int resource) => Total(resource == Food ? RestaurantFoodStorage : RestaurantWaterStorage);
 
     /// <summary>Returns the seconds until the work is done.</summary>

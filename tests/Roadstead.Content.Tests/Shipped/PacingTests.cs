@@ -27,6 +27,32 @@ public sealed class PacingTests
         Assert.True(_town.Seconds > TimeSpan.FromHours(1.5).TotalSeconds);
     }
 
+    /// <summary>People leave only while nobody feeds them: until the restaurant of the fourth chapter, and whenever it runs empty.</summary>
+    [Fact]
+    public void A_full_restaurant_outlasts_the_longest_job_and_an_empty_one_costs_few_people_in_the_time_of_a_task()
+    {
+        var people = _town.Stock[ModelTown.People];
+        Play(Chapters.Take(3), TimeSpan.FromHours(3));
+        Assert.Equal(0, _town.LevelOf(ModelTown.Restaurant));
+        Assert.True(_town.Leaving * _town.Seconds / 60 < people / 20, $"{_town.Leaving:F2} leave a minute before there is a restaurant");
+
+        foreach (var chapter in Chapters.Skip(3))
+        {
+            var begun = _town.Seconds;
+            Play([chapter], TimeSpan.FromHours(3));
+            var taskMinutes = (_town.Seconds - begun) / 60.0 / chapter.TaskID.Count;
+            people = _town.Stock[ModelTown.People];
+            foreach (var resource in new[] { ModelTown.Food, ModelTown.Water })
+            {
+                var lasts = _town.FullPantrySeconds(resource);
+                _output.WriteLine($"  a full restaurant feeds {people:F0} people for {lasts / 60:F0} minutes; a task takes {taskMinutes:F0}");
+                Assert.True(lasts > _town.LongestJob && lasts / 60 > taskMinutes, $"Chapter {chapter.Id}: {resource} lasts {lasts:F0} s");
+            }
+
+            Assert.True(_town.Leaving * taskMinutes < people / 20, $"Chapter {chapter.Id}: {_town.Leaving:F2} leave a minute");
+        }
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Roadstead.Client.Config;
 using Roadstead.Client.Foundation;
 using Roadstead.Client.Gameplay;
@@ -11,9 +12,6 @@ public class AgreementTests(ITestOutputHelper output)
 {
     private const string Subsidy = "res all 3000; item 1008 5";
     private const double Instant = 1e-6;
-
-    /// <summary>Five steps lie between two syncs, and each drops less than one unit; the server's own fraction may add one.</summary>
-    private const int Truncation = 6;
 
     [Theory]
     [InlineData(1, false)]
@@ -47,12 +45,11 @@ public class AgreementTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void Predicted_stocks_differ_from_the_servers_only_by_the_clients_known_shortcuts()
+    public void Predicted_stocks_are_never_ahead_of_the_servers_and_lag_only_by_the_fractions_that_it_does_not_send()
     {
         List<string> differences = [];
         var compared = 0;
         var isWatching = false;
-        var previous = new SynchDataInfo();
 
         // Registered ahead of the game's own handler, this sees the prediction just before the truth replaces it.
         void Compare(byte[] body)
@@ -61,10 +58,8 @@ public class AgreementTests(ITestOutputHelper output)
             if (isWatching)
             {
                 compared++;
-                differences.AddRange(UnexplainedDifferences(PlayerModel.PlayerData, previous, truth));
+                differences.AddRange(UnexplainedDifferences(PlayerModel.PlayerData, truth));
             }
-
-            previous = truth;
         }
 
         using var game = GameRig.InCity(new GameOptions
@@ -119,6 +114,41 @@ public class AgreementTests(ITestOutputHelper output)
         Assert.Equal(2, game.TakeServerComplaints().Count(line => line.EndsWith(nameof(ResultCode.RoadEndError), StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void A_town_at_its_limit_of_people_shows_the_limit_and_never_more_and_the_server_agrees()
+    {
+        List<string> seen = [];
+        var compared = 0;
+
+        // Registered ahead of the game's own handler, this sees the prediction just before the truth replaces it.
+        void Compare(byte[] body)
+        {
+            compared++;
+            seen.AddRange(UnexplainedDifferences(PlayerModel.PlayerData, UpdateResourceDown.Parser.ParseFrom(body).SynchDataInfo));
+        }
+
+        // A stocked restaurant and room for 80 people in the castle and the two houses; energy and wood are near their limits too.
+        using var game = GameRig.InCity(new GameOptions
+        {
+            City = "build 215 21 26 1; store 4 1 1000; store 4 2 800; res 8 70; res 4 590; res 5 1990",
+            BeforeLaunch = _ => GameServerClient.Instance.On((int)UpdateResourceDown.Types.MessageEnum.CommondId, Compare),
+        });
+        var people = game.Player.PlayerDataResourceProperty.Population;
+        Assert.Equal((80, true), (people.ResourceUpperLimit, people.ResourceAddSpeed > people.ResourceSubSpeed));
+
+        var shown = new List<long>();
+        for (var second = 0; second < 600; second++)
+        {
+            game.Skip(1);
+            shown.Add(long.Parse(game.TextOf("ResourceBar/Population"), CultureInfo.InvariantCulture));
+        }
+
+        Assert.Equal(80, shown.Max());
+        Assert.Equal(shown.Order(), shown);
+        Assert.InRange(compared, 19, 21);
+        Assert.Empty(seen);
+    }
+
     private static void Play(GameRig game, RandomPlayer player, Random pauses, TimeSpan length)
     {
         for (var end = game.Time.GetUtcNow() + length; game.Time.GetUtcNow() < end;)
@@ -154,24 +184,17 @@ public class AgreementTests(ITestOutputHelper output)
         .. city.PlayerDataItem.ItemDataArr.Where(item => item.Count > 0).Select(item => $"item {item}").Order(),
     ];
 
-    /// <param name="before">The server's previous block, from which the client took its stocks and its rates.</param>
-    private static IEnumerable<string> UnexplainedDifferences(PlayerData client, SynchDataInfo before, SynchDataInfo now)
+    private static IEnumerable<string> UnexplainedDifferences(PlayerData client, SynchDataInfo now)
     {
         static long Stock(SynchDataInfo block, ResourceType type) =>
             block.CurrencyBaseInfo.Single(stock => stock.CurrencyType == type).CurrencyCount;
 
-        // The client truncates the drain of energy too, so its lights may go out a step later; and it taxes only the people it was told of.
-        var lightsWentOut = Stock(before, ResourceType.Energy) > 0 && Stock(now, ResourceType.Energy) == 0;
-        var newcomers = Math.Abs(Stock(now, ResourceType.Population) - Stock(before, ResourceType.Population));
-        for (var type = ResourceType.Food; type <= ResourceType.Population; type++)
+        // The server's fractions of a unit are not sent, so the client may lag one unit, and its taxes may lag what one person pays.
+        for (var type = ResourceType.Food; type <= ResourceType.Diamond; type++)
         {
             var (predicted, truth) = (client.PlayerDataResourceData[type], Stock(now, type));
-            var rates = client.PlayerDataResourceProperty.getPropertyInfo(type);
-            var allowed = Truncation
-                + (lightsWentOut ? rates.ResourceAddSpeed * ClientMain.ResourceUpdateStep / 60 : 0)
-                + (type == ResourceType.Gold ? newcomers * GameTables.Setting.PopMoney * ClientMain.ResourceUpdateReq / 60 : 0);
-            var wasCapped = predicted > truth && truth >= rates.ResourceUpperLimit;
-            if (!wasCapped && Math.Abs(predicted - truth) > allowed)
+            var lag = 1 + (type == ResourceType.Gold ? GameTables.Setting.PopMoney * ClientMain.ResourceUpdateReq / 60 : 0);
+            if (predicted > truth || predicted < truth - lag)
                 yield return $"{type}: predicted {predicted}, but it is {truth}";
         }
     }

@@ -148,6 +148,16 @@ public class HudTests
     }
 
     [Fact]
+    public void The_energy_window_says_what_uses_energy_beside_what_is_made()
+    {
+        // The castle makes 20 a minute, and each of the two houses uses 3.
+        using var game = OpenInfo("", "Energy");
+
+        Assert.Equal("1K/h", game.ShownTexts("ResourceInfoView/Production").Last());
+        Assert.StartsWith("Every building joined to the castle by road uses energy, 360/h in all now.", game.TextOf("ResourceInfoView/Description"));
+    }
+
+    [Fact]
     public void A_low_efficiency_shows_in_red_and_a_limit_of_nothing_as_an_empty_bar()
     {
         using var game = OpenInfo("", "Food");

@@ -1,4 +1,5 @@
 using Roadstead.Client.Config;
+using Roadstead.Client.Gameplay;
 
 namespace Roadstead.Game.Tests.Screens;
 
@@ -42,6 +43,23 @@ public class TransportTests
     }
 
     [Fact]
+    public void A_second_delivery_leaves_room_for_the_one_on_its_way()
+    {
+        using var game = Open("build 215 21 26 1; store 4 1 300; res 1 2000; res 2 0; res 8 0");
+        game.Click("SetMaxButton");
+        game.Click("TransportButton");
+        game.ClickOnceShown("Vehicle_2/BtnVehicle");
+        game.Step(2);
+
+        game.ChooseFromMenu(game.Building(BuildingType.BT_BuffetRestaurant), BuildingPopUpEnum.Transport);
+        game.WaitFor(Window);
+        game.Advance(0.3);
+        game.Click("SetMaxButton");
+
+        Assert.Equal(["300", "1.3K"], [game.TextOf($"{Window}/Food/Chosen"), game.TextOf("ResourceBar/Food")]);
+    }
+
+    [Fact]
     public void A_stock_that_shrank_after_the_choice_stops_the_delivery()
     {
         using var game = Open();
@@ -65,6 +83,28 @@ public class TransportTests
 
         Assert.Equal(["600/600", "30:00"], [game.TextOf($"{Window}/Oil/Amount"), game.TextOf($"{Window}/Oil/Time")]);
         Assert.True(game.IsShown($"{Window}/BT_FuelPowerPlant") && !game.IsShown($"{Window}/BT_BuffetRestaurant"));
+    }
+
+    [Theory]
+    [InlineData(ResourceType.Food)]
+    [InlineData(ResourceType.Water)]
+    public void A_full_restaurant_lasts_as_long_as_it_said_while_the_people_that_it_draws_grow(ResourceType resource)
+    {
+        // 50 people with room for 80: they come at about 12 a minute, and each eats and drinks more of the store.
+        using var game = Open("build 215 21 26 1; store 4 1 1000; store 4 2 800; res 8 50");
+        var said = game.TextOf($"{Window}/{resource}/Time").Split(':').Aggregate(0, (sum, part) => sum * 60 + int.Parse(part));
+        var start = game.Time.GetUtcNow();
+
+        game.WaitUntil(() => game.Player.PlayerDataBuilding.BuildingDic[4].CarryResourceDict[resource].CurrencyCount == 0,
+            maxSeconds: 7200, frameSeconds: 1);
+        var lasted = (game.Time.GetUtcNow() - start).TotalSeconds;
+
+        Assert.InRange(lasted, said - 60, said + 60);
+        Assert.InRange(game.Player.PlayerDataResourceData.Population, 78, 80);
+
+        // The server's figures say the same.
+        game.Skip(ClientMain.ResourceUpdateReq + 1);
+        Assert.Equal(0, game.Player.PlayerDataBuilding.BuildingDic[4].CarryResourceDict[resource].CurrencyCount);
     }
 
     private static GameRig Open(string city = Town, BuildingType building = BuildingType.BT_BuffetRestaurant)

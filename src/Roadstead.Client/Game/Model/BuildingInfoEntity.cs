@@ -23,6 +23,8 @@ public sealed class BuildingInfoEntity
         CarryResourceDict = consumed.ToDictionary(type => type, type => new CurrencyBaseInfo { CurrencyType = type });
     }
 
+    private readonly Dictionary<ResourceType, (CurrencyBaseInfo Entry, double Fraction)> _carriedFractions = [];
+
     public long BuildingId { get; }
 
     public int TypeId { get; private set; }
@@ -48,6 +50,15 @@ public sealed class BuildingInfoEntity
 
     /// <summary>Tiles along Z.</summary>
     public int Depth => BuildingStatic?.ModelAreaY ?? 0;
+
+    /// <summary>
+    /// The part of a unit of a carried resource that is left beyond its whole units. It belongs to the entry that it was counted on,
+    /// so an entry that the server sends starts from its whole units.
+    /// </summary>
+    public double CarriedFraction(CurrencyBaseInfo entry) =>
+        _carriedFractions.TryGetValue(entry.CurrencyType, out var kept) && ReferenceEquals(kept.Entry, entry) ? kept.Fraction : 0;
+
+    public void SetCarriedFraction(CurrencyBaseInfo entry, double fraction) => _carriedFractions[entry.CurrencyType] = (entry, fraction);
 
     public bool Covers(int x, int z) => x >= position.X && z >= position.Z && x < position.X + Width && z < position.Z + Depth;
 

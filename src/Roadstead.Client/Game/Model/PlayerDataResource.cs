@@ -1,9 +1,17 @@
+using Roadstead.Client.Foundation;
+
 namespace Roadstead.Client.Gameplay;
 
-/// <summary>The player's nine stocks. None is ever negative, and the client does not cap them at their storage limit.</summary>
+/// <summary>
+/// The player's nine stocks. None is ever negative. Production keeps the fractions of a unit that it has made, as the server does,
+/// and stops at the storage limit, which a stock may still exceed by a gift or a lower limit.
+/// </summary>
 public sealed partial class PlayerDataResource
 {
     private readonly long[] _stocks = new long[(int)ResourceType.Diamond + 1];
+
+    /// <summary>The part of a unit that production has added to each stock beyond its whole units, from 0 to below 1.</summary>
+    private readonly double[] _fractions = new double[(int)ResourceType.Diamond + 1];
 
     public long Food { get => this[ResourceType.Food]; set => this[ResourceType.Food] = value; }
 
@@ -23,14 +31,24 @@ public sealed partial class PlayerDataResource
 
     public long Diamond { get => this[ResourceType.Diamond]; set => this[ResourceType.Diamond] = value; }
 
+    /// <summary>
+    /// The server time of the figures that the server last gave, 0 before the first: production is counted on from then. The server's
+    /// fractions are not sent, so the client starts from the whole units and is never ahead of the server.
+    /// </summary>
+    public long StocksTime { get; private set; }
+
     /// <summary>A stock. Setting it posts no event; a type that names no stock reads as 0 and ignores writes.</summary>
     public long this[ResourceType type]
     {
         get => IsStock(type) ? _stocks[(int)type] : 0;
         set
         {
-            if (IsStock(type))
-                _stocks[(int)type] = Math.Max(0, value);
+            if (!IsStock(type))
+                return;
+
+            _stocks[(int)type] = Math.Max(0, value);
+            if (value <= 0)
+                _fractions[(int)type] = 0;
         }
     }
 
@@ -41,10 +59,34 @@ public sealed partial class PlayerDataResource
     /// <summary>Overwrites the stocks that the server names.</summary>
     public void SetResourceData(IEnumerable<CurrencyBaseInfo> stocks)
     {
+        var isAny = false;
         foreach (var stock in stocks)
+        {
             this[stock.CurrencyType] = stock.CurrencyCount;
+            if (IsStock(stock.CurrencyType))
+                _fractions[(int)stock.CurrencyType] = 0;
+            isAny = true;
+        }
 
+        if (isAny && Utility.ServerTimeReady)
+            StocksTime = Utility.GetServerTime();
         NetEventHelper.OnResourceUpdate?.Invoke();
+    }
+
+    /// <summary>
+    /// Adds production or takes consumption, fractions included. Growth stops at the limit without cutting a larger stock, and
+    /// decline stops at 0. Posts no event.
+    /// </summary>
+    public void Flow(ResourceType type, double change, double limit = double.MaxValue)
+    {
+        if (!IsStock(type) || change == 0)
+            return;
+
+        var before = _stocks[(int)type] + _fractions[(int)type];
+        var after = Math.Max(0, change > 0 ? Math.Min(before + change, Math.Max(before, limit)) : before + change);
+        var whole = Math.Floor(after);
+        _stocks[(int)type] = (long)whole;
+        _fractions[(int)type] = after - whole;
     }
 
     public void AddResource(ResourceType resourceType, long count)

@@ -135,13 +135,17 @@ public sealed class ClientMain : Singleton<ClientMain>
         }
     }
 
-    /// <summary>Whole seconds of server time since the last call; 0 when the clock has stepped back.</summary>
+    /// <summary>
+    /// Whole seconds of server time since the last call, or since the server's figures if they are newer; 0 when the clock has
+    /// stepped back. The part of a second left over counts towards the next call.
+    /// </summary>
     private int TakeElapsedSeconds()
     {
         var now = Utility.GetServerTime();
-        var elapsed = _lastUpdateResourceTime == 0 ? 0 : now - _lastUpdateResourceTime;
-        _lastUpdateResourceTime = now;
-        return (int)Math.Clamp(elapsed / TimeUnits.MillisecondsPerSecond, 0, int.MaxValue);
+        var from = Math.Max(_lastUpdateResourceTime, PlayerModel.PlayerData.PlayerDataResourceData.StocksTime);
+        var elapsed = _lastUpdateResourceTime == 0 ? 0 : Math.Max(0, now - from);
+        _lastUpdateResourceTime = now - elapsed % TimeUnits.MillisecondsPerSecond;
+        return (int)Math.Min(elapsed / TimeUnits.MillisecondsPerSecond, int.MaxValue);
     }
 
     private void ApplyProduction(int seconds)

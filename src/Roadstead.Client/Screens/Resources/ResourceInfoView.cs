@@ -98,6 +98,10 @@ public class ResourceInfoView : Window<ResourceInfoModelView>
         ProductionSpeedText.Text = PerHour(info.ResourceAddSpeed);
         ProductivityText.Text = $"{(long)info.ResourceWorkEfficiency / SharesPerPercent}%";
         ProtectCountText.Text = info.ResourceProtectedUpperLimit.ToString(CultureInfo.InvariantCulture);
+
+        // The figures show only what is made, so the description says what uses it.
+        if (ModelView.ResourceType == ResourceType.Energy)
+            ResoureInfoText.Text = LangUtil.GetString("Resource_Energy_Use", PerHour(info.ResourceSubSpeed));
     }
 
     private void ShowPeople(long own, PlayerDataResourcePropertyInfo info)

@@ -49,7 +49,9 @@ public class ResourceTransportResBar : Component
         (_buildingModelView, _curResourceType) = (building, resource);
         _curResourceNum = building.getBuildingInfoEntity().CarryResourceDict[resource].CurrencyCount;
         _maxResourceNum = ResourcePropertyManager.getConsumeStorageMax(player, building.BuildingTypeId, building.Level, resource);
-        _maxSliderNum = Math.Max(_curResourceNum, Math.Min(_maxResourceNum, player.PlayerDataResourceData[resource] + _curResourceNum));
+        // What another vehicle is bringing already takes its room, or the store would end above its capacity.
+        var room = _maxResourceNum - Coming(player, building.getBuildingInfoEntity().BuildingId, resource);
+        _maxSliderNum = Math.Max(_curResourceNum, Math.Min(room, player.PlayerDataResourceData[resource] + _curResourceNum));
         ResourceSlider.Max = _maxResourceNum;
         ResourceIconImage.Sprite = GameUtil.GetResSpriteByType(resource);
         if (_isFirstEnter)
@@ -57,6 +59,13 @@ public class ResourceTransportResBar : Component
     }
 
     public void SetMaxValue() => Choose(_maxSliderNum);
+
+    private static long Coming(PlayerData player, long buildingId, ResourceType resource) =>
+        player.PlayerDataBuildQueueData.Queues
+            .Where(queue => queue.operationType == BuildQueueOperationType.Transport && queue.bid == buildingId)
+            .SelectMany(queue => queue.QueueResource)
+            .Where(load => load.CurrencyType == resource)
+            .Sum(load => load.CurrencyCount);
 
     protected override void OnEnable() => ResourceSlider.Changed.Add(OnResourceSliderChanged);
 
@@ -81,10 +90,10 @@ public class ResourceTransportResBar : Component
 
     private void RefreshText(long sliderNum)
     {
-        var perMinute = ResourcePropertyManager.GetCarryResConsumeByBuilding(
-            PlayerModel.PlayerData, _buildingModelView.BuildingTypeId, _buildingModelView.Level, _curResourceType);
-        CanUseTimeText.Text =
-            perMinute > 0 ? CommonUtils.SecondToString((int)(sliderNum * TimeUnits.SecondsPerMinute / perMinute)) : NoTime;
+        // Foreseen as the town will step, since a restaurant serves more as the people that it draws grow.
+        var seconds = ResourcePropertyManager.GetCarryResLastingSeconds(
+            PlayerModel.PlayerData, _buildingModelView.getBuildingInfoEntity(), _curResourceType, sliderNum);
+        CanUseTimeText.Text = seconds < int.MaxValue ? CommonUtils.SecondToString((int)seconds) : NoTime;
         CurResNumMaxCapacityTxt.Text = $"{sliderNum}/{_maxResourceNum}";
         CurSliderText.Text = sliderNum.ToString(CultureInfo.InvariantCulture);
     }
