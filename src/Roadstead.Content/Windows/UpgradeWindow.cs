@@ -96,7 +96,7 @@ public static class UpgradeWindow
                 Kit.Section("UI_Upgrade_Needs", prerequisites, costs))
             .Spaced(Theme.Wide).Width(ListsRoom.X).Pinned(Pin.Top);
         var room = Kit.Spacer();
-        lists.With(new GrowsIntoRoom { Room = room, LeastRoom = ListsRoom });
+        lists.With(new GrowsIntoRoom { Room = room, LeastRoom = ListsRoom, Rows = view._scrollUnlock, RowHeight = GainHeight });
 
         var page = Kit.Column(lists, room, Kit.Actions(view._btnUpNow, view._btnUp));
         (view._groupRequire, view._groupRequireRes, view._groupLeftUp) = (prerequisites.Owner, costs.Owner, page.Owner);
