@@ -58,7 +58,8 @@ public class UpgradeTests
     public void Finishing_now_costs_the_time_and_the_missing_resources(int diamonds, bool isEnough)
     {
         using var game = Open($"{Granary}; res 5 50; res 9 {diamonds}", out var home);
-        Assert.Equal(["50", "200", "3"], [game.TextOf("Costs/Wood/Owned"), game.TextOf("Costs/Wood/Needed"), game.TextOf("Price")]);
+        var price = isEnough ? "3" : $"{diamonds} / 3";
+        Assert.Equal(["50", "200", price], [game.TextOf("Costs/Wood/Owned"), game.TextOf("Costs/Wood/Needed"), game.TextOf("Price")]);
         Assert.True(game.IsShown("Costs/Wood/Shortfall") && !game.IsShown("Costs/Food/Shortfall"));
         Assert.False(game.Find<Button>("BtnUp").Interactable);
 
@@ -105,7 +106,8 @@ public class UpgradeTests
     [Fact]
     public void A_prerequisite_that_is_not_built_leads_to_its_list()
     {
-        using var game = Open("", out var home, BuildingType.BT_Castle);
+        using var game = Open(Granary, out var home, BuildingType.BT_Castle);
+        Assert.Equal(["Mill  Lv.0 / 2", "Go", "Granary  Lv.1"], Plain(game.ShownTexts("Prerequisites")));
 
         game.Click("Prerequisite_201/BtnGoto");
 
@@ -118,7 +120,7 @@ public class UpgradeTests
     public void Too_few_people_and_a_huge_stock_are_shown_as_they_are()
     {
         using var game = Open("build 202 21 26 4; res 8 10", out _);
-        Assert.Equal("100", game.TextOf("Costs/Population/Needed"));
+        Assert.Equal(["10", "100"], [game.TextOf("Costs/Population/Owned"), game.TextOf("Costs/Population/Needed")]);
 
         game.Player.PlayerDataResourceData[ResourceType.Wood] = 3_000_000_000;
         game.Find<BuildingUpgradeView>(Window).Refresh(null);

@@ -125,7 +125,7 @@ public partial class BuildingUpgradeView : Window<BuildingUpgradeModelView>
 
         _needDiamond = PlayerDataResource.GetTimeNeedDiamond(player, next.TypeId, next.Level)
             + PlayerDataResource.GetResourceNeedDiamond(player, next.TypeId, next.Level);
-        _txtUpDiamond.Text = $"{_needDiamond}";
+        _txtUpDiamond.Text = GameUtil.PriceText(_needDiamond, player.PlayerDataResourceData.Diamond);
         _txtUpDiamond.Color = CanPayDiamonds ? AffordableColor : UnaffordableColor;
     }
 
