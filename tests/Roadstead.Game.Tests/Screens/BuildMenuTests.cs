@@ -83,6 +83,7 @@ public class BuildMenuTests
         Choose(game, BuildingClassify.FOOD);
 
         Assert.Equal(["500 / 11", "500 / 12", "500 / 13", "500 / 14"], game.ShownTexts("Kind_201/Resources").Skip(1));
+        Assert.Equal("0", game.TextOf("Kind_201/Gold"));
         Assert.True(game.Find("Kind_201/BtnPlace").Require<Button>().Interactable);
         Assert.Equal("前置建筑等级不足;需要建筑:101;达到9级", game.TextOf("Kind_202/Error"));
     }

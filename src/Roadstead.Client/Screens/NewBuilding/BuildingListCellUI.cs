@@ -137,7 +137,8 @@ public class BuildingListCellUI : Component
     private bool ShowNeed(Label text, ResourceType type, long need)
     {
         var owned = Player.PlayerDataResourceData.GetAllResourceByResourceType(type);
-        text.Text = $"{CommonUtils.Num_K(owned)} / {need.ToString(CultureInfo.InvariantCulture)}";
+        var needed = need.ToString(CultureInfo.InvariantCulture);
+        text.Text = need > 0 ? $"{CommonUtils.Num_K(owned)} / {needed}" : needed;
         text.Color = owned >= need ? EnoughColor : ShortColor;
         return owned >= need;
     }
