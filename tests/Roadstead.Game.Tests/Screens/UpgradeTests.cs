@@ -109,7 +109,7 @@ public class UpgradeTests
     public void A_prerequisite_that_is_not_built_leads_to_its_list()
     {
         using var game = Open(Granary, out var home, BuildingType.BT_Castle);
-        Assert.Equal(["Mill  Lv.0 / 2", "Go", "Granary  Lv.1"], Plain(game.ShownTexts("Prerequisites")));
+        Assert.Equal(["Mill  Lv.0/2", "Go", "Granary  Lv.1"], Plain(game.ShownTexts("Prerequisites")));
 
         game.Click("Prerequisite_201/BtnGoto");
 

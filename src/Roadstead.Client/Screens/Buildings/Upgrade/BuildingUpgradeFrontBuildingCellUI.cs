@@ -35,8 +35,8 @@ public class BuildingUpgradeFrontBuildingCellUI : Component
         var isLacking = reached < level;
         Owner.Name = $"Prerequisite_{typeId}";
 
-        // A shortfall shows the level reached as well, as the costs show the stock.
-        var levels = isLacking ? $"{reached} / {level}" : $"{level}";
+        // A shortfall shows the level reached as well, as the costs show the stock; in one word, which a line never splits.
+        var levels = isLacking ? $"{reached}/{level}" : $"{level}";
         _txt.Text = $"<color={(isLacking ? "#ff0000" : "#87D25AFF")}>{LangUtil.GetString(kind.Name)}  Lv.{levels}</color>";
         _img.Sprite = GameUtil.GetBuilding2dByType(typeId);
         _btn.Owner.SetActive(isLacking);
