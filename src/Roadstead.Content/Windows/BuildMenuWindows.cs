@@ -82,7 +82,8 @@ public static class BuildMenuWindows
         cell._groupRes = [.. slots.Select(slot => slot.Owner)];
         (cell._groupConsum, cell._groupConsumPopulation) = (gold.Owner, people.Owner);
         (cell._groupResource, cell._groupError) = (resources.Owner, error.Owner);
-        return Kit.Row(gold, resources, people, error).Spaced(Theme.Margin);
+        // Each amount stands beside the stock, which is too long for one line when all of them show.
+        return Kit.Column(Kit.Row(gold, people, error).Spaced(Theme.Margin), resources).Spaced(Theme.Tight).Aligned(Alignment.Start);
 
         static Label Caption(string textId) => Kit.Label(textId, TextStyle.Caption).OneLine();
 

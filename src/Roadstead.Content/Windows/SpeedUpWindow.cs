@@ -13,13 +13,23 @@ public static class SpeedUpWindow
 
     public static SceneObject Build()
     {
-        var view = new BuildingSpeedUpView { ItemTemplate = Item(), NeedDiamondText = Kit.Value().Named("Price") };
+        var view = new BuildingSpeedUpView
+        {
+            ItemTemplate = Item(),
+            NeedDiamondText = Kit.Value().Named("Price"),
+            AffordableColor = Theme.Ink,
+            UnaffordableColor = Theme.Short,
+        };
         var price = Kit.Amount(Kit.Icon(GameUtil.GetResIconByType(ResourceType.Diamond), Theme.SmallIcon), view.NeedDiamondText);
+        var finishNow = Kit.TwoLineButton(null, price);
+
+        // The price keeps its own colour, which tells a shortfall, on the greyed button too.
+        finishNow.Colors.RemoveAll(colors => colors.Target == view.NeedDiamondText);
         var window = Kit.Window(nameof(BuildingSpeedUpView), null,
             Progress(),
             Choice(),
             Kit.Spacer().Height(Theme.TallButtonHeight),
-            Action(Kit.TwoLineButton(null, price), "UseDiamondBtn", Pin.BottomLeft),
+            Action(finishNow, "UseDiamondBtn", Pin.BottomLeft),
             Action(Kit.Button(null, ButtonStyle.Main), "UseItemBtn", Pin.BottomRight));
 
         window.Panel.Named("background");

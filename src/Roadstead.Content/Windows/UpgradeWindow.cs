@@ -1,3 +1,5 @@
+using Roadstead.Client.City;
+using Roadstead.Client.Config;
 using Roadstead.Client.Screens;
 
 namespace Roadstead.Content.Windows;
@@ -91,12 +93,17 @@ public static class UpgradeWindow
         view._btnUp = Kit.TwoLineButton(null, view._txtUpTime = Kit.Value().Named("Time"), ButtonStyle.Main).Named("BtnUp");
         view._txtUpCaption = view._btnUp.FirstLabel();
 
-        var lists = Kit.Column(
-                Kit.Section("UI_Upgrade_Effects", view._scrollUnlock).Spaced(Theme.Tight).Grow(),
-                Kit.Section("UI_Upgrade_Needs", prerequisites, costs))
+        var needs = Kit.Section("UI_Upgrade_Needs", prerequisites, costs).Named("Needs");
+        view._sliderWork = Kit.CaptionedBar(view._txtWorkLeft = Kit.Text().Named("WorkLeft")).Named("WorkBar");
+        var work = Kit.Section("UI_Upgrade_Work",
+            Kit.CardRow(Kit.Icon(BuildingPopUpChildView.PopCellName + (int)BuildingPopUpEnum.Upgrade, RowIcon), view._sliderWork.Grow()))
+            .Named("Work").Hidden();
+        (view._groupNeeds, view._groupWork) = (needs.Owner, work.Owner);
+
+        var lists = Kit.Column(Kit.Section("UI_Upgrade_Effects", view._scrollUnlock).Spaced(Theme.Tight).Grow(), needs, work)
             .Spaced(Theme.Wide).Width(ListsRoom.X).Pinned(Pin.Top);
         var room = Kit.Spacer();
-        lists.With(new GrowsIntoRoom { Room = room, LeastRoom = ListsRoom });
+        lists.With(new GrowsIntoRoom { Room = room, LeastRoom = ListsRoom, Rows = view._scrollUnlock, RowHeight = GainHeight });
 
         var page = Kit.Column(lists, room, Kit.Actions(view._btnUpNow, view._btnUp));
         (view._groupRequire, view._groupRequireRes, view._groupLeftUp) = (prerequisites.Owner, costs.Owner, page.Owner);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Roadstead.Client.Config;
 using Roadstead.Client.Foundation;
 using Roadstead.Client.Gameplay;
@@ -51,6 +52,26 @@ public class BuildMenuTests
                 .Interactable, game.IsShown("Kind_205/Resources"), game.IsShown("Kind_205/People")));
     }
 
+    /// <summary>The oil pump's plot takes 400 gold; its first level 300 wood, 200 water and 100 people.</summary>
+    [Theory]
+    [InlineData("res all 500; res 8 75", "500 / 400", "75 / 100", null)]
+    [InlineData("res all 250; res 5 1000; res 8 100", "250 / 400", null, "1.0K / 300|250 / 200")]
+    public void A_need_shows_the_stock_beside_it_and_a_shortfall_in_red(string town, string gold, string? people, string? work)
+    {
+        using var game = GameRig.InCity(town);
+        OpenMenu(game);
+        Choose(game, BuildingClassify.OIL);
+
+        Assert.Equal(gold, game.TextOf("Kind_205/Gold"));
+        Assert.Equal(people, game.IsShown("Kind_205/People") ? game.TextOf("Kind_205/People") : null);
+        Assert.Equal(work, game.IsShown("Kind_205/Resources") ? string.Join('|', game.ShownTexts("Kind_205/Resources").Skip(1)) : null);
+        foreach (var need in game.FindAll("Kind_205/Amount").Select(amount => amount.GetInChildren<Label>()!))
+        {
+            var (stock, asked) = (ParseK(need.Text.Split(" / ")[0]), double.Parse(need.Text.Split(" / ")[1], CultureInfo.InvariantCulture));
+            Assert.Equal(stock < asked ? Content.Theme.Short : Content.Theme.Good, need.Color);
+        }
+    }
+
     [Fact]
     public void A_row_copes_with_a_free_plot_a_fifth_cost_and_a_missing_prerequisite()
     {
@@ -61,7 +82,8 @@ public class BuildMenuTests
         OpenMenu(game);
         Choose(game, BuildingClassify.FOOD);
 
-        Assert.Equal(["11", "12", "13", "14"], game.ShownTexts("Kind_201/Resources").Skip(1));
+        Assert.Equal(["500 / 11", "500 / 12", "500 / 13", "500 / 14"], game.ShownTexts("Kind_201/Resources").Skip(1));
+        Assert.Equal("0", game.TextOf("Kind_201/Gold"));
         Assert.True(game.Find("Kind_201/BtnPlace").Require<Button>().Interactable);
         Assert.Equal("前置建筑等级不足;需要建筑:101;达到9级", game.TextOf("Kind_202/Error"));
     }
@@ -90,6 +112,10 @@ public class BuildMenuTests
         game.Click("Category_1");
         game.WaitFor("RoadBuildView");
     }
+
+    private static double ParseK(string number) => number.EndsWith('K')
+        ? double.Parse(number[..^1], CultureInfo.InvariantCulture) * 1000
+        : double.Parse(number, CultureInfo.InvariantCulture);
 
     private static void OpenMenu(GameRig game) => ClickInto(game, "BtnBuild", "BuildingClassifyView");
 

@@ -2,7 +2,9 @@ using Roadstead.Client.City;
 using Roadstead.Client.Config;
 using Roadstead.Client.Foundation;
 using Roadstead.Client.Gameplay;
+using Roadstead.Client.Screens;
 using Roadstead.Client.Ui;
+using Tables;
 
 namespace Roadstead.Game.Tests.Screens;
 
@@ -10,6 +12,40 @@ namespace Roadstead.Game.Tests.Screens;
 public class UpgradeLookTests
 {
     private const string Town = "build 202 21 26 2; res 5 2100; res 1 500";
+
+    /// <summary>The height of each row of gains.</summary>
+    private const float GainHeight = 32;
+
+    [Theory]
+    [InlineData(1280, 720, true)]
+    [InlineData(1024, 768, false)]
+    public void No_kind_at_any_level_cuts_a_gain_at_the_edge_of_its_list(int width, int height, bool someScroll)
+    {
+        using var game = GameRig.InCity("res all 300");
+        game.Backend.Size = (width, height);
+        BuildingActions.OpenUpgradeWindow(game.Building(BuildingType.BT_Castle));
+        game.WaitFor("BuildingUpgradeView");
+        var (window, gains) = (game.Find<BuildingUpgradeView>("BuildingUpgradeView"), game.Find<ScrollView>("Gains"));
+        var scrolled = 0;
+
+        foreach (var kind in GdsManager.Instance.GetGds<GdsBuildingBasic>().GetAllItem().Values)
+        {
+            for (var level = 0; level < kind.MaxLevel; level++)
+            {
+                var building = new BuildingInfoEntity(-1, kind.TypeId, level, new TileCoordinateEntity(0, 0));
+                window.ModelView.SetData(new BuildingUpgradeModelViewParam { BuildingInfoEntity = building });
+                game.Step(3);
+
+                var (shown, whole) = (gains.Rect.Size.Y, gains.Content.Size.Y);
+                var rows = shown / GainHeight;
+                Assert.True(shown >= whole - 0.5f || Math.Abs(rows - MathF.Round(rows)) < 0.02f, $"{kind.TypeId} at {level}: {shown} of {whole}");
+                scrolled += shown < whole - 0.5f ? 1 : 0;
+            }
+        }
+
+        // On the short screen some lists are too long for the room, so the cut was really tried there.
+        Assert.Equal(someScroll, scrolled > 0);
+    }
 
     [Theory]
     [InlineData("en")]

@@ -1,7 +1,9 @@
 using System.Text.RegularExpressions;
 using Roadstead.Client.City;
 using Roadstead.Client.Config;
+using Roadstead.Client.Foundation;
 using Roadstead.Client.Gameplay;
+using Roadstead.Client.Ui;
 using Roadstead.Client.Screens;
 
 namespace Roadstead.Game.Tests.Screens;
@@ -58,7 +60,8 @@ public class UpgradeTests
     public void Finishing_now_costs_the_time_and_the_missing_resources(int diamonds, bool isEnough)
     {
         using var game = Open($"{Granary}; res 5 50; res 9 {diamonds}", out var home);
-        Assert.Equal(["50", "200", "3"], [game.TextOf("Costs/Wood/Owned"), game.TextOf("Costs/Wood/Needed"), game.TextOf("Price")]);
+        var price = isEnough ? "3" : $"{diamonds} / 3";
+        Assert.Equal(["50", "200", price], [game.TextOf("Costs/Wood/Owned"), game.TextOf("Costs/Wood/Needed"), game.TextOf("Price")]);
         Assert.True(game.IsShown("Costs/Wood/Shortfall") && !game.IsShown("Costs/Food/Shortfall"));
         Assert.False(game.Find<Button>("BtnUp").Interactable);
 
@@ -105,7 +108,8 @@ public class UpgradeTests
     [Fact]
     public void A_prerequisite_that_is_not_built_leads_to_its_list()
     {
-        using var game = Open("", out var home, BuildingType.BT_Castle);
+        using var game = Open(Granary, out var home, BuildingType.BT_Castle);
+        Assert.Equal(["Mill  Lv.0/2", "Go", "Granary  Lv.1"], Plain(game.ShownTexts("Prerequisites")));
 
         game.Click("Prerequisite_201/BtnGoto");
 
@@ -118,12 +122,56 @@ public class UpgradeTests
     public void Too_few_people_and_a_huge_stock_are_shown_as_they_are()
     {
         using var game = Open("build 202 21 26 4; res 8 10", out _);
-        Assert.Equal("100", game.TextOf("Costs/Population/Needed"));
+        Assert.Equal(["10", "100"], [game.TextOf("Costs/Population/Owned"), game.TextOf("Costs/Population/Needed")]);
 
         game.Player.PlayerDataResourceData[ResourceType.Wood] = 3_000_000_000;
         game.Find<BuildingUpgradeView>(Window).Refresh(null);
 
         Assert.False(game.IsShown("Costs/Wood/Shortfall"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_site_at_work_shows_its_progress_and_the_ways_to_hurry_and_is_drawn_anew_when_it_is_done(bool finishesNow)
+    {
+        using var game = GameRig.InCity("res all 5000; res 9 100");
+        var bank = game.PlaceBuilding(BuildingType.BT_Bank, (20, 26));
+        PlayerNetManager.NotifyBuildingUpgrade(bank.Id, 1, BuildingBuildType.Gen);
+        game.Advance(10);
+        Assert.Equal("PopCell_10301", game.Find<Picture>("BuildingBubbleView/Icon").Sprite!.Name);
+
+        game.Click("BuildingBubbleView/ClickButton");
+        game.WaitFor(Window);
+        game.Advance(1);
+        var queue = game.Player.PlayerDataBuildQueueData.GetBuildQueueById(1)!;
+        var left = (queue.overTime - Utility.GetServerTime()) / 1000;
+        Assert.True(game.IsShown("Work") && !game.IsShown("Needs"));
+        Assert.Equal(("Next level: 1", GameUtil.GetTimeFormat(left)), (game.TextOf($"{Window}/Subtitle"), game.TextOf("WorkLeft")));
+        Assert.Equal(1 - left * 1000.0 / (bank.EndTime - bank.StartTime), game.Find<Slider>("WorkBar").Value, 0.05);
+        Assert.Equal(["Speed up"], game.ShownTexts("BtnUp"));
+        Assert.Equal($"{BuildingManager.GetFinishPrice(queue, Utility.GetServerTime())}", game.TextOf("Price"));
+        Assert.True(game.Find<Button>("BtnUpNow").Interactable && game.Find<Button>("BtnUp").Interactable);
+        game.Screenshot("BuildingUpgradeViewAtWork-en");
+        game.AssertLegible(Window);
+
+        game.Click("BtnUp");
+        Assert.Equal(1, game.WaitFor("BuildingSpeedUpView").Require<BuildingSpeedUpModelView>().bqid);
+        game.ClickOnceShown("BuildingSpeedUpView/CloseButton");
+        game.Advance(0.5);
+        if (finishesNow)
+        {
+            game.Click("BtnUpNow");
+            game.Step(2);
+        }
+        else
+            game.Skip(left + 1);
+
+        game.Advance(0.5);
+        Assert.True(game.IsShown(Window) && game.IsShown("Needs") && !game.IsShown("Work"));
+        Assert.Equal(("Next level: 2", "Upgrade"), (game.TextOf($"{Window}/Subtitle"), game.ShownTexts("BtnUp")[0]));
+        Assert.Equal(1, bank.Level);
+        Assert.NotEqual("PopCell_10301", game.FindAll("BuildingBubbleView/Icon").FirstOrDefault()?.Require<Picture>().Sprite?.Name);
     }
 
     [Fact]

@@ -1,12 +1,14 @@
+using Roadstead.Client.Config;
 using Roadstead.Client.Ui;
 
 namespace Roadstead.Client.City;
 
-/// <summary>Asks for what a building lacks: a road, or its first construction.</summary>
+/// <summary>Asks for what a building lacks: a road, or its first construction, which it offers to hurry once it is under way.</summary>
 public class BuildingBubbleView : ViewBase<BuildingBubbleModelView>
 {
     public const string BuildRoadImageName = "BuildingBubbleView_Road";
     public const string LevelZeroImageName = "BuildingBubbleView_ZeroLevel";
+    public static readonly string SpeedUpImageName = BuildingPopUpChildView.PopCellName + (int)BuildingPopUpEnum.SpeedUp;
 
     public Button ClickButton = null!;
     public Picture IconImage = null!;
@@ -20,7 +22,11 @@ public class BuildingBubbleView : ViewBase<BuildingBubbleModelView>
 
     public override void Refresh(object? dataChangedInfos)
     {
-        var image = !Building.IsAroundRoad ? BuildRoadImageName : Building.IsSite ? LevelZeroImageName : null;
+        // A site whose first construction is under way asks for no more work, and offers to hurry it instead.
+        var image = !Building.IsAroundRoad ? BuildRoadImageName
+            : Building.IsUpgrading ? SpeedUpImageName
+            : Building.IsSite ? LevelZeroImageName
+            : null;
         if (image is not null && image != _shownImage)
             IconImage.Sprite = GameUtil.GetSpriteByName(_shownImage = image);
     }

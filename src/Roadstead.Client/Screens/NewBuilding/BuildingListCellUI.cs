@@ -152,18 +152,14 @@ public class BuildingListCellUI : Component
     private bool ShowGold()
     {
         var gold = CostOfLevel(0).Find(cost => cost.Id == (int)ResourceType.Gold).Value;
-        var isEnough = Player.PlayerDataResourceData.Gold >= gold;
-        _txtMoney.Text = gold.ToString(CultureInfo.InvariantCulture);
-        _txtMoney.Color = isEnough ? EnoughColor : ShortColor;
-        return isEnough;
+        return ShowNeed(_txtMoney, ResourceType.Gold, gold);
     }
 
     /// <summary>True when the town has the people for the first level.</summary>
     private bool ShowPopulation()
     {
         var need = GameTables.Level(_data.TypeId, 1)?.PopulationLimit ?? 0;
-        _txtPopulation.Text = need.ToString(CultureInfo.InvariantCulture);
-        return Player.PlayerDataResourceData.Population >= need;
+        return ShowNeed(_txtPopulation, ResourceType.Population, need);
     }
 
     private void ShowResources()
@@ -174,8 +170,18 @@ public class BuildingListCellUI : Component
 
         foreach (var (slot, (type, amount)) in _groupRes.Zip(costs))
         {
-            slot.Find("txt")!.Require<Label>().Text = amount.ToString(CultureInfo.InvariantCulture);
+            ShowNeed(slot.Find("txt")!.Require<Label>(), (ResourceType)type, amount);
             slot.Find("icon")!.Require<Picture>().Sprite = GameUtil.GetResSpriteByType(type, isBig: true);
         }
+    }
+
+    /// <summary>Writes the player's stock beside the need, both in red when the stock falls short; true when it does not.</summary>
+    private bool ShowNeed(Label text, ResourceType type, long need)
+    {
+        var owned = Player.PlayerDataResourceData.GetAllResourceByResourceType(type);
+        var needed = need.ToString(CultureInfo.InvariantCulture);
+        text.Text = need > 0 ? $"{CommonUtils.Num_K(owned)} / {needed}" : needed;
+        text.Color = owned >= need ? EnoughColor : ShortColor;
+        return owned >= need;
     }
 }

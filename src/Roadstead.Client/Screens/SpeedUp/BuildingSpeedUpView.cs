@@ -16,6 +16,8 @@ public partial class BuildingSpeedUpView : Window<BuildingSpeedUpModelView>
 
     public BuildingSpeedUpItemModelView ItemTemplate = null!;
     public Label NeedDiamondText = null!;
+    public Color AffordableColor;
+    public Color UnaffordableColor;
 
     private readonly List<BuildingSpeedUpItemModelView> _cells = [];
     private List<Item> _speedUpItems = [];
@@ -50,8 +52,10 @@ public partial class BuildingSpeedUpView : Window<BuildingSpeedUpModelView>
         (LeftTimeSlider.Min, LeftTimeSlider.Max, LeftTimeSlider.Value) = (0, total, total - left);
 
         var price = PlayerDataResource.TimeExchangeToDiamond(Prt_SpeedType.Building, left);
-        NeedDiamondText.Text = price.ToString(CultureInfo.InvariantCulture);
-        UseDiamondBtn.Interactable = Player.PlayerDataResourceData.GetAllResourceByResourceType(ResourceType.Diamond) >= price;
+        var diamonds = Player.PlayerDataResourceData.GetAllResourceByResourceType(ResourceType.Diamond);
+        NeedDiamondText.Text = GameUtil.PriceText(price, diamonds);
+        NeedDiamondText.Color = diamonds >= price ? AffordableColor : UnaffordableColor;
+        UseDiamondBtn.Interactable = diamonds >= price;
         UseItemBtn.Interactable = OwnedCount(SelectedId) > 0;
     }
 

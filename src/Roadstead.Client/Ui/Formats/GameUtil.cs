@@ -36,6 +36,9 @@ public static partial class GameUtil
         return string.Create(CultureInfo.InvariantCulture, $"{seconds / Hour:00}:{seconds % Hour / Minute:00}:{seconds % Minute:00}");
     }
 
+    /// <summary>A price alone while the stock covers it, and after the stock, as in "40 / 65", while it falls short.</summary>
+    public static string PriceText(long price, long stock) => stock >= price ? Grouped(price) : $"{Grouped(stock)} / {Grouped(price)}";
+
     /// <summary>Reads "a;b|c;d" as pairs. An item without a second half is an error.</summary>
     public static List<string[]> getStrSplitArrStr(string str) =>
         [.. str.Split('|').Select(item => item.Split(';')).Select(halves => new[] { halves[0], halves[1] })];

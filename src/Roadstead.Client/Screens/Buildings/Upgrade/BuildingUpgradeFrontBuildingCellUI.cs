@@ -31,9 +31,13 @@ public class BuildingUpgradeFrontBuildingCellUI : Component
             return;
         }
 
-        var isLacking = PlayerModel.PlayerData.PlayerDataBuilding.GetBuildingMaxLevelFromTypeId(typeId) < level;
+        var reached = PlayerModel.PlayerData.PlayerDataBuilding.GetBuildingMaxLevelFromTypeId(typeId);
+        var isLacking = reached < level;
         Owner.Name = $"Prerequisite_{typeId}";
-        _txt.Text = $"<color={(isLacking ? "#ff0000" : "#87D25AFF")}>{LangUtil.GetString(kind.Name)}  Lv.{level}</color>";
+
+        // A shortfall shows the level reached as well, as the costs show the stock; in one word, which a line never splits.
+        var levels = isLacking ? $"{reached}/{level}" : $"{level}";
+        _txt.Text = $"<color={(isLacking ? "#ff0000" : "#87D25AFF")}>{LangUtil.GetString(kind.Name)}  Lv.{levels}</color>";
         _img.Sprite = GameUtil.GetBuilding2dByType(typeId);
         _btn.Owner.SetActive(isLacking);
         ShortfallMark.SetActive(isLacking);

@@ -64,7 +64,13 @@ public partial class BuildingUpgradeView : Window<BuildingUpgradeModelView>
 
         RefreshButtons(next);
         RefreshGains(next);
-        RefreshNeeds(next);
+        if (Work is { } work)
+            ShowWork(work);
+        else
+        {
+            ShowWork(null);
+            RefreshNeeds(next);
+        }
     }
 
     /// <summary>Every way out ends here: the camera stays locked on the building until it is sent back.</summary>
@@ -90,18 +96,29 @@ public partial class BuildingUpgradeView : Window<BuildingUpgradeModelView>
     protected override void OnEnable()
     {
         EventHelper.ClickBuildingCarAction += OnClickBuildingCarAction;
+        EventHelper.BuildingBeginUpgradeAction += OnWorkChanged;
+        EventHelper.BuildingFinishUpgradeAction += OnWorkChanged;
         JumpFrontBuildingAction += OnJumpFrontBuildingAction;
     }
 
     protected override void OnDisable()
     {
         EventHelper.ClickBuildingCarAction -= OnClickBuildingCarAction;
+        EventHelper.BuildingBeginUpgradeAction -= OnWorkChanged;
+        EventHelper.BuildingFinishUpgradeAction -= OnWorkChanged;
         JumpFrontBuildingAction -= OnJumpFrontBuildingAction;
     }
 
     private static void OnClick_btnAddDiamond() => EngineLog.Message("打开充值");
 
-    private static void OnClick_btnUp() => GameWindowManager.Instance.Open(UiEnum.BuildingCarView, true, WindowLayer.Popup);
+    /// <summary>Asks for a vehicle; while one is at work, offers to speed it up instead.</summary>
+    private void OnClick_btnUp()
+    {
+        if (Work is { } work)
+            GameWindowManager.Instance.Open(UiEnum.BuildingSpeedUpView, work.bqid, WindowLayer.Popup);
+        else
+            GameWindowManager.Instance.Open(UiEnum.BuildingCarView, true, WindowLayer.Popup);
+    }
 
     private void SetToggle(bool isUp)
     {
@@ -126,7 +143,7 @@ public partial class BuildingUpgradeView : Window<BuildingUpgradeModelView>
 
         _needDiamond = PlayerDataResource.GetTimeNeedDiamond(player, next.TypeId, next.Level)
             + PlayerDataResource.GetResourceNeedDiamond(player, next.TypeId, next.Level);
-        _txtUpDiamond.Text = $"{_needDiamond}";
+        _txtUpDiamond.Text = GameUtil.PriceText(_needDiamond, player.PlayerDataResourceData.Diamond);
         _txtUpDiamond.Color = CanPayDiamonds ? AffordableColor : UnaffordableColor;
     }
 
@@ -141,7 +158,11 @@ public partial class BuildingUpgradeView : Window<BuildingUpgradeModelView>
             return;
         }
 
-        Upgrade(0, BuildingBuildType.ImmediateDiamond);
+        // The window stays, to be drawn anew for the next level when the work is done.
+        if (Work is { } work)
+            PlayerNetManager.NotifyBuildingSpeedUp(work.bqid, SpeedUpCostType.TypeRecharge, 0, 0);
+        else
+            Upgrade(0, BuildingBuildType.ImmediateDiamond);
     }
 
     private void OnClickBuildingCarAction(long bqid)
