@@ -197,7 +197,7 @@ public class TutorialTests
         {
             "greyed" => Grey(target.Require<Button>()),
             "hidden in its open window" => Hide(target),
-            _ => () => { },
+            _ => Nothing,
         };
         if (how == "in a window that closed")
             WinManager.InstanceWin.CloseAllWindowAndPopup();
@@ -219,6 +219,10 @@ public class TutorialTests
         {
             button.Interactable = false;
             return () => button.Interactable = true;
+        }
+
+        static void Nothing()
+        {
         }
 
         static Action Hide(SceneObject item)
@@ -264,6 +268,8 @@ public class TutorialTests
         game.Advance(0.5);
         var speech = game.Find("ContentBox").Rect.ScreenRect;
         var point = speech.Center;
+        if (game.IsShown("ContentBox/Portrait"))
+            speech = Union(speech, game.Find("ContentBox/Portrait").Rect.ScreenRect);
         if (step.ClickBtnName != "")
         {
             var target = Driver.GetBtnRectTransform(step.ClickBtnName)!;
@@ -292,6 +298,8 @@ public class TutorialTests
         game.Advance(1);
         Assert.False(Driver.GetGuideStart() && Current == step, $"Step {step.Id} did not end.");
     }
+
+    private static Rect Union(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     private static bool Overlaps(Rect a, Rect b) => a.Intersect(b) is { Width: > 1, Height: > 1 };
 

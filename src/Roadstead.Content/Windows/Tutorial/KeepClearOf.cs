@@ -85,7 +85,7 @@ public sealed class KeepClearOf : Component
     /// <summary>The first place that hides nothing, or else the one that hides least and never the target.</summary>
     private (Rect Place, bool IsNarrow) Choose(Vector2 screen, Rect target)
     {
-        var wide = new Vector2(Width, _wideHeight > 0 ? _wideHeight : Owner.Rect.Size.Y);
+        var wide = new Vector2(Width, (_wideHeight > 0 ? _wideHeight : Owner.Rect.Size.Y) + PortraitOverhang());
         var narrow = new Vector2(NarrowWidth, _narrowHeight > 0 ? _narrowHeight : 2 * wide.Y);
         var limit = screen.Y * SlideShare;
         (Rect, bool)? best = null;
@@ -101,6 +101,16 @@ public sealed class KeepClearOf : Component
         }
 
         return best ?? (new Rect((screen.X - wide.X) / 2, Inset.Y, wide.X, wide.Y), false);
+    }
+
+    /// <summary>How far the portrait stands out above the wide box.</summary>
+    private float PortraitOverhang()
+    {
+        if (_isNarrow || Portrait is not { IsActiveSelf: true } || Portrait.Rect.Size.Y <= 0)
+            return 0;
+
+        var scale = Owner.Rect.ScreenRect.Height / Math.Max(Owner.Rect.Size.Y, 1);
+        return Math.Max(0, (Portrait.Rect.ScreenRect.Max.Y - Owner.Rect.ScreenRect.Max.Y) / scale);
     }
 
     private static IEnumerable<(Rect Place, bool IsNarrow, bool GoesUp)> Candidates(Vector2 screen, Vector2 wide, Vector2 narrow)
