@@ -18,7 +18,10 @@ public class TutorialTests
 
     [Theory]
     [InlineData("en", 1280, 720)]
+    [InlineData("en", 1024, 768)]
     [InlineData("zh-Hans", 1100, 800)]
+    [InlineData("zh-Fan", 2560, 1080)]
+    [InlineData("en", 2560, 1440)]
     public void A_new_player_who_follows_the_hand_gets_a_mill_on_a_road_and_is_not_taught_again(string language, int width, int height)
     {
         using var game = GameRig.InCity(new GameOptions
@@ -34,7 +37,7 @@ public class TutorialTests
         while (Driver.GetGuideStart())
         {
             game.AssertLegible(Window);
-            game.Screenshot($"tutorial-{Current.Id:00}-{language}");
+            game.Screenshot($"tutorial-{Current.Id:00}-{language}-{width}x{height}");
             Follow(game);
         }
 
@@ -94,7 +97,9 @@ public class TutorialTests
         Follow(game);
 
         game.Restart();
-        game.WaitUntil(() => Current.ClickType == (int)GuideBtnType.AnyWhere);
+        game.WaitUntil(() => Current.ClickType == (int)GuideBtnType.AnyWhere || Current.StartFuncParam == "Look");
+        if (Current.StartFuncParam == "Look")
+            Follow(game);
         game.Step();
         var id = Current.Id;
         game.ClickAt(Display.Size / 2);
@@ -156,6 +161,78 @@ public class TutorialTests
     }
 
     [Fact]
+    public void The_look_around_step_lets_the_camera_move_and_ends_once_the_player_has_dragged_and_zoomed()
+    {
+        using var game = Started();
+        while (Current.StartFuncParam != "Look")
+            Follow(game);
+        var (step, camera) = (Current, game.CameraPosition);
+
+        game.ClickAt(game.Find("ContentBox").Rect.ScreenRect.Center);
+        game.Advance(1);
+        game.DragBetween(Display.Size * 0.4f, Display.Size * 0.6f);
+        game.Advance(1);
+        Assert.Same(step, Current);
+        Assert.Equal(camera.Y, game.CameraPosition.Y, 3);
+        Assert.True(Vector2.Distance(new(camera.X, camera.Z), new(game.CameraPosition.X, game.CameraPosition.Z)) > 1);
+
+        game.ScrollAt(Display.Size / 2, -1);
+        game.Advance(1);
+        Assert.True(game.CameraPosition.Y > camera.Y);
+        Assert.NotSame(step, Current);
+        Assert.True(game.IsShown(Window));
+    }
+
+    [Theory]
+    [InlineData("greyed")]
+    [InlineData("hidden in its open window")]
+    [InlineData("in a window that closed")]
+    public void A_step_waits_for_a_target_that_may_come_back_and_passes_over_one_that_cannot(string how)
+    {
+        using var game = Started();
+        Follow(game);
+        var step = Current;
+        var target = Driver.GetBtnRectTransform(step.ClickBtnName)!.Owner;
+        Action restore = how switch
+        {
+            "greyed" => Grey(target.Require<Button>()),
+            "hidden in its open window" => Hide(target),
+            _ => Nothing,
+        };
+        if (how == "in a window that closed")
+            WinManager.InstanceWin.CloseAllWindowAndPopup();
+
+        game.Advance(3 * GuideDirector.PatienceSeconds);
+        if (how == "in a window that closed")
+        {
+            Assert.NotSame(step, Current);
+            return;
+        }
+
+        Assert.Same(step, Current);
+        restore();
+        game.Advance(0.5);
+        Follow(game);
+        Assert.NotSame(step, Current);
+
+        static Action Grey(Button button)
+        {
+            button.Interactable = false;
+            return () => button.Interactable = true;
+        }
+
+        static void Nothing()
+        {
+        }
+
+        static Action Hide(SceneObject item)
+        {
+            item.SetActive(false);
+            return () => item.SetActive(true);
+        }
+    }
+
+    [Fact]
     public void A_finger_tip_frames_its_button_until_the_next_press()
     {
         using var game = GameRig.InCity();
@@ -181,26 +258,64 @@ public class TutorialTests
         game.Advance(1);
     }
 
-    /// <summary>Clicks where the hand points, or else on the words; either must end the step at once.</summary>
+    /// <summary>
+    /// Does what the step asks: clicks where the hand points, or else on the words, or looks around; each must end the step
+    /// at once. The words must hide neither the target nor any other words on the screen.
+    /// </summary>
     private static void Follow(GameRig game)
     {
         var step = Current;
+        game.Advance(0.5);
         var speech = game.Find("ContentBox").Rect.ScreenRect;
         var point = speech.Center;
+        if (game.IsShown("ContentBox/Portrait"))
+            speech = Union(speech, game.Find("ContentBox/Portrait").Rect.ScreenRect);
         if (step.ClickBtnName != "")
         {
             var target = Driver.GetBtnRectTransform(step.ClickBtnName)!;
             point = game.Find($"{Window}/RectAni").Rect.ScreenRect.Center;
             Assert.True(target.Owner.IsActive && target.ScreenRect.Contains(point), $"Step {step.Id} points at nothing.");
-            Assert.False(speech.Contains(point), $"Step {step.Id} hides its target.");
+            Assert.False(Overlaps(speech, target.ScreenRect), $"Step {step.Id} hides its target.");
         }
+
+        foreach (var (text, ink) in ReadableWords())
+            Assert.False(Overlaps(speech, ink), $"Step {step.Id} hides '{text}'.");
 
         // The steps about the new mill's road keep the mill in view as well as the button.
         if (CityModelView.CityBuildingModelViewDic.Values.LastOrDefault(building => building.BuildingTypeId == (int)BuildingType.BT_Mill) is { } mill)
             Assert.False(speech.Contains(game.PointOnTile(mill.XCoord, mill.YCoord, mill.Width)), $"Step {step.Id} hides the mill.");
 
-        game.ClickAt(point);
+        if (step.StartFuncParam == "Look")
+        {
+            game.DragBetween(Display.Size * 0.4f, Display.Size * 0.6f);
+            game.ScrollAt(Display.Size / 2, -1);
+        }
+        else
+        {
+            game.ClickAt(point);
+        }
+
         game.Advance(1);
         Assert.False(Driver.GetGuideStart() && Current == step, $"Step {step.Id} did not end.");
+    }
+
+    private static Rect Union(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
+    private static bool Overlaps(Rect a, Rect b) => a.Intersect(b) is { Width: > 1, Height: > 1 };
+
+    /// <summary>The words on the HUD and in the windows under the tutorial, as far as they show.</summary>
+    private static IEnumerable<(string Text, Rect Ink)> ReadableWords()
+    {
+        var windows = WinManager.InstanceWin;
+        foreach (var label in new[] { windows.GameGui, windows.Window, windows.Popup }.SelectMany(layer => layer.GetAllInChildren<Label>()))
+        {
+            if (!label.IsRunning || label.Text == "")
+                continue;
+
+            var ink = Rect.Between(label.Rect.LocalToScreen(label.TextArea.Min), label.Rect.LocalToScreen(label.TextArea.Max));
+            if (label.Owner.GetInParents<Clipper>() is { } clipper)
+                ink = ink.Intersect(clipper.Rect.ScreenRect);
+            yield return (label.Text, ink);
+        }
     }
 }

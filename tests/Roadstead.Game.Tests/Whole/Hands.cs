@@ -13,7 +13,7 @@ internal sealed class Hands(GameRig game)
     private const float LongestPan = 10;
     private const int ListNotches = 20;
 
-    /// <summary>Clicks wherever the tutorial points. Every step must show, since one whose target is missing passes by itself.</summary>
+    /// <summary>Clicks wherever the tutorial points, and looks around when it asks. Every step must show, since one whose target is missing passes by itself.</summary>
     public void FollowTutorial()
     {
         Press("StartTutorial");
@@ -21,7 +21,15 @@ internal sealed class Hands(GameRig game)
         {
             game.Advance(GuideDirector.PatienceSeconds + 1);
             Assert.Equal(step.Id, ForceGuideManager.Instance.GetCurrentGuide()?.Id);
-            game.ClickAt(game.Find(step.ClickBtnName != "" ? "ForceGuideView/RectAni" : "ContentBox").Rect.ScreenRect.Center);
+            if (step.StartFuncParam == "Look")
+            {
+                game.DragBetween(Display.Size * 0.4f, Display.Size * 0.6f);
+                game.ScrollAt(Display.Size / 2, 1);
+            }
+            else
+            {
+                game.ClickAt(game.Find(step.ClickBtnName != "" ? "ForceGuideView/RectAni" : "ContentBox").Rect.ScreenRect.Center);
+            }
         }
 
         game.Advance(1);
@@ -89,7 +97,7 @@ internal sealed class Hands(GameRig game)
             game.Advance(Glance);
             for (var notches = 0; notches < ListNotches && !game.CanReach(button); notches++)
             {
-                game.ScrollAt(Display.Size / 2, -1);
+                game.ScrollAt(Display.Size / 2, 1);
                 game.Advance(Glance);
             }
 

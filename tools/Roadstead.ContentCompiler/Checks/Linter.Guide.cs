@@ -49,6 +49,12 @@ internal sealed partial class Linter
         Check(step, kind != GuideBtnType.WorldModel, "ClickType 2 would never end: no model reports its clicks.");
         Check(step, step.SkipTime == 0, "SkipTime must be 0, so that the tutorial can be skipped at every step.");
 
+        foreach (var (_, name) in start.Where(action => action.Name == "PlayerAnimation"))
+        {
+            Check(step, GuideNames.Presentations.Contains(name),
+                $"The step window holds no presentation \"{name}\". PlayerAnimation may play: {string.Join(", ", GuideNames.Presentations)}.");
+        }
+
         var endsByItself = start.Any(action => action.Name is "DelayTime" or "PlayerAnimation");
         Check(step, endsByItself || kind is not (GuideBtnType.NoBlackView or GuideBtnType.CoundNotClick),
             "ClickType 4 and 5 need DelayTime or PlayerAnimation in StartFunc: nothing else ends them.");

@@ -9,7 +9,10 @@ namespace Roadstead.Client.Screens;
 /// </summary>
 public sealed class GuideDirector : Component
 {
-    /// <summary>How long a step waits for a button that cannot be clicked. Opening a window takes far less.</summary>
+    /// <summary>
+    /// How long a step waits for a target whose window is not open. The mask keeps the player from opening it again, so it
+    /// cannot come back; and a window that a click opens takes far less to show its controls.
+    /// </summary>
     public const float PatienceSeconds = 2;
 
     /// <summary>Inactive until a group begins.</summary>
@@ -40,7 +43,7 @@ public sealed class GuideDirector : Component
         }
         else if (step is not null && !Driver.IsAtEntry)
         {
-            _waited = AwaitsMissingButton(step) ? _waited + Clock.RealDelta : 0;
+            _waited = HasLostTarget(step) ? _waited + Clock.RealDelta : 0;
             if (_waited > PatienceSeconds)
                 Driver.Advance();
             else
@@ -48,13 +51,22 @@ public sealed class GuideDirector : Component
         }
     }
 
-    private static bool AwaitsMissingButton(Guide step)
+    /// <summary>
+    /// Whether the step points at a control that is gone for good: never marked, destroyed, or in a window that is closed.
+    /// A control that is greyed, or hidden in a window that is open, may yet come: the step waits for it however long it takes.
+    /// </summary>
+    private static bool HasLostTarget(Guide step)
     {
         if ((GuideBtnType)step.ClickType is not (GuideBtnType.OnlyBtn or GuideBtnType.AnyWhereAndTips or GuideBtnType.NotipsOnlyBtn))
             return false;
 
         var target = Driver.GetBtnRectTransform(step.ClickBtnName);
-        return !target.IsAlive() || !target.Owner.IsActive || target.Owner.Get<Control>() is { Interactable: false };
+        if (!target.IsAlive())
+            return true;
+
+        // Outside any window, as a bubble over the city is, the control itself is all there is to ask.
+        var holder = target.Owner.GetInParents<WindowModelViewBase>()?.Owner ?? target.Owner;
+        return !holder.IsActive;
     }
 
     private void Greet()

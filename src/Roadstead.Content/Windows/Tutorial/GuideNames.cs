@@ -16,10 +16,16 @@ public static class GuideNames
     /// <summary>The bubble that came up last. In a new city only the first site has one.</summary>
     public const string Bubble = "Bubble";
 
+    /// <summary>The step that ends once the player has panned and zoomed the camera, for a "PlayerAnimation" action.</summary>
+    public const string Look = "Look";
+
     /// <summary>The text id of the guide's name.</summary>
     public const string Planner = "UI_Guide_Planner";
 
     public static IReadOnlyList<string> Targets => [Build, Tasks, FoodCategory, MillKind, Place, ConfirmRoad, Bubble];
+
+    /// <summary>The presentations that the step window holds.</summary>
+    public static IReadOnlyList<string> Presentations => [Look];
 
     /// <summary>Sprite names by the text id of the speaker's name.</summary>
     public static IReadOnlyDictionary<string, string> Portraits => new Dictionary<string, string> { [Planner] = "guide_planner" };

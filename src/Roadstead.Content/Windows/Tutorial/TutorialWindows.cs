@@ -25,6 +25,7 @@ public static class TutorialWindows
         var view = new ForceGuideView
         {
             Characters = [.. GuideNames.Portraits.Select(pair => new GuideCharacter(pair.Key, ContentCatalog.LoadSprite(pair.Value)))],
+            Anis = [new GuideAni(GuideNames.Look, new SceneObject(GuideNames.Look).Inactive().Add(new GuideAniLook()))],
             BlackHole = Mask("BlackHole", Dimming, Spotlight()).Hidden(),
             ClickHole = Mask("ClickHole", color: default, Point("Center"), blocks: true).Hidden(),
             ClickBtn = Kit.ClickArea("ClickBtn"),
@@ -42,6 +43,8 @@ public static class TutorialWindows
         var root = Kit.Layer(
             nameof(UiEnum.ForceGuideView),
             view.ClickBtn, view.BlackHole, view.ClickHole, view.RectAni, view.Circle, Dialogue(view), Narration(view), view.Ani);
+        foreach (var presentation in view.Anis)
+            root.Owner.Add(presentation.Ani.Owner);
         return root.Containing(view.SkipBtn, SkipConfirmation(view)).With(new ForceGuideModelView(), view).Owner;
     }
 
@@ -59,23 +62,35 @@ public static class TutorialWindows
         view.CharacterImg = Kit.Icon(size: PortraitSize).Named("Portrait").Pinned(Pin.BottomLeft, Theme.Gap, 0);
         var hint = Kit.Row(Kit.Label("UI_Guide_Continue", TextStyle.Caption).OneLine(), Kit.Icon(Glyphs.Next, 14).Tinted(Theme.Muted))
             .Spaced(2).Named("ContinueHint");
-        var box = SpeechSheet(view, "ContentBox", Kit.Line(view.NameTxt, hint), view.ContentTxt, view.CharacterImg)
-            .Padded(new Insets(PortraitSize + Theme.Wide, 20, Theme.Margin, 20)).MinHeight(136);
+        var padding = new Insets(PortraitSize + Theme.Wide, 20, Theme.Margin, 20);
+        var box = SpeechSheet(view, "ContentBox", padding, view.CharacterImg.Owner, Kit.Line(view.NameTxt, hint), view.ContentTxt, view.CharacterImg)
+            .MinHeight(136);
         (view.ContentBox, view.ContinueHint) = (box.Owner, hint.Owner);
         return box;
     }
 
     private static StackLayout Narration(ForceGuideView view)
     {
-        var box = SpeechSheet(view, "NoNPCContentBox", view.NoNPCContentTxt = Kit.Text(Speech).Centered());
+        var box = SpeechSheet(view, "NoNPCContentBox", new Insets(Theme.Margin), portrait: null, view.NoNPCContentTxt = Kit.Text(Speech).Centered());
         view.NoNPCContentBox = box.Owner;
         return box;
     }
 
     /// <summary>Lets clicks through to the catcher, so that one on the words goes on too.</summary>
-    private static StackLayout SpeechSheet(ForceGuideView view, string name, params Component[] content) =>
-        Kit.Sheet(content).Spaced(6).Blocking(false).Width(DialogueWidth).Named(name).Pinned(Pin.Bottom, Theme.Margin).Hidden()
-            .With(new KeepClearOf { Target = view.ClickHole.Center });
+    private static StackLayout SpeechSheet(ForceGuideView view, string name, Insets padding, SceneObject? portrait, params Component[] content)
+    {
+        var placement = new KeepClearOf
+        {
+            Target = view.ClickHole.Center,
+            Avoid = [view.SkipBtn.Rect],
+            Portrait = portrait,
+            Width = DialogueWidth,
+            Padding = padding,
+            NarrowPadding = padding with { Left = Theme.Margin },
+        };
+        return Kit.Sheet(content).Spaced(6).Blocking(false).Width(DialogueWidth).Padded(padding).Named(name).Pinned(Pin.Bottom, Theme.Margin)
+            .Hidden().With(placement);
+    }
 
     private static UiRect SkipConfirmation(ForceGuideView view)
     {
