@@ -16,13 +16,13 @@ public static class TitleTown
                     roads.Contains((x + 1, z))));
         }
 
-        (int Kind, int Look, float X, float Z)[] buildings =
+        (int Kind, int Level, float X, float Z)[] buildings =
         [
-            (101, 2, 3, 5), (214, 2, -3, 3), (202, 2, -7, 3), (214, 1, -3, -3), (215, 1, 3, -3), (216, 1, 7, -3),
-            (204, 1, 3, -7), (201, 2, -8, -2), (208, 2, 10, 2.5f), (208, 1, -3.5f, 9),
+            (101, 5, 3, 5), (214, 5, -3, 3), (202, 5, -7, 3), (214, 2, -3, -3), (215, 2, 3, -3), (216, 2, 7, -3),
+            (204, 2, 3, -7), (201, 5, -8, -2), (208, 5, 10, 2.5f), (208, 2, -3.5f, 9),
         ];
-        foreach (var (kind, look, x, z) in buildings)
-            m.At(x, 0, z).Copy(BuildingModels.Get(kind, look));
+        foreach (var (kind, level, x, z) in buildings)
+            m.At(x, 0, z).Copy(BuildingModels.Get(kind, level));
 
         m.At(-8, 0, -5).Row(2, 2, plot => plot.Copy(ResourcePointModels.Get("Field")));
         m.At(-3.6f, 0, -8.4f).Scale(1.9f, 1, 1.9f).Copy(ResourcePointModels.Get("Spring"));
