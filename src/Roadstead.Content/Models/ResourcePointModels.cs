@@ -3,6 +3,8 @@ namespace Roadstead.Content.Models;
 /// <summary>What a resource point looks like: one tile each, by the model name of its table row.</summary>
 public static class ResourcePointModels
 {
+    private const int SheavesInARow = 7;
+
     private static readonly Dictionary<string, Action<ModelBuilder>> Designs = new()
     {
         ["Field"] = Field,
@@ -18,8 +20,19 @@ public static class ResourcePointModels
 
     private static void Field(ModelBuilder m)
     {
-        m.Box(1.96f, 0.06f, 1.96f, Paint.Earth).Up(0.06f)
-            .Row(5, 0.37f, crop => crop.Taper(0.3f, 1.78f, 0.24f, 0.17f, 1.72f, Paint.Wheat.Shade(0.9f), Paint.Wheat.Shade(1.06f)));
+        // Ridged soil with a row of wheat sheaves on each ridge: standing stalks, never boards.
+        m.Box(1.96f, 0.06f, 1.96f, Paint.Earth.Shade(0.86f)).Up(0.06f).Row(5, 0.37f, ridge =>
+        {
+            ridge.Taper(0.32f, 1.86f, 0.06f, 0.2f, 1.8f, Paint.Earth);
+            for (var i = 0; i < SheavesInARow; i++)
+            {
+                var ripeness = 0.92f + 0.06f * (i % 3);
+                var sheaf = ridge.At((i % 2 - 0.5f) * 0.05f, 0.05f, (i - (SheavesInARow - 1) / 2f) * 0.26f).Turn(i * 47);
+                sheaf.Cone(0.1f, 0.4f + 0.05f * (i % 3), Paint.Wheat.Shade(ripeness), 5);
+                sheaf.At(0.06f, 0, 0.02f).Roll(-16).Cone(0.06f, 0.34f, Paint.Wheat.Shade(ripeness + 0.1f), 4);
+                sheaf.At(-0.05f, 0, -0.03f).Roll(18).Cone(0.05f, 0.3f, Paint.Lawn, 4);
+            }
+        });
 
         var scarecrow = m.At(0.37f, 0, 0.4f).Turn(45).Box(0.05f, 0.8f, 0.05f, Paint.Bark);
         scarecrow.Up(0.45f).Box(0.18f, 0.26f, 0.1f, Paint.Red).Up(0.17f).Box(0.56f, 0.08f, 0.08f, Paint.Red);

@@ -102,6 +102,13 @@ public class CityLookTests
             }
         }
 
+        // Below the castle, the resource points, each twice its size.
+        foreach (var (index, name) in ResourcePointModels.Names.Index())
+        {
+            var point = Stage.Add(ResourcePointModels.Get(name).ToObject(name));
+            (point.Position, point.LocalScale) = (eye.Right * (index % 3 * 5.5f - 40) + down * (index / 3 * 6 + 24), Vector3.One * 2);
+        }
+
         rig.Screenshot("city-kinds");
     }
 }
