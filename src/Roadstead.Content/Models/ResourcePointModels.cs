@@ -3,7 +3,7 @@ namespace Roadstead.Content.Models;
 /// <summary>What a resource point looks like: one tile each, by the model name of its table row.</summary>
 public static class ResourcePointModels
 {
-    private const int SheavesInARow = 7;
+    private const int SheavesInARow = 8;
 
     private static readonly Dictionary<string, Action<ModelBuilder>> Designs = new()
     {
@@ -20,17 +20,17 @@ public static class ResourcePointModels
 
     private static void Field(ModelBuilder m)
     {
-        // Ridged soil with a row of wheat sheaves on each ridge: standing stalks, never boards.
-        m.Box(1.96f, 0.06f, 1.96f, Paint.Earth.Shade(0.86f)).Up(0.06f).Row(5, 0.37f, ridge =>
+        // Rows of wheat sheaves that all but hide the soil between them: a crop standing on the ground, not a pile of boards.
+        m.Up(0.02f).Patch(1.96f, 1.96f, Paint.Earth.Shade(0.8f)).Row(5, 0.38f, ridge =>
         {
-            ridge.Taper(0.32f, 1.86f, 0.06f, 0.2f, 1.8f, Paint.Earth);
+            ridge.Taper(0.34f, 1.84f, 0.05f, 0.24f, 1.8f, Paint.Earth.Shade(0.9f));
             for (var i = 0; i < SheavesInARow; i++)
             {
-                var ripeness = 0.92f + 0.06f * (i % 3);
-                var sheaf = ridge.At((i % 2 - 0.5f) * 0.05f, 0.05f, (i - (SheavesInARow - 1) / 2f) * 0.26f).Turn(i * 47);
-                sheaf.Cone(0.1f, 0.4f + 0.05f * (i % 3), Paint.Wheat.Shade(ripeness), 5);
-                sheaf.At(0.06f, 0, 0.02f).Roll(-16).Cone(0.06f, 0.34f, Paint.Wheat.Shade(ripeness + 0.1f), 4);
-                sheaf.At(-0.05f, 0, -0.03f).Roll(18).Cone(0.05f, 0.3f, Paint.Lawn, 4);
+                var ripeness = 0.94f + 0.06f * (i % 3);
+                var sheaf = ridge.At((i % 2 - 0.5f) * 0.06f, 0.04f, (i - (SheavesInARow - 1) / 2f) * 0.23f).Turn(i * 47);
+                sheaf.Cone(0.14f, 0.46f + 0.06f * (i % 3), Paint.Wheat.Shade(ripeness), 5);
+                sheaf.At(0.07f, 0, 0.03f).Roll(-16).Cone(0.08f, 0.4f, Paint.Wheat.Shade(ripeness + 0.08f), 4);
+                sheaf.At(-0.06f, 0, -0.04f).Roll(18).Cone(0.06f, 0.32f, Paint.Lawn, 4);
             }
         });
 

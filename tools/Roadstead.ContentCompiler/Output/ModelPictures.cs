@@ -3,14 +3,15 @@ using System.Security.Cryptography;
 using Roadstead.Client.Screens;
 using Roadstead.Content;
 using Roadstead.Content.Models;
+using Roadstead.Content.Windows;
 
 namespace Roadstead.ContentCompiler;
 
 /// <summary>The sprites that are painted from the city's models, so that lists always match the map.</summary>
 internal static class ModelPictures
 {
-    /// <summary>Interface units of the largest place where a building's picture is shown, its detail window.</summary>
-    private const int BuildingUnits = 208;
+    /// <summary>Interface units of the largest place where a building's picture is shown.</summary>
+    private const int BuildingUnits = (int)BuildingDetailWindows.PortraitSize;
 
     /// <summary>Pixels of a level's picture, which is shown no larger than an icon.</summary>
     private const int LevelPixels = 96;
