@@ -18,6 +18,7 @@ public static partial class BuildingModels
             m.Turn(70).At(0, y, -float.Lerp(0.72f, 0.46f, y / height) - 0.01f).Tilt(float.RadiansToDegrees(MathF.Atan(0.26f / height)))
                 .Arch(0.16f, 0.24f, Paint.Glass);
         }
+
         if (Stage(level) > 1)
             m.Up(0.7f).Lathe(Paint.Timber, 8, Paint.CutWood, (0.62f, 0), (0.88f, 0.16f), (0.88f, 0.24f));
 
@@ -58,8 +59,9 @@ public static partial class BuildingModels
         var house = m.At(0.1f, 0, 0.3f).Box(1.2f, height, 0.95f, Paint.White);
         house.Up(height).Gable(1.2f, 0.45f, 0.95f, Paint.Blue, Paint.White, eaves: 0.1f);
         house.At(-0.6f, 0, 0).Turn(90).Arch(0.34f, 0.58f, Paint.Bark);
+        var cistern = 0.2f * Stage(level);
         if (Stage(level) > 1)
-            house.At(0, height + 0.35f, 0).Cylinder(0.2f, 0.2f * Stage(level), Paint.Water, 6).Up(0.2f * Stage(level)).Cone(0.28f, 0.25f, Paint.Blue, 6);
+            house.At(0, height + 0.35f, 0).Cylinder(0.2f, cistern, Paint.Water, 6).Up(cistern).Cone(0.28f, 0.25f, Paint.Blue, 6);
 
         m.At(0, 0, -0.5f).Box(1.6f, 0.2f, 0.6f, Paint.Stone).Up(0.21f).Patch(1.44f, 0.44f, Paint.Water);
         m.At(0.1f, wheel + 0.14f, -0.42f).Moving(-50, hub =>
@@ -112,10 +114,10 @@ public static partial class BuildingModels
         m.At(-0.6f, 0, 0.25f).LogPile(2, 1.1f, 0.13f);
         var bench = m.At(0, 0, -0.58f).Box(1.4f, 0.26f, 0.34f, Paint.CutWood);
         bench.At(0.42f, 0.38f, 0).Turn(90).Drum(0.12f, 0.6f, Paint.Timber, Paint.CutWood, 6);
+        var blade = 0.015f * level;
         bench.At(-0.25f, 0.3f, 0).Moving(240, saw => saw
-            .Drum(0.22f + 0.015f * level, 0.03f, Paint.Steel, Paint.White)
-            .Rotor(8, 0, tooth =>
-                tooth.Outline(Paint.Steel, (-0.09f, 0.18f + 0.015f * level), (0.09f, 0.18f + 0.015f * level), (0.09f, 0.32f + 0.015f * level))));
+            .Drum(0.22f + blade, 0.03f, Paint.Steel, Paint.White)
+            .Rotor(8, 0, tooth => tooth.Outline(Paint.Steel, (-0.09f, 0.18f + blade), (0.09f, 0.18f + blade), (0.09f, 0.32f + blade))));
     }
 
     private static void TimberYard(ModelBuilder ground, int level)

@@ -110,7 +110,7 @@ public static partial class BuildingModels
             pylon.Up(top - arm * 0.5f).Turn(45).Box(1.5f, 0.08f, 0.08f, Paint.Steel).Up(-0.2f)
                 .Row(2, 1.35f, end => end.Box(0.1f, 0.2f, 0.1f, Paint.Teal));
 
-        m.At(-0.8f, 0, 0.95f).Storeys(1.5f, 1.3f, Stage(level) == 3 ? 3 : Stage(level), Paint.White).Box(1.65f, 0.12f, 1.45f, Paint.Gold, Paint.Slate);
+        m.At(-0.8f, 0, 0.95f).Storeys(1.5f, 1.3f, Stage(level), Paint.White).Box(1.65f, 0.12f, 1.45f, Paint.Gold, Paint.Slate);
     }
 
     private static void Ironworks(ModelBuilder ground, int level)

@@ -61,7 +61,9 @@ public static class TitleTown
                 points.AddRange([("Ore", 4.5f, -6.5f), ("OilSeep", 8.5f, -8)]);
                 break;
             default:
-                buildings.AddRange([(216, 6, 3, -3), (215, 6, 7, -3), (207, 4, 3, -7), (214, 10, 7, -7), (208, 8, 10, 2.5f), (208, 8, -3.5f, 9)]);
+                buildings.AddRange([
+                    (216, 6, 3, -3), (215, 6, 7, -3), (207, 4, 3, -7), (214, 10, 7, -7), (208, 8, 10, 2.5f), (208, 8, -3.5f, 9),
+                ]);
                 break;
         }
 
@@ -89,7 +91,9 @@ public static class TitleTown
 
     /// <summary>Buildings and points at the middles of their footprints, and the trees that leave them room.</summary>
     private static void Place(
-        ModelBuilder m, IReadOnlyList<(int Kind, int Level, float X, float Z)> buildings, IReadOnlyList<(string Name, float X, float Z)> points,
+        ModelBuilder m,
+        IReadOnlyList<(int Kind, int Level, float X, float Z)> buildings,
+        IReadOnlyList<(string Name, float X, float Z)> points,
         IReadOnlyList<(float X, float Z)> pines)
     {
         foreach (var (kind, level, x, z) in buildings)
@@ -97,8 +101,10 @@ public static class TitleTown
         foreach (var (name, x, z) in points)
             m.At(x, 0, z).Copy(ResourcePointModels.Get(name));
 
-        (float X, float Z)[] taken = [.. buildings.Select(building => (building.X, building.Z)), .. points.Select(point => (point.X, point.Z))];
-        var trees = pines.Where(pine => taken.All(spot => float.Hypot(spot.X - pine.X, spot.Z - pine.Z) >= TreeClearance)).ToList();
+        (float X, float Z)[] taken =
+            [.. buildings.Select(building => (building.X, building.Z)), .. points.Select(point => (point.X, point.Z))];
+        var trees = pines.Where(pine => taken.All(spot => float.Hypot(spot.X - pine.X, spot.Z - pine.Z) >= TreeClearance))
+            .ToList();
         for (var i = 0; i < trees.Count; i++)
             m.At(trees[i].X, 0, trees[i].Z).Scale(1.1f + i % 3 * 0.22f).Pine(i % 2 == 0 ? Paint.Pine : Paint.Leaf);
     }

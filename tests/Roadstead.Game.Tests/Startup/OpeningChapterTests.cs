@@ -27,7 +27,8 @@ public class OpeningChapterTests
         {
             GameWindowManager.Instance.Open(UiEnum.ChapterTaskShowView, chapter);
             game.Advance(0.5);
-            Assert.Equal(ChapterTaskShowView.PictureName(chapter), game.Find<Picture>($"{nameof(ChapterTaskShowView)}/Picture").Sprite!.Name);
+            var picture = game.Find<Picture>($"{nameof(ChapterTaskShowView)}/Picture");
+            Assert.Equal(ChapterTaskShowView.PictureName(chapter), picture.Sprite!.Name);
             game.Screenshot($"chapter-{chapter}");
             game.Click($"{nameof(ChapterTaskShowView)}/Close");
             game.Advance(0.5);

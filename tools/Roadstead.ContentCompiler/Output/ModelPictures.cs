@@ -27,11 +27,15 @@ internal static class ModelPictures
         {
             yield return new("title_town", TitleTown.Build, 704, 440, ForDensities: true);
             foreach (var chapter in Enumerable.Range(1, TitleTown.Chapters))
-                yield return new(ChapterTaskShowView.PictureName(chapter), () => TitleTown.Chapter(chapter), ChapterUnits.Width, ChapterUnits.Height, ForDensities: true);
+            {
+                yield return new(ChapterTaskShowView.PictureName(chapter), () => TitleTown.Chapter(chapter), ChapterUnits.Width,
+                    ChapterUnits.Height, ForDensities: true);
+            }
 
             foreach (var kind in BuildingModels.Kinds)
             {
-                yield return new($"building_2d_{kind}", () => BuildingModels.Get(kind, 1), BuildingUnits, BuildingUnits, ForDensities: true);
+                yield return new($"building_2d_{kind}", () => BuildingModels.Get(kind, 1), BuildingUnits, BuildingUnits,
+                    ForDensities: true);
                 foreach (var level in Enumerable.Range(1, BuildingModels.Looks))
                     yield return new($"building_{kind}_{level}", () => BuildingModels.Get(kind, level), LevelPixels, LevelPixels);
             }
@@ -43,10 +47,14 @@ internal static class ModelPictures
     {
         var pictures = All
             .SelectMany(picture => picture.ForDensities
-                ? ContentCatalog.PictureDensities.Select(density =>
-                    (File: ContentCatalog.PictureAtDensity(picture.Name, density), picture.Model, picture.Width * density, picture.Height * density))
-                : [(File: picture.Name, picture.Model, picture.Width, picture.Height)])
-            .Select(picture => (picture.File, Mesh: new ModelBuilder().Copy(picture.Model()).ToMesh(), Width: picture.Item3, Height: picture.Item4))
+                ? ContentCatalog.PictureDensities.Select(density => picture with
+                {
+                    Name = ContentCatalog.PictureAtDensity(picture.Name, density),
+                    Width = picture.Width * density,
+                    Height = picture.Height * density,
+                })
+                : [picture])
+            .Select(picture => (picture.Name, Mesh: new ModelBuilder().Copy(picture.Model()).ToMesh(), picture.Width, picture.Height))
             .ToList();
 
         using var digest = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
