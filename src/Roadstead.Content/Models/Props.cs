@@ -6,12 +6,60 @@ internal static class Props
     public const float Storey = 0.72f;
 
     private const float PlinthHeight = 0.1f;
+    private const float KerbWidth = 0.1f;
+    private const float KerbRise = 0.06f;
+    private const float PostWidth = 0.14f;
+
+    private static readonly Color Lamplight = Color.Hex(0xfff1b8);
+    private static readonly Color[] FlowerColors = [Paint.Red, Paint.Gold, Paint.White, Paint.Purple];
 
     /// <summary>The slab under a building of so many tiles a side. Returns a builder on top of it.</summary>
     public static ModelBuilder Plinth(this ModelBuilder m, int tiles, Color? color = null)
     {
         var side = tiles * 2 - 0.2f;
         return m.Box(side, PlinthHeight, side, color ?? Paint.Paving).Up(PlinthHeight);
+    }
+
+    /// <summary>
+    /// The edging of a building's plinth, which gains a piece at most levels, so that every upgrade shows even where the
+    /// building itself only grows a little: a kerb, corner posts, lamps, flowers, gilded caps, pennants and a gilded kerb.
+    /// </summary>
+    public static void Edging(this ModelBuilder m, int tiles, int level)
+    {
+        var side = tiles * 2 - 0.2f;
+        var (half, kerb) = (side / 2, level >= 10 ? Paint.Gold : Paint.Stone.Shade(0.82f));
+        if (level >= 2)
+        {
+            for (var edge = 0; edge < 4; edge++)
+                m.Turn(edge * 90).At(0, 0, KerbWidth / 2 - half).Box(side, PlinthHeight + KerbRise, KerbWidth, kerb);
+        }
+
+        if (level >= 3)
+        {
+            m.Corners(side - PostWidth, side - PostWidth, post =>
+            {
+                post.Box(PostWidth, 0.34f, PostWidth, Paint.Stone);
+                if (level >= 8)
+                    post.Up(0.34f).Ball(0.08f, Paint.Gold, 5);
+            });
+        }
+
+        if (level >= 5)
+        {
+            m.At(0, 0, KerbWidth / 2 - half).Row(2, side - 0.9f, lamp =>
+            {
+                var head = lamp.Box(0.05f, 0.72f, 0.05f, Paint.Coal).Up(0.72f).Ball(0.09f, Lamplight, 6);
+                if (level >= 9)
+                    head.Up(0.16f).Flag(0.3f, Paint.Red);
+            });
+        }
+
+        if (level >= 6)
+        {
+            var (flowers, planted) = (tiles * 4, 0);
+            m.At(0, PlinthHeight + KerbRise, KerbWidth / 2 - half).Row(flowers, (side - 1.2f) / (flowers - 1), flower =>
+                flower.Ball(0.06f, FlowerColors[planted++ % FlowerColors.Length], 5));
+        }
     }
 
     /// <summary>Walls with a row of windows on each storey. Returns a builder on top of them.</summary>
