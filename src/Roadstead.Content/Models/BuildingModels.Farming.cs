@@ -42,7 +42,7 @@ public static partial class BuildingModels
         if (Stage(level) == 3)
             m.Beam(new(-0.7f, third + 0.2f, 1.15f), new(0.95f, tallest + 0.25f, 1), 0.16f, Paint.Steel);
 
-        m.At(0.45f, 0, -1.55f).Row(Math.Min(level, 5), 0.34f, sack => sack.Ball(0.16f, Paint.Wheat, 5));
+        m.At(0.45f, 0, -1.55f).Row(Math.Min(level, 3), 0.34f, sack => sack.Ball(0.16f, Paint.Wheat, 5));
 
         static void Silo(ModelBuilder m, float radius, float height)
         {

@@ -37,7 +37,7 @@ public static partial class BuildingModels
             m.At(-0.9f, 0, -0.65f).Corners(0.6f, 0.6f, leg => leg.Box(0.08f, 0.5f, 0.08f, Paint.Slate)).Up(0.25f)
                 .Ball(0.6f, Paint.White, 10);
 
-        m.At(-0.9f, 0, -1.55f).Row(Math.Min(level + 1, 4), 0.38f, barrel => barrel.Barrel(Paint.Purple));
+        m.At(-0.9f, 0, -1.55f).Row(Math.Min(level + 1, 3), 0.38f, barrel => barrel.Barrel(Paint.Purple));
         m.Beam(new(-1.1f, 0.2f, 0.2f), new(-1.1f, 0.2f, -0.15f), 0.13f, Paint.Gold)
             .Beam(new(-1.16f, 0.2f, -0.15f), new(0.4f, 0.2f, -0.15f), 0.13f, Paint.Gold);
 
@@ -65,7 +65,7 @@ public static partial class BuildingModels
             m.At(0.8f, 0, 1.05f).Lathe(Paint.Stone, 12, Paint.Slate, (0.85f, 0), (0.62f, 1.5f), (0.56f, 2.4f), (0.68f, 3.2f));
 
         m.At(1.45f, 0.34f, -0.7f).Drum(0.3f, 1.3f, Paint.Purple, Paint.Purple.Shade(1.15f));
-        m.At(0.9f, 0, -1.6f).Row(Math.Min(level, 3), 0.36f, barrel => barrel.Barrel(Paint.Purple));
+        m.At(0.9f, 0, -1.6f).Row(Math.Min(level, 2), 0.36f, barrel => barrel.Barrel(Paint.Purple));
     }
 
     private static void WindTurbine(ModelBuilder ground, int level)
@@ -74,7 +74,7 @@ public static partial class BuildingModels
         var m = ground.Cylinder(0.7f, 0.1f, Paint.Paving, 8).Up(0.1f);
 
         m.Lathe(Paint.White, 8, Paint.White, (0.2f, 0), (0.09f, height));
-        for (var band = 0; band < Math.Min(level, 6); band++)
+        for (var band = 0; band < Math.Min(level, 3); band++)
             m.Up(0.15f + band * 0.3f).Cylinder(0.21f, 0.16f, Paint.Green, 8);
 
         m.At(0.42f, 0, -0.15f).Box(0.26f, 0.3f, 0.3f, Paint.Steel, Paint.Gold);

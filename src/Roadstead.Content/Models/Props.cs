@@ -22,43 +22,43 @@ internal static class Props
 
     /// <summary>
     /// The edging of a building's plinth, which gains a piece at most levels, so that every upgrade shows even where the
-    /// building itself only grows a little: a kerb, corner posts, lamps, flowers, gilded caps, pennants and a gilded kerb.
+    /// building itself only grows a little: a kerb, two corner posts, a lamp, flowers, gilded posts, a pennant and a
+    /// gilded kerb. Each piece is a handful of faces, since every building of the city carries it.
     /// </summary>
     public static void Edging(this ModelBuilder m, int tiles, int level)
     {
         var side = tiles * 2 - 0.2f;
-        var (half, kerb) = (side / 2, level >= 10 ? Paint.Gold : Paint.Stone.Shade(0.82f));
+        var (half, inner, top) = (side / 2, side / 2 - KerbWidth, PlinthHeight + KerbRise);
+        var kerb = level >= 10 ? Paint.Gold : Paint.Stone.Shade(0.82f);
         if (level >= 2)
         {
             for (var edge = 0; edge < 4; edge++)
-                m.Turn(edge * 90).At(0, 0, KerbWidth / 2 - half).Box(side, PlinthHeight + KerbRise, KerbWidth, kerb);
+            {
+                var rim = m.Turn(edge * 90);
+                rim.Face(kerb, Axis.Up, new(-half, top, -half), new(half, top, -half), new(half, top, -inner), new(-half, top, -inner));
+                rim.Face(kerb, -Axis.Forward, new(-half, 0, -half), new(half, 0, -half), new(half, top, -half), new(-half, top, -half));
+                rim.Face(kerb.Shade(0.9f), Axis.Forward,
+                    new(-inner, PlinthHeight, -inner), new(inner, PlinthHeight, -inner), new(inner, top, -inner), new(-inner, top, -inner));
+            }
         }
 
+        var front = m.At(0, 0, PostWidth / 2 - half);
         if (level >= 3)
-        {
-            m.Corners(side - PostWidth, side - PostWidth, post =>
-            {
-                post.Box(PostWidth, 0.34f, PostWidth, Paint.Stone);
-                if (level >= 8)
-                    post.Up(0.34f).Ball(0.08f, Paint.Gold, 5);
-            });
-        }
+            front.Row(2, side - PostWidth, post => post.Box(PostWidth, 0.34f, PostWidth, Paint.Stone, level >= 8 ? Paint.Gold : null));
 
         if (level >= 5)
         {
-            m.At(0, 0, KerbWidth / 2 - half).Row(2, side - 0.9f, lamp =>
-            {
-                var head = lamp.Box(0.05f, 0.72f, 0.05f, Paint.Coal).Up(0.72f).Ball(0.09f, Lamplight, 6);
-                if (level >= 9)
-                    head.Up(0.16f).Flag(0.3f, Paint.Red);
-            });
+            var lamp = front.At(0.45f - half, 0, 0).Box(0.05f, 0.72f, 0.05f, Paint.Coal).Up(0.72f)
+                .Taper(0.1f, 0.1f, 0.14f, 0.16f, 0.16f, Lamplight);
+            if (level >= 9)
+                lamp.Up(0.14f).Flag(0.3f, Paint.Red);
         }
 
         if (level >= 6)
         {
-            var (flowers, planted) = (tiles * 4, 0);
-            m.At(0, PlinthHeight + KerbRise, KerbWidth / 2 - half).Row(flowers, (side - 1.2f) / (flowers - 1), flower =>
-                flower.Ball(0.06f, FlowerColors[planted++ % FlowerColors.Length], 5));
+            var (flowers, planted) = (tiles * 2, 0);
+            m.At(0, top, KerbWidth / 2 - half).Row(flowers, (side - 1.2f) / (flowers - 1), flower =>
+                flower.Taper(0.1f, 0.1f, 0.08f, 0.13f, 0.13f, FlowerColors[planted++ % FlowerColors.Length]));
         }
     }
 
