@@ -46,9 +46,10 @@ internal static class Props
         if (level >= 3)
             front.Row(2, side - PostWidth, post => post.Box(PostWidth, 0.34f, PostWidth, Paint.Stone, level >= 8 ? Paint.Gold : null));
 
+        // The lamp stands on the right, clear of the level board on the near corner.
         if (level >= 5)
         {
-            var lamp = front.At(0.45f - half, 0, 0).Box(0.05f, 0.72f, 0.05f, Paint.Coal).Up(0.72f)
+            var lamp = front.At(half - 0.45f, 0, 0).Box(0.05f, 0.72f, 0.05f, Paint.Coal).Up(0.72f)
                 .Taper(0.1f, 0.1f, 0.14f, 0.16f, 0.16f, Lamplight);
             if (level >= 9)
                 lamp.Up(0.14f).Flag(0.3f, Paint.Red);
