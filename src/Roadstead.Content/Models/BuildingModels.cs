@@ -5,8 +5,11 @@ namespace Roadstead.Content.Models;
 /// <summary>Every building kind in each of its looks.</summary>
 public static partial class BuildingModels
 {
-    /// <summary>Looks count from 1; a higher one is grander.</summary>
-    public const int Looks = 3;
+    /// <summary>One look for each level from 1 to the highest; each is grander than the one before.</summary>
+    public const int Looks = 10;
+
+    /// <summary>The levels at which a kind gains the features of its second and of its third stage.</summary>
+    private const int SecondStage = 4, ThirdStage = 7;
 
     private static readonly SortedDictionary<int, (int Tiles, Action<ModelBuilder, int> Draw)> Designs = new()
     {
@@ -36,9 +39,23 @@ public static partial class BuildingModels
     /// <summary>The side of the kind's square footprint.</summary>
     public static int Tiles(int kind) => Designs[kind].Tiles;
 
-    public static Model Get(int kind, int look) =>
-        Built.GetOrAdd((kind, look), static key => Model.Build(m => Designs[key.Kind].Draw(m, key.Look)));
+    public static Model Get(int kind, int look) => Built.GetOrAdd((kind, look), static key => Model.Build(m =>
+    {
+        var (tiles, draw) = Designs[key.Kind];
+        draw(m, key.Look);
+        m.Edging(tiles, key.Look);
+    }));
 
-    /// <summary>The value that goes with a look.</summary>
-    private static T ByLook<T>(int look, T first, T second, T third) => look switch { 1 => first, 2 => second, _ => third };
+    /// <summary>Which of the three stages a level belongs to, from 1.</summary>
+    private static int Stage(int level) => level < SecondStage ? 1 : level < ThirdStage ? 2 : 3;
+
+    /// <summary>The value that goes with a level's stage.</summary>
+    private static T ByStage<T>(int level, T first, T second, T third) => Stage(level) switch { 1 => first, 2 => second, _ => third };
+
+    /// <summary>A size that grows with every level: the first at level 1, the second half way up and the third at the top.</summary>
+    private static float ByLevel(int level, float first, float second, float third)
+    {
+        var rise = 2f * (Math.Clamp(level, 1, Looks) - 1) / (Looks - 1);
+        return rise <= 1 ? float.Lerp(first, second, rise) : float.Lerp(second, third, rise - 1);
+    }
 }

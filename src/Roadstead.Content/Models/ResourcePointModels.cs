@@ -3,6 +3,8 @@ namespace Roadstead.Content.Models;
 /// <summary>What a resource point looks like: one tile each, by the model name of its table row.</summary>
 public static class ResourcePointModels
 {
+    private const int SheavesInARow = 8;
+
     private static readonly Dictionary<string, Action<ModelBuilder>> Designs = new()
     {
         ["Field"] = Field,
@@ -18,8 +20,19 @@ public static class ResourcePointModels
 
     private static void Field(ModelBuilder m)
     {
-        m.Box(1.96f, 0.06f, 1.96f, Paint.Earth).Up(0.06f)
-            .Row(5, 0.37f, crop => crop.Taper(0.3f, 1.78f, 0.24f, 0.17f, 1.72f, Paint.Wheat.Shade(0.9f), Paint.Wheat.Shade(1.06f)));
+        // Rows of wheat sheaves that all but hide the soil between them: a crop standing on the ground, not a pile of boards.
+        m.Up(0.02f).Patch(1.96f, 1.96f, Paint.Earth.Shade(0.8f)).Row(5, 0.38f, ridge =>
+        {
+            ridge.Taper(0.34f, 1.84f, 0.05f, 0.24f, 1.8f, Paint.Earth.Shade(0.9f));
+            for (var i = 0; i < SheavesInARow; i++)
+            {
+                var ripeness = 0.94f + 0.06f * (i % 3);
+                var sheaf = ridge.At((i % 2 - 0.5f) * 0.06f, 0.04f, (i - (SheavesInARow - 1) / 2f) * 0.23f).Turn(i * 47);
+                sheaf.Cone(0.14f, 0.46f + 0.06f * (i % 3), Paint.Wheat.Shade(ripeness), 5);
+                sheaf.At(0.07f, 0, 0.03f).Roll(-16).Cone(0.08f, 0.4f, Paint.Wheat.Shade(ripeness + 0.08f), 4);
+                sheaf.At(-0.06f, 0, -0.04f).Roll(18).Cone(0.06f, 0.32f, Paint.Lawn, 4);
+            }
+        });
 
         var scarecrow = m.At(0.37f, 0, 0.4f).Turn(45).Box(0.05f, 0.8f, 0.05f, Paint.Bark);
         scarecrow.Up(0.45f).Box(0.18f, 0.26f, 0.1f, Paint.Red).Up(0.17f).Box(0.56f, 0.08f, 0.08f, Paint.Red);

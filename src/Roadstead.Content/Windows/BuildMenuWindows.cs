@@ -10,7 +10,7 @@ public static class BuildMenuWindows
     private const int CostSlots = 4;
     private const float CategoryHeight = 132;
     private const float CategoryIcon = 64;
-    private const float KindPicture = 120;
+    private const float KindPicture = BuildingDetailWindows.PortraitSize / 2;
     private const float BuildButtonWidth = 144;
 
     public static SceneObject Categories()

@@ -5,7 +5,11 @@ namespace Roadstead.Content.Windows;
 /// <summary>The two windows that describe a kind of building.</summary>
 public static class BuildingDetailWindows
 {
-    private const float PortraitSize = 208;
+    /// <summary>
+    /// Twice the picture in the list of kinds: the painting is made for this size, and the list then shows its next
+    /// smaller step, pixel for pixel, so that both are sharp.
+    /// </summary>
+    public const float PortraitSize = 240;
     private const float LevelWidth = 48;
     private const float RowHeight = 30;
     private const int EffectColumns = 5;

@@ -85,7 +85,8 @@ public static class ChapterWindows
     {
         var view = new ChapterTaskShowView();
         var window = Kit.Window(nameof(ChapterTaskShowView), null,
-            Kit.Well(Kit.Icon("chapter_town").Sized(TownPicture.X, TownPicture.Y)).Tinted(Theme.GoodWash),
+            Kit.Well(view.ImgChapter = Kit.Icon(ChapterTaskShowView.PictureName(1)).Sized(TownPicture.X, TownPicture.Y).Named("Picture"))
+                .Tinted(Theme.GoodWash),
             view.TxtTittleName = Kit.Text(TextStyle.Display).Centered(),
             view.TxtDesc = Kit.Text().Centered(),
             view.BtnShowTask = Kit.Button("UI_Chapter_ShowTasks", ButtonStyle.Main).Named("BtnShowTask"));

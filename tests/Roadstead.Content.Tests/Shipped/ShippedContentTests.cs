@@ -5,7 +5,9 @@ using System.Text.RegularExpressions;
 using Roadstead.Client.Config;
 using Roadstead.Client.Foundation;
 using Roadstead.Client.Gameplay;
+using Roadstead.Client.Screens;
 using Roadstead.Client.Ui;
+using Roadstead.Content.Windows;
 
 namespace Roadstead.Content.Tests.Shipped;
 
@@ -61,6 +63,34 @@ public sealed class ShippedContentTests : IDisposable
         Assert.Equal((0f, 1f), (food.Texture[0, 0].A, food.Texture[32, 10].A));
         Assert.Same(food, ContentCatalog.LoadSprite("icon_resource_s_0"));
         Assert.NotNull(GameUtil.GetBuilding2dByType(201));
+    }
+
+    [Theory]
+    [InlineData(1024, 768, 1)]
+    [InlineData(1280, 720, 1)]
+    [InlineData(2560, 1440, 2)]
+    [InlineData(3840, 2160, 3)]
+    public void Pictures_painted_from_models_come_at_the_density_that_the_window_needs(int width, int height, int density)
+    {
+        _rig.Backend.Size = (width, height);
+        FileUtil.LoadPathFile(ContentCatalog.PathTablePath);
+
+        var mill = GameUtil.GetBuilding2dByType((int)BuildingType.BT_Mill)!;
+        Assert.Equal((BuildingDetailWindows.PortraitSize * density, (float)density), (mill.Texture.Width, mill.Density));
+        Assert.Equal(448 * density, GameUtil.GetSpriteByName(ChapterTaskShowView.PictureName(1))!.Texture.Width);
+    }
+
+    [Fact]
+    public void Each_chapter_opens_with_a_picture_of_its_own()
+    {
+        LoadTables("en");
+        FileUtil.LoadPathFile(ContentCatalog.PathTablePath);
+        var chapters = Manager.GetGds<GdsChapter>().GetAllItem().Keys.ToList();
+
+        var pictures = chapters.Select(id => GameUtil.GetSpriteByName(ChapterTaskShowView.PictureName(id))!.Texture.Pixels).ToList();
+        Assert.Equal(6, chapters.Count);
+        for (var i = 0; i < pictures.Count; i++)
+            Assert.DoesNotContain(pictures.Take(i), earlier => earlier.AsSpan().SequenceEqual(pictures[i]));
     }
 
     /// <summary>Roads cost gold and gold needs food and water, so a town without any must be able to do with its fixed roads.</summary>

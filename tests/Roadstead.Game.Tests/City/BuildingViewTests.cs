@@ -73,13 +73,33 @@ public class BuildingViewTests
         var house = CityModelView.GetBuildingBaseModelViewByUId(3)!;
 
         game.Advance(3);
-        Assert.Equal(["Plot", "Scaffolding", "Building_214_1"], Parts(house));
-        Assert.Equal(-2, house.Owner.Find("Building_214_1")!.LocalPosition.Y, 0.01);
+        Assert.Equal(["Plot", "Scaffolding", "Building_214_3"], Parts(house));
+        Assert.Equal(-2, house.Owner.Find("Building_214_3")!.LocalPosition.Y, 0.01);
 
         game.Skip((house.EndTime - house.StartTime) / 1000.0 + 3);
-        Assert.Equal(["Building_214_2"], Parts(house));
-        Assert.Equal(-0.05, house.Owner.Find("Building_214_2")!.LocalPosition.Y, 0.01);
+        Assert.Equal(["Building_214_4"], Parts(house));
+        Assert.Equal(-0.05, house.Owner.Find("Building_214_4")!.LocalPosition.Y, 0.01);
         Assert.DoesNotContain(CityModelView.CityWorkerModelViewDic.Values, vehicle => vehicle.Owner.IsActive);
+    }
+
+    [Fact]
+    public void Each_level_shows_its_own_look_whether_it_is_reached_here_or_set_by_the_server()
+    {
+        using var game = GameRig.InCity("res all 9000");
+        var house = game.Building(BuildingType.BT_FolkHouse);
+        Assert.Equal(["Building_214_1"], Parts(house));
+
+        PlayerNetManager.NotifyBuildingUpgrade(house.Id, 1, BuildingBuildType.Gen);
+        game.Skip((house.EndTime - house.StartTime) / 1000.0 + 3);
+        Assert.Equal(["Building_214_2"], Parts(house));
+
+        foreach (var level in (int[])[3, 7, 10])
+        {
+            game.Arrange($"level {house.Id} {level}");
+            game.Advance(0.6);
+            Assert.Equal([$"Building_214_{level}"], Parts(house));
+            Assert.Equal($"{level}", house.Owner.GetInChildren<WorldText>()!.Text);
+        }
     }
 
     [Fact]

@@ -73,29 +73,40 @@ public class CityLookTests
     }
 
     [Fact]
-    public void No_two_kinds_or_looks_share_a_model()
+    public void No_two_kinds_or_levels_share_a_model()
     {
         using var rig = new EngineRig();
-        rig.Backend.Size = (2560, 1080);
+        rig.Backend.Size = (2560, 1440);
         var eye = Stage.Create("Camera");
-        eye.Add(new Camera { Orthographic = true, OrthographicSize = 20, Background = Paint.Grass });
+        eye.Add(new Camera { Orthographic = true, OrthographicSize = 25, Background = Paint.Grass });
         eye.LocalAngles = new Vector3(45, 45, 0);
         eye.Position = eye.Forward * -100;
         var down = -Vector3.Normalize(eye.Forward with { Y = 0 });
         HashSet<int> shapes = [];
 
+        // The picture shows the first three levels and the top one; every level counts.
+        int[] shown = [1, 2, 3, BuildingModels.Looks];
         foreach (var (index, kind) in BuildingModels.Kinds.Index())
         {
-            foreach (var look in Enumerable.Range(1, BuildingModels.Looks))
+            for (var level = 1; level <= BuildingModels.Looks; level++)
             {
-                var model = BuildingModels.Get(kind, look);
+                var model = BuildingModels.Get(kind, level);
+                Assert.True(shapes.Add(model.Body.Vertices.Aggregate(0, HashCode.Combine)), $"Level {level} of kind {kind} is a copy.");
+                if (Array.IndexOf(shown, level) is not (>= 0 and var row))
+                    continue;
 
                 // The castle has a column to itself; the others stand in two bands of eight.
                 var (band, column) = Math.DivRem(index - 1, 8);
-                var (across, row) = index == 0 ? (-40, look * 16 - 29) : (column * 9.5f - 26, (band * 3 + look) * 8.8f - 29);
-                Stage.Add(model.ToObject("Model")).Position = eye.Right * across + down * row;
-                Assert.True(shapes.Add(model.Body.Vertices.Aggregate(0, HashCode.Combine)), $"Look {look} of kind {kind} is a copy.");
+                var (across, away) = index == 0 ? (-40, row * 13 - 24) : (column * 9.5f - 26, (band * 4 + row) * 8 - 26);
+                Stage.Add(model.ToObject("Model")).Position = eye.Right * across + down * away;
             }
+        }
+
+        // Below the castle, the resource points, each twice its size.
+        foreach (var (index, name) in ResourcePointModels.Names.Index())
+        {
+            var point = Stage.Add(ResourcePointModels.Get(name).ToObject(name));
+            (point.Position, point.LocalScale) = (eye.Right * (index % 3 * 5.5f - 40) + down * (index / 3 * 6 + 24), Vector3.One * 2);
         }
 
         rig.Screenshot("city-kinds");

@@ -1,4 +1,5 @@
 using Google.Protobuf;
+using Roadstead.Client.Screens;
 using Tables;
 
 namespace Roadstead.ContentCompiler.Checks;
@@ -36,6 +37,9 @@ internal sealed partial class Linter
 
         foreach (var button in Rows<EventData>())
             CheckSprite(button, $"PopCell_{button.Id}");
+
+        foreach (var chapter in Rows<Chapter>())
+            CheckSprite(chapter, ChapterTaskShowView.PictureName(chapter.Id));
 
         foreach (var effect in Rows<BuildingEffect>())
             CheckSprite(effect, effect.Icon);

@@ -1,28 +1,43 @@
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
+using Roadstead.Client.Screens;
 using Roadstead.Content;
 using Roadstead.Content.Models;
+using Roadstead.Content.Windows;
 
 namespace Roadstead.ContentCompiler;
 
 /// <summary>The sprites that are painted from the city's models, so that lists always match the map.</summary>
 internal static class ModelPictures
 {
-    private const int BuildingPixels = 256;
+    /// <summary>Interface units of the largest place where a building's picture is shown.</summary>
+    private const int BuildingUnits = (int)BuildingDetailWindows.PortraitSize;
 
+    /// <summary>Pixels of a level's picture, which is shown no larger than an icon.</summary>
+    private const int LevelPixels = 96;
+
+    private static readonly (int Width, int Height) ChapterUnits = (448, 280);
+
+    /// <summary>The bare names that the game asks for; a picture for the interface is painted once for each density.</summary>
     public static IEnumerable<string> Names => All.Select(picture => picture.Name);
 
-    private static IEnumerable<(string Name, Func<Model> Model, int Width, int Height)> All
+    private static IEnumerable<Picture> All
     {
         get
         {
-            yield return ("title_town", TitleTown.Build, 1280, 800);
-            yield return ("chapter_town", TitleTown.Build, 672, 420);
+            yield return new("title_town", TitleTown.Build, 704, 440, ForDensities: true);
+            foreach (var chapter in Enumerable.Range(1, TitleTown.Chapters))
+            {
+                yield return new(ChapterTaskShowView.PictureName(chapter), () => TitleTown.Chapter(chapter), ChapterUnits.Width,
+                    ChapterUnits.Height, ForDensities: true);
+            }
+
             foreach (var kind in BuildingModels.Kinds)
             {
-                yield return ($"building_2d_{kind}", () => BuildingModels.Get(kind, 1), BuildingPixels, BuildingPixels);
-                foreach (var look in Enumerable.Range(1, BuildingModels.Looks))
-                    yield return ($"building_{kind}_{look}", () => BuildingModels.Get(kind, look), BuildingPixels, BuildingPixels);
+                yield return new($"building_2d_{kind}", () => BuildingModels.Get(kind, 1), BuildingUnits, BuildingUnits,
+                    ForDensities: true);
+                foreach (var level in Enumerable.Range(1, BuildingModels.Looks))
+                    yield return new($"building_{kind}_{level}", () => BuildingModels.Get(kind, level), LevelPixels, LevelPixels);
             }
         }
     }
@@ -31,12 +46,23 @@ internal static class ModelPictures
     public static void Run(OutputFolder output)
     {
         var pictures = All
+            .SelectMany(picture => picture.ForDensities
+                ? ContentCatalog.PictureDensities.Select(density => picture with
+                {
+                    Name = ContentCatalog.PictureAtDensity(picture.Name, density),
+                    Width = picture.Width * density,
+                    Height = picture.Height * density,
+                })
+                : [picture])
             .Select(picture => (picture.Name, Mesh: new ModelBuilder().Copy(picture.Model()).ToMesh(), picture.Width, picture.Height))
             .ToList();
 
         using var digest = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         foreach (var picture in pictures)
+        {
             digest.AppendData(MemoryMarshal.AsBytes(picture.Mesh.Vertices.AsSpan()));
+            digest.AppendData(MemoryMarshal.AsBytes<int>([picture.Width, picture.Height]));
+        }
 
         var fingerprint = output.Write($"{ContentCatalog.SpritesFolder}/models.sha256", digest.GetCurrentHash());
         foreach (var (name, mesh, width, height) in pictures)
@@ -46,4 +72,7 @@ internal static class ModelPictures
                 output.Write(file, ModelPainter.Paint(mesh, width, height).EncodePng());
         }
     }
+
+    /// <param name="Width">Pixels, or interface units for a picture painted for each density.</param>
+    private sealed record Picture(string Name, Func<Model> Model, int Width, int Height, bool ForDensities = false);
 }

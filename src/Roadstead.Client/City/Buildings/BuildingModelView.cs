@@ -96,6 +96,7 @@ public partial class BuildingModelView : ModelViewBase
         EventHelper.RoadRemoveAction += Redraw;
         EventHelper.RoadMoveAction += SafePostDataChangeEvent;
         NetEventHelper.OnResourceUpdate += SafePostDataChangeEvent;
+        NetEventHelper.OnBuildingUpdate += OnBuildingsUpdated;
     }
 
     protected override void OnInActive()
@@ -109,6 +110,7 @@ public partial class BuildingModelView : ModelViewBase
         EventHelper.RoadRemoveAction -= Redraw;
         EventHelper.RoadMoveAction -= SafePostDataChangeEvent;
         NetEventHelper.OnResourceUpdate -= SafePostDataChangeEvent;
+        NetEventHelper.OnBuildingUpdate -= OnBuildingsUpdated;
     }
 
     private void Redraw(object? cause) => SafePostDataChangeEvent();
@@ -135,6 +137,13 @@ public partial class BuildingModelView : ModelViewBase
         SafePostDataChangeEvent();
         if (entity.BuildingId == Id)
             SetData(entity);
+    }
+
+    /// <summary>A level that the server set without an upgrade here, such as one it finished first, shows at once.</summary>
+    private void OnBuildingsUpdated()
+    {
+        if (!IsInHand && _buildingInfo.Level != Level)
+            SetData(_buildingInfo);
     }
 
     private void OnMoved(BuildingInfoEntity entity)

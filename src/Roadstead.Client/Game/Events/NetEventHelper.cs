@@ -10,6 +10,9 @@ public static class NetEventHelper
 
     public static Action? OnResourceUpdate;
     public static Action? OnBuildQueueUpdate;
+
+    /// <summary>The server's records of some buildings were merged.</summary>
+    public static Action? OnBuildingUpdate;
     public static Action? OnChapterTaskUpdate;
     public static Action<AwardChapterTaskDown>? OnChapterTaskAward;
 }

@@ -32,6 +32,8 @@ public sealed partial class PlayerDataBuilding
             if (info.Coordinate is { } tile)
                 AddOrUpdateBuilding(info.Bid, info.TypeId, info.Level, tile.X, tile.Z, info.CurrencyBaseInfo);
         }
+
+        NetEventHelper.OnBuildingUpdate?.Invoke();
     }
 
     /// <summary>A known building is updated in place and keeps the carried resources that the list does not name.</summary>

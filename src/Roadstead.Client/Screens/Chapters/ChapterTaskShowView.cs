@@ -9,6 +9,9 @@ public class ChapterTaskShowView : Window<ChapterTaskShowModelView>
     public Label? TxtOrderName;
     public Label? TxtTittleName;
     public Label? TxtDesc;
+
+    /// <summary>The chapter's own picture, found by <see cref="PictureName"/>.</summary>
+    public Picture? ImgChapter;
     public Button? BtnShowTask;
     public Button? BtnClose;
 
@@ -20,7 +23,10 @@ public class ChapterTaskShowView : Window<ChapterTaskShowModelView>
         TxtOrderName?.Text = LangUtil.GetString(chapter.ChapterName);
         TxtTittleName?.Text = LangUtil.GetString(chapter.Name);
         TxtDesc?.Text = LangUtil.GetString(chapter.Description);
+        ImgChapter?.Sprite = GameUtil.GetSpriteByName(PictureName(chapter.Id));
     }
+
+    public static string PictureName(int chapterId) => $"chapter_{chapterId}";
 
     protected override void OnEnable()
     {
