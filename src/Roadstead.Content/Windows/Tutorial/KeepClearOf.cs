@@ -5,8 +5,9 @@ namespace Roadstead.Content.Windows;
 /// <summary>
 /// Stands a speech box where it hides neither its step's target nor anything that the player reads: the HUD's figures and
 /// buttons, and the words, pictures and controls of the windows under it. It rests at the foot of the screen, else at the top
-/// under the HUD, else in a corner; where a window leaves room only at its sides, the box narrows and drops its portrait. It
-/// never moves far into the middle, where the camera puts whatever the step talks about. Both share their parent's coordinates.
+/// under the HUD, else in a corner. Where only the portrait that stands out of it is in the way, the portrait shrinks into the
+/// box; where a window leaves room only at its sides, the box narrows and drops its portrait. It never moves far into the
+/// middle, where the camera puts whatever the step talks about. Both share their parent's coordinates.
 /// </summary>
 public sealed class KeepClearOf : Component
 {
@@ -28,24 +29,41 @@ public sealed class KeepClearOf : Component
     /// <summary>Where the box rests against the screen's edges.</summary>
     private static readonly Vector2 Inset = new(Theme.Wide, Theme.Margin);
 
+    /// <summary>How the box is laid out, from the fullest to the most modest.</summary>
+    private enum Shape
+    {
+        /// <summary>Its full width, the portrait standing out above it.</summary>
+        Full,
+
+        /// <summary>Its full width, the portrait shrunk to stand within it.</summary>
+        Low,
+
+        /// <summary>Narrow enough to stand beside a window, without the portrait.</summary>
+        Narrow,
+    }
+
     public UiRect Target = null!;
 
     /// <summary>More of the step window to keep clear, such as its skip button.</summary>
     public List<UiRect> Avoid = [];
 
-    /// <summary>Hidden while the box is narrow.</summary>
+    /// <summary>Stands on the box's lower edge. Shrunk while the box is low, hidden while it is narrow.</summary>
     public SceneObject? Portrait;
+
+    /// <summary>The portrait's scale while the box is low, which keeps it within the box's least height.</summary>
+    public float LowPortraitScale = 1;
 
     public float Width;
     public Insets Padding;
+    public Insets LowPadding;
     public Insets NarrowPadding;
 
     private readonly List<Rect> _readable = [];
     private float _lookedAt = float.NegativeInfinity;
-    private bool _isNarrow;
+    private Shape _shape;
 
-    /// <summary>The last measured heights of the box, wide and narrow; a guess until it has been laid out both ways.</summary>
-    private float _wideHeight, _narrowHeight;
+    /// <summary>The last measured height of the box in each shape; a guess until it has been laid out that way.</summary>
+    private readonly float[] _heights = new float[3];
 
     /// <summary>What the box keeps clear of, in its parent's units from the bottom left, as of the last look.</summary>
     public IReadOnlyList<Rect> Readable => _readable;
@@ -55,11 +73,8 @@ public sealed class KeepClearOf : Component
     protected override void OnLateUpdate()
     {
         var parent = Owner.Parent!.Rect;
-        var (screen, size) = (parent.Size, Owner.Rect.Size);
-        if (_isNarrow)
-            _narrowHeight = size.Y;
-        else
-            _wideHeight = size.Y;
+        var screen = parent.Size;
+        _heights[(int)_shape] = Owner.Rect.Size.Y;
 
         if (Clock.RealTime - _lookedAt >= LookSeconds)
         {
@@ -68,9 +83,9 @@ public sealed class KeepClearOf : Component
         }
 
         var target = TargetArea(screen);
-        var (place, isNarrow) = Choose(screen, target);
-        if (isNarrow != _isNarrow)
-            Narrow(isNarrow);
+        var (place, shape) = Choose(screen, target);
+        if (shape != _shape)
+            Reshape(shape);
         Owner.Rect.AnchoredPosition = new Vector2(place.Center.X - screen.X / 2, place.Y);
     }
 
@@ -83,47 +98,56 @@ public sealed class KeepClearOf : Component
     }
 
     /// <summary>The first place that hides nothing, or else the one that hides least and never the target.</summary>
-    private (Rect Place, bool IsNarrow) Choose(Vector2 screen, Rect target)
+    private (Rect Place, Shape Shape) Choose(Vector2 screen, Rect target)
     {
-        var wide = new Vector2(Width, (_wideHeight > 0 ? _wideHeight : Owner.Rect.Size.Y) + PortraitOverhang());
-        var narrow = new Vector2(NarrowWidth, _narrowHeight > 0 ? _narrowHeight : 2 * wide.Y);
+        var height = Owner.Rect.Size.Y;
+        var full = new Vector2(Width, Measured(Shape.Full, height) + PortraitOverhang(Measured(Shape.Full, height)));
+        var low = new Vector2(Width, Measured(Shape.Low, height));
+        var narrow = new Vector2(NarrowWidth, Measured(Shape.Narrow, 2 * full.Y));
         var limit = screen.Y * SlideShare;
-        (Rect, bool)? best = null;
+        (Rect, Shape)? best = null;
         var leastHidden = float.PositiveInfinity;
-        foreach (var (rest, isNarrow, goesUp) in Candidates(screen, wide, narrow))
+        foreach (var (rest, shape, goesUp) in Candidates(screen, full, Portrait is null ? null : low, narrow))
         {
             if (Slide(rest, goesUp, limit, screen, target) is { } place)
-                return (place, isNarrow);
+                return (place, shape);
 
             var hidden = Hidden(rest, target);
             if (hidden < leastHidden)
-                (best, leastHidden) = ((rest, isNarrow), hidden);
+                (best, leastHidden) = ((rest, shape), hidden);
         }
 
-        return best ?? (new Rect((screen.X - wide.X) / 2, Inset.Y, wide.X, wide.Y), false);
+        return best ?? (new Rect((screen.X - full.X) / 2, Inset.Y, full.X, full.Y), Shape.Full);
     }
 
-    /// <summary>How far the portrait stands out above the wide box.</summary>
-    private float PortraitOverhang()
+    private float Measured(Shape shape, float guess) => _heights[(int)shape] is > 0 and var height ? height : guess;
+
+    /// <summary>How far the portrait at its full size stands out above the box of the given height, whatever the box's shape now.</summary>
+    private float PortraitOverhang(float boxHeight)
     {
-        if (_isNarrow || Portrait is not { IsActiveSelf: true } || Portrait.Rect.Size.Y <= 0)
+        if (Portrait is null || Portrait.Rect.Size.Y <= 0)
             return 0;
 
-        var scale = Owner.Rect.ScreenRect.Height / Math.Max(Owner.Rect.Size.Y, 1);
-        return Math.Max(0, (Portrait.Rect.ScreenRect.Max.Y - Owner.Rect.ScreenRect.Max.Y) / scale);
+        var top = Portrait.LocalPosition.Y + Portrait.Rect.LocalRect.Max.Y;
+        return Math.Max(0, top - (Owner.Rect.LocalRect.Min.Y + boxHeight));
     }
 
-    private static IEnumerable<(Rect Place, bool IsNarrow, bool GoesUp)> Candidates(Vector2 screen, Vector2 wide, Vector2 narrow)
+    /// <summary>The places in the order tried, each shape in turn; a box without a portrait has no low shape.</summary>
+    private static IEnumerable<(Rect Place, Shape Shape, bool GoesUp)> Candidates(
+        Vector2 screen, Vector2 full, Vector2? low, Vector2 narrow)
     {
-        foreach (var (size, isNarrow) in new[] { (wide, false), (narrow, true) })
+        var shapes = low is { } lowSize
+            ? new[] { (full, Shape.Full), (lowSize, Shape.Low), (narrow, Shape.Narrow) }
+            : [(full, Shape.Full), (narrow, Shape.Narrow)];
+        foreach (var (size, shape) in shapes)
         {
             var (bottom, top) = (Inset.Y, screen.Y - Inset.Y - size.Y);
             var (left, middle, right) = (Inset.X, (screen.X - size.X) / 2, screen.X - Inset.X - size.X);
-            var places = isNarrow
+            var places = shape == Shape.Narrow
                 ? new[] { (left, top, false), (right, top, false), (left, bottom, true), (right, bottom, true) }
                 : [(middle, bottom, true), (middle, top, false), (left, bottom, true), (right, bottom, true), (left, top, false), (right, top, false)];
             foreach (var (x, y, goesUp) in places)
-                yield return (new Rect(x, y, size.X, size.Y), isNarrow, goesUp);
+                yield return (new Rect(x, y, size.X, size.Y), shape, goesUp);
         }
     }
 
@@ -151,11 +175,20 @@ public sealed class KeepClearOf : Component
 
     private static float Overlap(Rect a, Rect b) => a.Intersect(b) is { Width: > 0, Height: > 0 } both ? both.Width * both.Height : 0;
 
-    private void Narrow(bool isNarrow)
+    private void Reshape(Shape shape)
     {
-        _isNarrow = isNarrow;
-        Owner.Rect.Width(isNarrow ? NarrowWidth : Width).Padded(isNarrow ? NarrowPadding : Padding);
-        Portrait?.SetActive(!isNarrow);
+        _shape = shape;
+        Owner.Rect.Width(shape == Shape.Narrow ? NarrowWidth : Width).Padded(shape switch
+        {
+            Shape.Full => Padding,
+            Shape.Low => LowPadding,
+            _ => NarrowPadding,
+        });
+        if (Portrait is null)
+            return;
+
+        Portrait.SetActive(shape != Shape.Narrow);
+        Portrait.LocalScale = new Vector3(shape == Shape.Low ? LowPortraitScale : 1);
     }
 
     /// <summary>Gathers the shown words, icons and controls of the HUD and the windows, clipped as they are drawn.</summary>

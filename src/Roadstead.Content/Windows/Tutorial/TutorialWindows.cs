@@ -11,6 +11,11 @@ public static class TutorialWindows
     private const float DialogueWidth = 576;
 
     private const float PortraitSize = 176;
+
+    /// <summary>The portrait shrunk to stand within the box's least height, where the full one would stand over something.</summary>
+    private const float LowPortraitSize = 128;
+
+    private const float DialogueMinHeight = 136;
     private const float HandSize = 56;
     private const float FrameGap = 6;
     private const float PulseSeconds = 1.1f;
@@ -64,7 +69,7 @@ public static class TutorialWindows
             .Spaced(2).Named("ContinueHint");
         var padding = new Insets(PortraitSize + Theme.Wide, 20, Theme.Margin, 20);
         var box = SpeechSheet(view, "ContentBox", padding, view.CharacterImg.Owner, Kit.Line(view.NameTxt, hint), view.ContentTxt, view.CharacterImg)
-            .MinHeight(136);
+            .MinHeight(DialogueMinHeight);
         (view.ContentBox, view.ContinueHint) = (box.Owner, hint.Owner);
         return box;
     }
@@ -84,8 +89,10 @@ public static class TutorialWindows
             Target = view.ClickHole.Center,
             Avoid = [view.SkipBtn.Rect],
             Portrait = portrait,
+            LowPortraitScale = LowPortraitSize / PortraitSize,
             Width = DialogueWidth,
             Padding = padding,
+            LowPadding = padding with { Left = LowPortraitSize + Theme.Wide },
             NarrowPadding = padding with { Left = Theme.Margin },
         };
         return Kit.Sheet(content).Spaced(6).Blocking(false).Width(DialogueWidth).Padded(padding).Named(name).Pinned(Pin.Bottom, Theme.Margin)
