@@ -41,6 +41,53 @@ public class BuildingViewTests
         Assert.InRange(game.Find($"{Menu}/HudPanel").Rect.ScreenRect.Min.Y, 0, 16);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1440)]
+    [InlineData(2560, 1080)]
+    public void A_menu_stays_on_the_screen_and_clear_of_the_hud_wherever_its_building_stands(int width, int height)
+    {
+        using var game = GameRig.InCity(new GameOptions { City = "res all 5000; build 215 21 26 1", Size = (width, height) });
+        string[] hud = ["ResourceBar", "BtnBuildQueue", "Purse", "BtnShowChapterDetail", "BtnSetting", "BtnBackpack", "BtnBuild"];
+        var screen = new Rect(0, 0, width, height);
+
+        // Under the buttons at the foot on the right, in each corner, and at the middle of each edge; in pixels from the bottom left.
+        var places = new[] { (0.9f, 0.06f), (0.97f, 0.02f), (0.02f, 0.02f), (0.02f, 0.97f), (0.97f, 0.97f), (0.5f, 0.02f), (0.5f, 0.97f), (0.02f, 0.5f), (0.98f, 0.5f) };
+        foreach (var type in new[] { BuildingType.BT_Castle, BuildingType.BT_FolkHouse, BuildingType.BT_BuffetRestaurant })
+        {
+            var building = game.Building(type);
+            game.ClickBuilding(building);
+            foreach (var (x, y) in places)
+            {
+                Bring(game, building, new Vector2(x * width, y * height));
+                var menu = game.Find($"{Menu}/HudPanel").Rect.ScreenRect;
+                var parts = game.Find(Menu).GetAllInChildren<Label>().Where(label => label.Owner.IsActive && label.Text.Length > 0)
+                    .Select(label => (label.Text, Area: label.Rect.ScreenRect)).Append(("the menu", menu)).ToList();
+                var controls = hud.SelectMany(game.FindAll).Select(control => control.Rect.ScreenRect).ToList();
+                Assert.True(parts.Count >= 4 && controls.Count >= 6);
+                foreach (var (text, area) in parts)
+                {
+                    var where = $"{type} at ({x}, {y}): {text} at {area}";
+                    Assert.True(screen.Intersect(area) == area, $"{where} leaves the screen.");
+                    Assert.False(controls.Any(control => control.Intersect(area) is { Width: > 0, Height: > 0 }), $"{where} lies under the HUD.");
+                }
+            }
+
+            game.ClickBuilding(building);
+        }
+    }
+
+    /// <summary>Moves the camera, as far as need be, so that the building's middle shows at a point of the screen.</summary>
+    private static void Bring(GameRig game, BuildingModelView building, Vector2 point)
+    {
+        var eye = Camera.Main!.Owner;
+        var middle = (CityView.GetWorldPosFromCityDataPos(building.XCoord, building.YCoord)
+            + CityView.GetWorldPosFromCityDataPos(building.XCoord + building.Width, building.YCoord + building.Height)) / 2;
+        eye.Position += middle - TerrainRay.At(point)!.Value;
+        game.Step(3);
+    }
+
     [Fact]
     public void A_site_goes_from_a_plot_through_scaffolding_to_a_building()
     {
