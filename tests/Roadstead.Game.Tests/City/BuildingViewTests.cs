@@ -1,6 +1,7 @@
 using Roadstead.Client.City;
 using Roadstead.Client.Config;
 using Roadstead.Client.Gameplay;
+using Roadstead.Client.Ui;
 
 namespace Roadstead.Game.Tests.City;
 
@@ -76,6 +77,36 @@ public class BuildingViewTests
 
             game.ClickBuilding(building);
         }
+    }
+
+    [Fact]
+    public void Neighbours_keep_their_bubbles_apart_and_their_level_badges_readable_from_the_nearest_view_to_the_farthest()
+    {
+        // Two sites and two mills cut off from the roads, all round one field.
+        using var game = GameRig.InCity("res all 9000; level 1 6; build 201 18 21 0; build 201 19 20 0; build 201 20 21 1; build 201 19 22 2");
+        foreach (var height in new[] { 11.5f, 32, 80 })
+        {
+            game.LookAt(19, 21, height);
+            game.Step(3);
+            var bubbles = game.FindAll("BuildingBubbleView/Bubble").Select(bubble => bubble.Rect.ScreenRect).ToList();
+            Assert.Equal(4, bubbles.Count);
+            Assert.All(bubbles.SelectMany((one, i) => bubbles.Skip(i + 1), (one, other) => one.Intersect(other)),
+                overlap => Assert.False(overlap is { Width: > 0, Height: > 0 }, $"Bubbles overlap at a height of {height}."));
+
+            var badges = CityModelView.CityBuildingModelViewDic.Values.SelectMany(building => building.Owner.SelfAndDescendants())
+                .Where(part => part is { Name: "Level", IsActive: true }).ToList();
+            Assert.True(badges.Count >= 4);
+            Assert.All(badges, badge => Assert.InRange(CanvasUnitsPerUnit(badge), 24, 37));
+        }
+    }
+
+    /// <summary>How many canvas units a unit across an object takes on the screen.</summary>
+    private static float CanvasUnitsPerUnit(SceneObject sign)
+    {
+        var eye = Camera.Main!;
+        var across = Vector3.TransformNormal(Axis.Right, sign.WorldMatrix);
+        var (from, to) = (eye.WorldToScreen(sign.Position), eye.WorldToScreen(sign.Position + across));
+        return Vector2.Distance(from.AsVector2(), to.AsVector2()) * CanvasInfo.CanvasScreenRate;
     }
 
     /// <summary>Moves the camera, as far as need be, so that the building's middle shows at a point of the screen.</summary>
