@@ -36,7 +36,7 @@ public static class BuildingPanels
             view.PopUpViewX3 = Cells(3),
             view.PopUpViewX4 = Cells(4));
         menu.Backed(Theme.Ink, Theme.WindowRadius).Padded(new Insets(12, 10, 12, Theme.Gap)).Pinned(Pin.Top, MenuDrop);
-        menu.Popping().With(new KeepOnScreen());
+        menu.Popping().With(new KeepOnScreen { Tail = tail.Rect });
         return Anchored.Root(BuildingView.BuildingPopUpViewName, menu, new BuildingPopUpModelView(), view);
     }
 

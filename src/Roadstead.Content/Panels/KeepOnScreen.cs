@@ -19,6 +19,9 @@ public sealed class KeepOnScreen : Component
 
     public bool StepsAside;
 
+    /// <summary>A tail pinned to the part's top, which slides along it towards the anchor, and hides once the part is not below.</summary>
+    public UiRect? Tail;
+
     protected override void OnWake() => _rest = Owner.Rect.AnchoredPosition;
 
     protected override void OnLateUpdate()
@@ -34,6 +37,8 @@ public sealed class KeepOnScreen : Component
         var (least, most) = (screen.Min + margin - box.Min, screen.Max - margin - box.Max);
         var place = Choose(anchor + _rest, box, least, most, Obstacles(layer.Rect, margin));
         area.AnchoredPosition = place - anchor;
+        if (Tail is { } tail)
+            PointAt(tail, anchor - place, box);
 
         if (StepsAside && area.Owner.IsActive)
         {
@@ -57,6 +62,15 @@ public sealed class KeepOnScreen : Component
         var places = xs.Prepend(start.X).SelectMany(_ => ys.Prepend(start.Y), (x, y) => new Vector2(x, y));
         return places.Where(place => !obstacles.Any(obstacle => Overlaps(obstacle, place, box)))
             .DefaultIfEmpty(start).MinBy(place => Vector2.DistanceSquared(place, rest));
+    }
+
+    private static void PointAt(UiRect tail, Vector2 anchor, Rect box)
+    {
+        var reach = Math.Max(0, box.Width / 2 - Theme.WindowRadius - tail.Size.X / 2);
+        tail.AnchoredPosition = tail.AnchoredPosition with { X = Math.Clamp(anchor.X - box.Center.X, -reach, reach) };
+        var isBelow = anchor.Y > box.Max.Y;
+        if (tail.Owner.IsActiveSelf != isBelow)
+            tail.Owner.SetActive(isBelow);
     }
 
     private static bool Overlaps(Rect obstacle, Vector2 place, Rect box) =>
