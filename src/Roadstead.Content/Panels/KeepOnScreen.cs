@@ -2,18 +2,18 @@ namespace Roadstead.Content.Panels;
 
 /// <summary>
 /// Moves a pinned part of an anchored panel as little as it takes to stand wholly on the screen and clear of the HUD, for as
-/// long as the anchor is in view or just beyond the edge. A part that steps aside also keeps clear of the parts that stepped aside before it in
-/// the same frame, so that the bubbles of neighbouring buildings stand side by side rather than on top of each other.
+/// long as the anchor is in view or just beyond the edge. A part that steps aside also keeps clear of the parts that stepped
+/// aside before it in the same frame, so that the bubbles of neighbouring buildings stand side by side, not on top of each other.
 /// </summary>
 public sealed class KeepOnScreen : Component
 {
+    /// <summary>How far beyond the screen's edge an anchor may go with its part still on the screen: the building may yet show.</summary>
+    private const float Reach = 160;
+
     /// <summary>Where the parts that stepped aside stand this frame, in their layer's units.</summary>
     private static readonly List<Rect> Taken = [];
 
     private static long _takenFrame = -1;
-
-    /// <summary>How far beyond the screen's edge an anchor may go with its part still on the screen: the building may yet show.</summary>
-    private const float Reach = 160;
 
     private Vector2 _rest;
 
@@ -51,7 +51,7 @@ public sealed class KeepOnScreen : Component
     /// The nearest place to the resting one that lies within the bounds and overlaps nothing. Each obstacle offers a place just
     /// beside each of its sides, so the answer, if there is one, is among them and their crossings.
     /// </summary>
-    public static Vector2 Choose(Vector2 rest, Rect box, Vector2 least, Vector2 most, IReadOnlyList<Rect> obstacles)
+    private static Vector2 Choose(Vector2 rest, Rect box, Vector2 least, Vector2 most, IReadOnlyList<Rect> obstacles)
     {
         var start = Vector2.Clamp(rest, least, Vector2.Max(least, most));
         if (!obstacles.Any(obstacle => Overlaps(obstacle, start, box)))
@@ -76,7 +76,7 @@ public sealed class KeepOnScreen : Component
     private static bool Overlaps(Rect obstacle, Vector2 place, Rect box) =>
         obstacle.Intersect(Rect.Between(place + box.Min, place + box.Max)) is { Width: > 0, Height: > 0 };
 
-    /// <summary>The shown parts of the HUD, and those that stepped aside before this one, each with a margin around it.</summary>
+    /// <summary>The shown parts of the HUD with a margin around them, and the parts that stepped aside before this one.</summary>
     private List<Rect> Obstacles(UiRect layer, Vector2 margin)
     {
         if (_takenFrame != Clock.Frame)

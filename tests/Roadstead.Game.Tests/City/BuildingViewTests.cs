@@ -53,8 +53,12 @@ public class BuildingViewTests
         string[] hud = ["ResourceBar", "BtnBuildQueue", "Purse", "BtnShowChapterDetail", "BtnSetting", "BtnBackpack", "BtnBuild"];
         var screen = new Rect(0, 0, width, height);
 
-        // Under the buttons at the foot on the right, in each corner, and at the middle of each edge; in pixels from the bottom left.
-        var places = new[] { (0.9f, 0.06f), (0.97f, 0.02f), (0.02f, 0.02f), (0.02f, 0.97f), (0.97f, 0.97f), (0.5f, 0.02f), (0.5f, 0.97f), (0.02f, 0.5f), (0.98f, 0.5f) };
+        // Under the buttons on the right, in each corner and at the middle of each edge, as shares of the screen from its bottom left.
+        (float X, float Y)[] places =
+        [
+            (0.9f, 0.06f), (0.97f, 0.02f), (0.02f, 0.02f), (0.02f, 0.97f), (0.97f, 0.97f),
+            (0.5f, 0.02f), (0.5f, 0.97f), (0.02f, 0.5f), (0.98f, 0.5f),
+        ];
         foreach (var type in new[] { BuildingType.BT_Castle, BuildingType.BT_FolkHouse, BuildingType.BT_BuffetRestaurant })
         {
             var building = game.Building(type);
@@ -71,7 +75,8 @@ public class BuildingViewTests
                 {
                     var where = $"{type} at ({x}, {y}): {text} at {area}";
                     Assert.True(screen.Intersect(area) == area, $"{where} leaves the screen.");
-                    Assert.False(controls.Any(control => control.Intersect(area) is { Width: > 0, Height: > 0 }), $"{where} lies under the HUD.");
+                    var isCovered = controls.Any(control => control.Intersect(area) is { Width: > 0, Height: > 0 });
+                    Assert.False(isCovered, $"{where} lies under the HUD.");
                 }
             }
 
@@ -83,7 +88,8 @@ public class BuildingViewTests
     public void Neighbours_keep_their_bubbles_apart_and_their_level_badges_readable_from_the_nearest_view_to_the_farthest()
     {
         // Two sites and two mills cut off from the roads, all round one field.
-        using var game = GameRig.InCity("res all 9000; level 1 6; build 201 18 21 0; build 201 19 20 0; build 201 20 21 1; build 201 19 22 2");
+        const string Mills = "build 201 18 21 0; build 201 19 20 0; build 201 20 21 1; build 201 19 22 2";
+        using var game = GameRig.InCity("res all 9000; level 1 6; " + Mills);
         foreach (var height in new[] { 11.5f, 32, 80 })
         {
             game.LookAt(19, 21, height);
