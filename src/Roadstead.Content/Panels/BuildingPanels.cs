@@ -36,7 +36,7 @@ public static class BuildingPanels
             view.PopUpViewX3 = Cells(3),
             view.PopUpViewX4 = Cells(4));
         menu.Backed(Theme.Ink, Theme.WindowRadius).Padded(new Insets(12, 10, 12, Theme.Gap)).Pinned(Pin.Top, MenuDrop);
-        menu.Popping().With(new KeepOnScreen());
+        menu.Popping().With(new KeepOnScreen { Tail = tail.Rect });
         return Anchored.Root(BuildingView.BuildingPopUpViewName, menu, new BuildingPopUpModelView(), view);
     }
 
@@ -48,10 +48,14 @@ public static class BuildingPanels
         view.ClickButton.Named("ClickButton").Backed(style.Face, Theme.WindowRadius).Fill().GuideTarget(GuideNames.Bubble);
 
         var bob = new MotionClip("Bob", 1.6f, loops: true).Pose<UiRect>("", (area, time) =>
-            area.AnchoredPosition = new Vector2(0, TailSize / 2 - OverheadDrop + Bob * MathF.Sin(time * MathF.Tau)));
+            area.AnchoredPosition = new Vector2(0, Bob * MathF.Sin(time * MathF.Tau)));
         var bubble = Kit.Column(Kit.Shadow(6, Theme.WindowRadius), Tail(Theme.Card).Pinned(Pin.Bottom, 1 - TailSize / 2), view.ClickButton)
             .Named("Bubble").Sized(BubbleSize).Pinned(Pin.Bottom).Playing(bob);
-        return Anchored.Root(BuildingView.BuildingBubbleViewName, bubble, new BuildingBubbleModelView(), view);
+
+        // The bob moves the bubble within a still place of its own, which is what steps aside from the neighbours' bubbles.
+        var place = Kit.Column(bubble).Named("Place").Sized(BubbleSize).Pinned(Pin.Bottom, 0, TailSize / 2 - OverheadDrop)
+            .With(new KeepOnScreen { StepsAside = true });
+        return Anchored.Root(BuildingView.BuildingBubbleViewName, place, new BuildingBubbleModelView(), view);
     }
 
     public static SceneObject ProgressBar()
@@ -60,7 +64,7 @@ public static class BuildingPanels
         var row = Kit.Row(
             view.ProgressIcon = Kit.Icon(),
             view.ProgresSlider = Kit.CaptionedBar(view.TimeText).Width(ProgressWidth));
-        row.Spaced(2).Pinned(Pin.Top, ProgressDrop);
+        row.Spaced(2).Pinned(Pin.Top, ProgressDrop).With(new KeepOnScreen { StepsAside = true });
         return Anchored.Root(BuildingView.BuildingProgressBarViewName, row, new BuildingProgressBarModelView(), view);
     }
 

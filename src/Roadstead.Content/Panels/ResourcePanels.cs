@@ -24,7 +24,8 @@ public static class ResourcePanels
     {
         var view = new BuildingResConsumptionBarTwo { _barUIArr = [StockBar(), StockBar()] };
         var bars = Kit.HudPanel(view._barUIArr).Blocking(false).Spaced(0).Padded(new Insets(Theme.Tight, 2, Theme.Gap, 2));
-        return Anchored.Root(BuildingView.BuildingResConsumptionBarTwoName, bars.Pinned(Pin.Bottom, Theme.Gap), view);
+        bars.Pinned(Pin.Bottom, Theme.Gap).With(new KeepOnScreen { StepsAside = true });
+        return Anchored.Root(BuildingView.BuildingResConsumptionBarTwoName, bars, view);
     }
 
     public static BuildingResConsumptionBar StockBar()

@@ -1,4 +1,5 @@
 using Roadstead.Client.Screens;
+using Roadstead.Content.Panels;
 
 namespace Roadstead.Content.Windows;
 
@@ -27,7 +28,8 @@ public static class HudTemplate
         var buttons = Kit.Row(
             view.BtnSetting = Kit.HudButton(Kit.Icon("glyph_settings"), "UI_Hud_Settings").Named("BtnSetting"),
             view.BtnBackpack = Kit.HudButton(Kit.Icon("glyph_backpack"), "UI_Hud_Backpack").Named("BtnBackpack"),
-            view.BtnBuild = Kit.HudButton(Kit.Icon("glyph_build"), "UI_Hud_Build", isMain: true).Named("BtnBuild"));
+            view.BtnBuild = Kit.HudButton(Kit.Icon("glyph_build"), "UI_Hud_Build", isMain: true).Named("BtnBuild"))
+            .With(new KeptClear());
         view.BtnBuild.GuideTarget(GuideNames.Build);
 
         return Kit.Layer(nameof(HomeMainView),
@@ -42,7 +44,7 @@ public static class HudTemplate
     {
         var items = Stocks.Select(stock => Stock(stock.Type, Color.Hex(stock.Color))).ToArray();
         return Kit.Pill(items).Spaced(0).Padded(Theme.Tight, 2).Named("ResourceBar")
-            .With(new ResourceGroupModelView(), new ResourceGroupView { LstResourceItem = [.. items] });
+            .With(new KeptClear(), new ResourceGroupModelView(), new ResourceGroupView { LstResourceItem = [.. items] });
     }
 
     private static ResourceItemModelView Stock(ResourceType type, Color color)
@@ -69,20 +71,20 @@ public static class HudTemplate
                 StockButton(ResourceType.Gold, new ResourceItemView(), Kit.Amount(Kit.Icon("resource_gold"), view.TxtGold)),
                 Kit.Amount(Kit.Icon("resource_diamond"), view.TxtDiamond).Spaced(6).Named("Diamond"),
                 view.BtnAddDiamond)
-            .Padded(Theme.Tight, 2).Named("Purse").With(view);
+            .Padded(Theme.Tight, 2).Named("Purse").With(view, new KeptClear());
     }
 
     private static Button QueueCounter()
     {
         var view = new UiQueueStateView { TxtBuildQueState = Kit.Text(TextStyle.Hud).OneLine() };
         var body = Kit.Row(Kit.Icon("icon_truck", TruckSize), view.TxtBuildQueState).Padded(Theme.Wide, 0).Height(Theme.ButtonHeight);
-        return view.BtnBuildQueue = Kit.Clickable(body, ButtonStyle.Hud).Named("BtnBuildQueue").With(new UiQueueStateModelView(), view);
+        return view.BtnBuildQueue = Kit.Clickable(body, ButtonStyle.Hud).Named("BtnBuildQueue").With(new UiQueueStateModelView(), view, new KeptClear());
     }
 
     private static StackLayout Prompts()
     {
         var cell = new PromptResourceNotifyCellView();
-        cell.Icon = Kit.Icon(size: Theme.LargeIcon).Named("Prompt").With(new PromptResourceNotifyCellModelView(), cell);
+        cell.Icon = Kit.Icon(size: Theme.LargeIcon).Named("Prompt").With(new PromptResourceNotifyCellModelView(), cell, new KeptClear());
         return Kit.Row().Named(nameof(PromptNotifyView))
             .With(new PromptNotifyModelView(), new PromptNotifyView { ResourceCellView = cell });
     }
@@ -98,7 +100,7 @@ public static class HudTemplate
         var body = Kit.Row(texts.Spaced(Theme.Tight).Grow(), gift, Kit.Icon(Glyphs.Next, Theme.SmallIcon).Tinted(Theme.Mist))
             .Padded(new Insets(Theme.Wide, 0, Theme.Gap, 0)).MinWidth(TipWidth).Height(TipHeight);
 
-        view.BtnShowChapterDetail = Kit.Clickable(body, ButtonStyle.Hud with { Text = null }).Named("BtnShowChapterDetail");
+        view.BtnShowChapterDetail = Kit.Clickable(body, ButtonStyle.Hud with { Text = null }).Named("BtnShowChapterDetail").With(new KeptClear());
         view.TsTaskPanel = view.BtnShowChapterDetail.GuideTarget(GuideNames.Tasks).Pinned(Pin.BottomLeft, Theme.Wide).Hidden().Owner;
         view.TsRewardWaiting = gift.Owner;
         return Kit.Layer(nameof(ChapterTaskHomeTipView), view.BtnShowChapterDetail).With(new ChapterTaskHomeTipModelView(), view);

@@ -1,6 +1,7 @@
 using Roadstead.Client.City;
 using Roadstead.Client.Config;
 using Roadstead.Client.Gameplay;
+using Roadstead.Client.Ui;
 
 namespace Roadstead.Game.Tests.City;
 
@@ -39,6 +40,89 @@ public class BuildingViewTests
         game.Step(2);
 
         Assert.InRange(game.Find($"{Menu}/HudPanel").Rect.ScreenRect.Min.Y, 0, 16);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1440)]
+    [InlineData(2560, 1080)]
+    public void A_menu_stays_on_the_screen_and_clear_of_the_hud_wherever_its_building_stands(int width, int height)
+    {
+        using var game = GameRig.InCity(new GameOptions { City = "res all 5000; build 215 21 26 1", Size = (width, height) });
+        string[] hud = ["ResourceBar", "BtnBuildQueue", "Purse", "BtnShowChapterDetail", "BtnSetting", "BtnBackpack", "BtnBuild"];
+        var screen = new Rect(0, 0, width, height);
+
+        // Under the buttons on the right, in each corner and at the middle of each edge, as shares of the screen from its bottom left.
+        (float X, float Y)[] places =
+        [
+            (0.9f, 0.06f), (0.97f, 0.02f), (0.02f, 0.02f), (0.02f, 0.97f), (0.97f, 0.97f),
+            (0.5f, 0.02f), (0.5f, 0.97f), (0.02f, 0.5f), (0.98f, 0.5f),
+        ];
+        foreach (var type in new[] { BuildingType.BT_Castle, BuildingType.BT_FolkHouse, BuildingType.BT_BuffetRestaurant })
+        {
+            var building = game.Building(type);
+            game.ClickBuilding(building);
+            foreach (var (x, y) in places)
+            {
+                Bring(game, building, new Vector2(x * width, y * height));
+                var menu = game.Find($"{Menu}/HudPanel").Rect.ScreenRect;
+                var parts = game.Find(Menu).GetAllInChildren<Label>().Where(label => label.Owner.IsActive && label.Text.Length > 0)
+                    .Select(label => (label.Text, Area: label.Rect.ScreenRect)).Append(("the menu", menu)).ToList();
+                var controls = hud.SelectMany(game.FindAll).Select(control => control.Rect.ScreenRect).ToList();
+                Assert.True(parts.Count >= 4 && controls.Count >= 6);
+                foreach (var (text, area) in parts)
+                {
+                    var where = $"{type} at ({x}, {y}): {text} at {area}";
+                    Assert.True(screen.Intersect(area) == area, $"{where} leaves the screen.");
+                    var isCovered = controls.Any(control => control.Intersect(area) is { Width: > 0, Height: > 0 });
+                    Assert.False(isCovered, $"{where} lies under the HUD.");
+                }
+            }
+
+            game.ClickBuilding(building);
+        }
+    }
+
+    [Fact]
+    public void Neighbours_keep_their_bubbles_apart_and_their_level_badges_readable_from_the_nearest_view_to_the_farthest()
+    {
+        // Two sites and two mills cut off from the roads, all round one field.
+        const string Mills = "build 201 18 21 0; build 201 19 20 0; build 201 20 21 1; build 201 19 22 2";
+        using var game = GameRig.InCity("res all 9000; level 1 6; " + Mills);
+        foreach (var height in new[] { 11.5f, 32, 80 })
+        {
+            game.LookAt(19, 21, height);
+            game.Step(3);
+            var bubbles = game.FindAll("BuildingBubbleView/Bubble").Select(bubble => bubble.Rect.ScreenRect).ToList();
+            Assert.Equal(4, bubbles.Count);
+            Assert.All(bubbles.SelectMany((one, i) => bubbles.Skip(i + 1), (one, other) => one.Intersect(other)),
+                overlap => Assert.False(overlap is { Width: > 0, Height: > 0 }, $"Bubbles overlap at a height of {height}."));
+
+            var badges = CityModelView.CityBuildingModelViewDic.Values.SelectMany(building => building.Owner.SelfAndDescendants())
+                .Where(part => part is { Name: "Level", IsActive: true }).ToList();
+            Assert.True(badges.Count >= 4);
+            Assert.All(badges, badge => Assert.InRange(CanvasUnitsPerUnit(badge), 24, 37));
+        }
+    }
+
+    /// <summary>How many canvas units a unit across an object takes on the screen.</summary>
+    private static float CanvasUnitsPerUnit(SceneObject sign)
+    {
+        var eye = Camera.Main!;
+        var across = Vector3.TransformNormal(Axis.Right, sign.WorldMatrix);
+        var (from, to) = (eye.WorldToScreen(sign.Position), eye.WorldToScreen(sign.Position + across));
+        return Vector2.Distance(from.AsVector2(), to.AsVector2()) * CanvasInfo.CanvasScreenRate;
+    }
+
+    /// <summary>Moves the camera, as far as need be, so that the building's middle shows at a point of the screen.</summary>
+    private static void Bring(GameRig game, BuildingModelView building, Vector2 point)
+    {
+        var eye = Camera.Main!.Owner;
+        var middle = (CityView.GetWorldPosFromCityDataPos(building.XCoord, building.YCoord)
+            + CityView.GetWorldPosFromCityDataPos(building.XCoord + building.Width, building.YCoord + building.Height)) / 2;
+        eye.Position += middle - TerrainRay.At(point)!.Value;
+        game.Step(3);
     }
 
     [Fact]

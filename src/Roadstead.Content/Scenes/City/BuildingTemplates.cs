@@ -10,6 +10,12 @@ public static class BuildingTemplates
     private const float ScaffoldingSeconds = 0.5f;
     private const float LevelTextSize = 0.56f;
 
+    /// <summary>
+    /// The canvas units that a world unit of a corner sign takes on the screen, at least and at most: the level then reads at 14
+    /// units from the farthest view, and the badge stays within its building's corner at the nearest.
+    /// </summary>
+    private const float LeastSignScale = 25, MostSignScale = 36;
+
     /// <summary>The share of a model's height that takes clicks: spires and sails would hide the ground behind them.</summary>
     private const float SolidShare = 0.7f;
 
@@ -59,6 +65,7 @@ public static class BuildingTemplates
     private static SceneObject AtNearCorner(SceneObject sign, int tiles)
     {
         sign.LocalRotation = Rotations.FromAngles(CityScene.ViewAngle, CityScene.ViewAngle, 0);
+        sign.Add(new ReadableSize { Least = LeastSignScale, Most = MostSignScale });
         return sign.At(-tiles - 0.15f, 0.8f, -tiles - 0.15f);
     }
 
