@@ -73,20 +73,6 @@ public class BuildMenuTests
     }
 
     [Fact]
-    public void An_open_list_follows_the_stocks_as_they_change()
-    {
-        using var game = GameRig.InCity("res all 50");
-        OpenMenu(game);
-        Choose(game, BuildingClassify.FOOD);
-        Assert.Equal(("50 / 100", false), (game.TextOf("Kind_202/Gold"), game.Find("Kind_202/BtnPlace").Require<Button>().Interactable));
-
-        game.Arrange("res 7 300");
-
-        Assert.Equal(("300 / 100", true), (game.TextOf("Kind_202/Gold"), game.Find("Kind_202/BtnPlace").Require<Button>().Interactable));
-        Assert.Equal(Content.Theme.Good, game.Find("Kind_202/Gold").GetInChildren<Label>()!.Color);
-    }
-
-    [Fact]
     public void A_row_copes_with_a_free_plot_a_fifth_cost_and_a_missing_prerequisite()
     {
         using var game = GameRig.InCity("res all 500");

@@ -93,18 +93,6 @@ public class BuildingListCellUI : Component
         GameWindowManager.Instance.CloseWindow(UiEnum.BuildingListView);
     }
 
-    /// <summary>The stocks go on changing while the list is open: a row follows them, so that its figures and button are never stale.</summary>
-    protected override void OnEnable() => NetEventHelper.OnResourceUpdate += Redraw;
-
-    protected override void OnDisable() => NetEventHelper.OnResourceUpdate -= Redraw;
-
-    private void Redraw()
-    {
-        // A row is filled once it is shown; until then there is nothing to follow.
-        if (_data is { } data)
-            setData(data);
-    }
-
     protected override void OnStart()
     {
         _btn.Clicked.Add(OnClick_btn);
