@@ -149,6 +149,46 @@ public class AgreementTests(ITestOutputHelper output)
         Assert.Empty(seen);
     }
 
+    [Fact]
+    public void A_town_that_loses_energy_and_people_shows_them_falling_and_never_stepping_back_up_when_the_servers_figures_arrive()
+    {
+        List<string> seen = [];
+        var compared = 0;
+
+        // Registered ahead of the game's own handler, this sees the prediction just before the truth replaces it.
+        void Compare(byte[] body)
+        {
+            compared++;
+            seen.AddRange(UnexplainedDifferences(PlayerModel.PlayerData, UpdateResourceDown.Parser.ParseFrom(body).SynchDataInfo));
+        }
+
+        // As in a new town, the restaurant is empty, so a few people leave, far less than one between two syncs. The buildings use more
+        // energy than the castle makes: some units between two syncs, but not a whole number of them.
+        using var game = GameRig.InCity(new GameOptions
+        {
+            City = "build 201 20 21 1; build 215 21 26 1; build 203 23 31 1; build 204 22 28 1; build 214 25 28 1; res 8 70; res 4 500",
+            BeforeLaunch = _ => GameServerClient.Instance.On((int)UpdateResourceDown.Types.MessageEnum.CommondId, Compare),
+        });
+        var rates = game.Player.PlayerDataResourceProperty;
+        var perSync = ClientMain.ResourceUpdateReq / 60.0;
+        Assert.InRange(-rates.Population.GetUnitTimeChange() * perSync, 0.001, 0.5);
+        Assert.InRange(-rates.getPropertyInfo(ResourceType.Energy).GetUnitTimeChange() * perSync % 1, 0.1, 0.9);
+
+        var (people, energy) = (new List<long>(), new List<long>());
+        for (var second = 0; second < 600; second++)
+        {
+            game.Skip(1);
+            people.Add(long.Parse(game.TextOf("ResourceBar/Population"), CultureInfo.InvariantCulture));
+            energy.Add(long.Parse(game.TextOf("ResourceBar/Energy"), CultureInfo.InvariantCulture));
+        }
+
+        Assert.Equal(people.OrderDescending(), people);
+        Assert.Equal(energy.OrderDescending(), energy);
+        Assert.True(energy[^1] < energy[0] - 40, $"energy {energy[0]} to {energy[^1]}");
+        Assert.InRange(compared, 19, 21);
+        Assert.Empty(seen);
+    }
+
     private static void Play(GameRig game, RandomPlayer player, Random pauses, TimeSpan length)
     {
         for (var end = game.Time.GetUtcNow() + length; game.Time.GetUtcNow() < end;)
@@ -189,12 +229,16 @@ public class AgreementTests(ITestOutputHelper output)
         static long Stock(SynchDataInfo block, ResourceType type) =>
             block.CurrencyBaseInfo.Single(stock => stock.CurrencyType == type).CurrencyCount;
 
-        // The server's fractions of a unit are not sent, so the client may lag one unit, and its taxes may lag what one person pays.
+        // The server's fractions of a unit are not sent, so the client may lag one unit behind the way that a stock goes (diamonds have
+        // no rate), and its taxes may lag what one person pays; it is never ahead.
         for (var type = ResourceType.Food; type <= ResourceType.Diamond; type++)
         {
             var (predicted, truth) = (client.PlayerDataResourceData[type], Stock(now, type));
             var lag = 1 + (type == ResourceType.Gold ? GameTables.Setting.PopMoney * ClientMain.ResourceUpdateReq / 60 : 0);
-            if (predicted > truth || predicted < truth - lag)
+            var isFalling = type <= ResourceType.Population
+                && client.PlayerDataResourceProperty.getPropertyInfo(type).GetUnitTimeChange() < 0;
+            var (low, high) = isFalling ? (truth, truth + 1) : (truth - lag, truth);
+            if (predicted < low || predicted > high)
                 yield return $"{type}: predicted {predicted}, but it is {truth}";
         }
     }

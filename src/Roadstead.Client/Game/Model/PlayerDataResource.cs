@@ -8,10 +8,15 @@ namespace Roadstead.Client.Gameplay;
 /// </summary>
 public sealed partial class PlayerDataResource
 {
+    /// <summary>
+    /// The least that each stock can be on the server: whole units here, and the part of a unit beyond them, from 0 to below 1.
+    /// </summary>
     private readonly long[] _stocks = new long[(int)ResourceType.Diamond + 1];
 
-    /// <summary>The part of a unit that production has added to each stock beyond its whole units, from 0 to below 1.</summary>
     private readonly double[] _fractions = new double[(int)ResourceType.Diamond + 1];
+
+    /// <summary>Whether the last change that production made to each stock took some away.</summary>
+    private readonly bool[] _isFalling = new bool[(int)ResourceType.Diamond + 1];
 
     public long Food { get => this[ResourceType.Food]; set => this[ResourceType.Food] = value; }
 
@@ -33,24 +38,30 @@ public sealed partial class PlayerDataResource
 
     /// <summary>
     /// The server time of the figures that the server last gave, 0 before the first: production is counted on from then. The server's
-    /// fractions are not sent, so the client starts from the whole units and is never ahead of the server.
+    /// fractions are not sent, only its whole units, which lie at or below them: the client counts on from those, so what it holds is
+    /// the least that the server can have, and the server has less than a unit more. A rising stock shows that least and a falling
+    /// one the most, so the client is never ahead of the server, and a shown stock does not move back against the way that it goes
+    /// when the server's figures arrive.
     /// </summary>
     public long StocksTime { get; private set; }
 
-    /// <summary>A stock. Setting it posts no event; a type that names no stock reads as 0 and ignores writes.</summary>
+    /// <summary>A stock as shown. Setting it posts no event; a type that names no stock reads as 0 and ignores writes.</summary>
     public long this[ResourceType type]
     {
-        get => IsStock(type) ? _stocks[(int)type] : 0;
+        get => IsStock(type) ? _stocks[(int)type] + Unsure(type) : 0;
         set
         {
             if (!IsStock(type))
                 return;
 
-            _stocks[(int)type] = Math.Max(0, value);
+            _stocks[(int)type] = Math.Max(0, value - Unsure(type));
             if (value <= 0)
                 _fractions[(int)type] = 0;
         }
     }
+
+    /// <summary>The whole units that the server has at the least, which is what a stock shows while it rises.</summary>
+    public long Least(ResourceType type) => IsStock(type) ? _stocks[(int)type] : 0;
 
     public long GetAllResourceByResourceType(ResourceType type) => this[type];
 
@@ -62,9 +73,8 @@ public sealed partial class PlayerDataResource
         var isAny = false;
         foreach (var stock in stocks)
         {
-            this[stock.CurrencyType] = stock.CurrencyCount;
             if (IsStock(stock.CurrencyType))
-                _fractions[(int)stock.CurrencyType] = 0;
+                (_stocks[(int)stock.CurrencyType], _fractions[(int)stock.CurrencyType]) = (Math.Max(0, stock.CurrencyCount), 0);
             isAny = true;
         }
 
@@ -87,6 +97,7 @@ public sealed partial class PlayerDataResource
         var whole = Math.Floor(after);
         _stocks[(int)type] = (long)whole;
         _fractions[(int)type] = after - whole;
+        _isFalling[(int)type] = change < 0;
     }
 
     public void AddResource(ResourceType resourceType, long count)
@@ -133,6 +144,9 @@ public sealed partial class PlayerDataResource
     }
 
     private static bool IsStock(ResourceType type) => type is >= ResourceType.Food and <= ResourceType.Diamond;
+
+    /// <summary>The unit that a falling stock may still have on the server beyond the least, once it holds a part of one.</summary>
+    private long Unsure(ResourceType type) => _isFalling[(int)type] && _fractions[(int)type] > 0 ? 1 : 0;
 
     private void Trade(ResourceType type, long change)
     {

@@ -141,7 +141,7 @@ public sealed class PlayerDataResourceProperty
     {
         var bankRoom = player.PlayerDataBuilding.GetBuffValueByBuffIdAll(
             (int)BuildingType.BT_Bank, BuildingEffectType.RankPopulationDepotCapacity);
-        return (double)Math.Clamp(bankRoom, 0, player.PlayerDataResourceData.Population) * GameTables.Setting.PopMoney;
+        return (double)Math.Clamp(bankRoom, 0, player.PlayerDataResourceData.Least(ResourceType.Population)) * GameTables.Setting.PopMoney;
     }
 
     /// <summary>People arrive only while the first restaurant is built and has some of everything it serves.</summary>

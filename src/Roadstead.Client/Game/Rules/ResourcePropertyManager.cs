@@ -74,7 +74,7 @@ public static class ResourcePropertyManager
     /// <summary>The whole units of a carried resource that a building uses per minute.</summary>
     public static int GetCarryResConsumeByBuilding(PlayerData playerdata, int buildType, int buildLv, ResourceType carryResType)
     {
-        var perMinute = GetConsumption(buildType, buildLv, carryResType, playerdata.PlayerDataResourceData.Population);
+        var perMinute = GetConsumption(buildType, buildLv, carryResType, playerdata.PlayerDataResourceData.Least(ResourceType.Population));
         switch ((BuildingType)buildType)
         {
             case BuildingType.BT_FuelPowerPlant:
@@ -121,7 +121,7 @@ public static class ResourcePropertyManager
         var perStep = (growth - people.ResourceSubSpeed) * Step / TimeUnits.SecondsPerMinute;
         var dependsOnPeople = building.TypeId == (int)BuildingType.BT_BuffetRestaurant;
 
-        double population = playerdata.PlayerDataResourceData.Population;
+        double population = playerdata.PlayerDataResourceData.Least(ResourceType.Population);
         double left = amount;
         for (long seconds = 0; seconds < MaxForecastSeconds; seconds += Step)
         {
