@@ -89,7 +89,8 @@ public class AgreementTests(ITestOutputHelper output)
         var player = game.Player;
         var buildings = player.PlayerDataBuilding;
         var restaurant = buildings.GetBuildingsByTypeId((int)BuildingType.BT_BuffetRestaurant).Single();
-        var (first, second) = player.PlayerDataBuildQueueData.Queues.Select(queue => queue.bqid).ToArray() is [var a, var b, ..] ? (a, b) : default;
+        var queues = player.PlayerDataBuildQueueData.Queues.Select(queue => queue.bqid).ToArray();
+        var (first, second) = (queues[0], queues[1]);
         var load = new CurrencyBaseInfo { CurrencyType = ResourceType.Food, CurrencyCount = 10 };
         var sent = Transporter.TotalFramesSent;
 
@@ -106,33 +107,28 @@ public class AgreementTests(ITestOutputHelper output)
             .First(leg => leg is not null)!;
         var now = Utility.GetServerTime();
         GameServerClient.Instance.Notify((int)TranportResourceUp.Types.MessageEnum.CommondId,
-            new TranportResourceUp { Bid = restaurant.BuildingId, Bqid = first, CurrencyBaseInfo = { load }, RoadList = { leg }, UpTime = now });
+            new TranportResourceUp
+            {
+                Bid = restaurant.BuildingId,
+                Bqid = first,
+                CurrencyBaseInfo = { load },
+                RoadList = { leg },
+                UpTime = now,
+            });
         GameServerClient.Instance.Notify((int)BuildingUpgradeUp.Types.MessageEnum.CommondId,
             new BuildingUpgradeUp { Bid = restaurant.BuildingId, Bqid = second, RoadList = { leg }, UpTime = now });
         game.Advance(0.5);
 
-        Assert.Equal(2, game.TakeServerComplaints().Count(line => line.EndsWith(nameof(ResultCode.RoadEndError), StringComparison.Ordinal)));
+        var refusals = game.TakeServerComplaints().Count(line => line.EndsWith(nameof(ResultCode.RoadEndError), StringComparison.Ordinal));
+        Assert.Equal(2, refusals);
     }
 
     [Fact]
     public void A_town_at_its_limit_of_people_shows_the_limit_and_never_more_and_the_server_agrees()
     {
-        List<string> seen = [];
-        var compared = 0;
-
-        // Registered ahead of the game's own handler, this sees the prediction just before the truth replaces it.
-        void Compare(byte[] body)
-        {
-            compared++;
-            seen.AddRange(UnexplainedDifferences(PlayerModel.PlayerData, UpdateResourceDown.Parser.ParseFrom(body).SynchDataInfo));
-        }
-
         // A stocked restaurant and room for 80 people in the castle and the two houses; energy and wood are near their limits too.
-        using var game = GameRig.InCity(new GameOptions
-        {
-            City = "build 215 21 26 1; store 4 1 1000; store 4 2 800; res 8 70; res 4 590; res 5 1990",
-            BeforeLaunch = _ => GameServerClient.Instance.On((int)UpdateResourceDown.Types.MessageEnum.CommondId, Compare),
-        });
+        var syncs = new SyncWatch();
+        using var game = syncs.Launch("build 215 21 26 1; store 4 1 1000; store 4 2 800; res 8 70; res 4 590; res 5 1990");
         var people = game.Player.PlayerDataResourceProperty.Population;
         Assert.Equal((80, true), (people.ResourceUpperLimit, people.ResourceAddSpeed > people.ResourceSubSpeed));
 
@@ -145,30 +141,17 @@ public class AgreementTests(ITestOutputHelper output)
 
         Assert.Equal(80, shown.Max());
         Assert.Equal(shown.Order(), shown);
-        Assert.InRange(compared, 19, 21);
-        Assert.Empty(seen);
+        syncs.AssertAgreedAtEverySync();
     }
 
     [Fact]
     public void A_town_that_loses_energy_and_people_shows_them_falling_and_never_stepping_back_up_when_the_servers_figures_arrive()
     {
-        List<string> seen = [];
-        var compared = 0;
-
-        // Registered ahead of the game's own handler, this sees the prediction just before the truth replaces it.
-        void Compare(byte[] body)
-        {
-            compared++;
-            seen.AddRange(UnexplainedDifferences(PlayerModel.PlayerData, UpdateResourceDown.Parser.ParseFrom(body).SynchDataInfo));
-        }
-
         // As in a new town, the restaurant is empty, so a few people leave, far less than one between two syncs. The buildings use more
         // energy than the castle makes: some units between two syncs, but not a whole number of them.
-        using var game = GameRig.InCity(new GameOptions
-        {
-            City = "build 201 20 21 1; build 215 21 26 1; build 203 23 31 1; build 204 22 28 1; build 214 25 28 1; res 8 70; res 4 500",
-            BeforeLaunch = _ => GameServerClient.Instance.On((int)UpdateResourceDown.Types.MessageEnum.CommondId, Compare),
-        });
+        var syncs = new SyncWatch();
+        using var game = syncs.Launch(
+            "build 201 20 21 1; build 215 21 26 1; build 203 23 31 1; build 204 22 28 1; build 214 25 28 1; res 8 70; res 4 500");
         var rates = game.Player.PlayerDataResourceProperty;
         var perSync = ClientMain.ResourceUpdateReq / 60.0;
         Assert.InRange(-rates.Population.GetUnitTimeChange() * perSync, 0.001, 0.5);
@@ -185,8 +168,34 @@ public class AgreementTests(ITestOutputHelper output)
         Assert.Equal(people.OrderDescending(), people);
         Assert.Equal(energy.OrderDescending(), energy);
         Assert.True(energy[^1] < energy[0] - 40, $"energy {energy[0]} to {energy[^1]}");
-        Assert.InRange(compared, 19, 21);
-        Assert.Empty(seen);
+        syncs.AssertAgreedAtEverySync();
+    }
+
+    /// <summary>Compares the client's stocks with the server's at every resource sync of ten minutes' play.</summary>
+    private sealed class SyncWatch
+    {
+        private readonly List<string> _seen = [];
+        private int _compared;
+
+        public GameRig Launch(string city) => GameRig.InCity(new GameOptions
+        {
+            City = city,
+            BeforeLaunch = _ => GameServerClient.Instance.On((int)UpdateResourceDown.Types.MessageEnum.CommondId, Compare),
+        });
+
+        /// <summary>About one sync in every 30 s of the ten minutes, none with a difference that the rules do not explain.</summary>
+        public void AssertAgreedAtEverySync()
+        {
+            Assert.InRange(_compared, 19, 21);
+            Assert.Empty(_seen);
+        }
+
+        // Registered ahead of the game's own handler, this sees the prediction just before the truth replaces it.
+        private void Compare(byte[] body)
+        {
+            _compared++;
+            _seen.AddRange(UnexplainedDifferences(PlayerModel.PlayerData, UpdateResourceDown.Parser.ParseFrom(body).SynchDataInfo));
+        }
     }
 
     private static void Play(GameRig game, RandomPlayer player, Random pauses, TimeSpan length)
