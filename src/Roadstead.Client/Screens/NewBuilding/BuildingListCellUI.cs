@@ -14,8 +14,6 @@ public class BuildingListCellUI : Component
 {
     public const string FullTip = "UI_BuildingList_numLimit";
     public const string GoldTip = "UI_Refuse_Gold";
-    public const string PeopleTip = "UI_Refuse_People";
-    public const string FirstTip = "UI_Refuse_First";
 
     public Picture _img = null!;
     public Picture _imgLock = null!;
@@ -111,18 +109,16 @@ public class BuildingListCellUI : Component
                 break;
             case ERR_MONEY:
                 var gold = CostOfLevel(0).Find(cost => cost.Id == (int)ResourceType.Gold).Value;
-                RefusalTip.Show(GoldTip, Count(resources.Gold), Count(gold));
+                RefusalTip.ShowShort(GoldTip, resources.Gold, gold);
                 break;
             case ERR_POPLULATION:
-                RefusalTip.Show(PeopleTip, Count(resources.Population), Count(GameTables.Level(_data.TypeId, 1)?.PopulationLimit ?? 0));
+                NeedTips.PeopleShort(resources.Population, GameTables.Level(_data.TypeId, 1)?.PopulationLimit ?? 0);
                 break;
             case ERR_FRONT_BUILDING when UnmetPrerequisite() is var (type, level):
-                RefusalTip.Show(FirstTip, LangUtil.GetString(GameTables.Building(type)?.Name ?? ""), Count(level));
+                NeedTips.PrerequisiteUnmet(type, level);
                 break;
         }
     }
-
-    private static string Count(long count) => count.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The first building level that the count limit or the site still waits for.</summary>
     private (int Type, int Level)? UnmetPrerequisite()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Roadstead.Client.Config;
 using Roadstead.Client.Foundation;
 using Roadstead.Client.Gameplay;
@@ -20,6 +19,6 @@ public partial class BuildingSpeedUpView
 
         var price = PlayerDataResource.TimeExchangeToDiamond(Prt_SpeedType.Building, work.GetLeftTime(Utility.GetServerTime()));
         var owned = Player.PlayerDataResourceData.GetAllResourceByResourceType(ResourceType.Diamond);
-        RefusalTip.Show(BuildingUpgradeView.DiamondTip, owned.ToString(CultureInfo.InvariantCulture), price.ToString(CultureInfo.InvariantCulture));
+        NeedTips.DiamondsShort(owned, price);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Roadstead.Client.Foundation;
 
 namespace Roadstead.Client.Ui;
@@ -11,4 +12,10 @@ public static class RefusalTip
         if (textId is not null)
             MessageBoxManager.Instance.ShowFloatTip(LangUtil.GetString(textId, arguments));
     }
+
+    /// <summary>A stock that falls short. The text takes what is short, when it is named, then what there is and what is needed.</summary>
+    public static void ShowShort(string textId, long have, long need, string? what = null) =>
+        Show(textId, what is null ? [Count(have), Count(need)] : [what, Count(have), Count(need)]);
+
+    public static string Count(long count) => count.ToString(CultureInfo.InvariantCulture);
 }

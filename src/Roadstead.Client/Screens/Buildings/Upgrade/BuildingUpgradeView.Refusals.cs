@@ -1,4 +1,3 @@
-using System.Globalization;
 using Roadstead.Client.Foundation;
 using Roadstead.Client.Gameplay;
 using Roadstead.Client.Ui;
@@ -10,7 +9,6 @@ public partial class BuildingUpgradeView
 {
     public const string UpgradingTip = "UI_Refuse_Upgrading";
     public const string ResourceTip = "UI_Refuse_Resource";
-    public const string DiamondTip = "UI_Refuse_Diamonds";
 
     private void ListenToRefusals()
     {
@@ -33,11 +31,11 @@ public partial class BuildingUpgradeView
         else if (next.Prerequisites.FirstOrDefault(front => player.PlayerDataBuilding.GetBuildingMaxLevelFromTypeId(front.TypeId) < front.Level)
                  is (var type and not 0, var level))
         {
-            RefusalTip.Show(BuildingListCellUI.FirstTip, LangUtil.GetString(GameTables.Building(type)?.Name ?? ""), Count(level));
+            NeedTips.PrerequisiteUnmet(type, level);
         }
         else if (resources.Population < next.PopulationLimit)
         {
-            RefusalTip.Show(BuildingListCellUI.PeopleTip, Count(resources.Population), Count(next.PopulationLimit));
+            NeedTips.PeopleShort(resources.Population, next.PopulationLimit);
         }
         else if (paysWithDiamonds)
         {
@@ -46,12 +44,9 @@ public partial class BuildingUpgradeView
         else if (next.Costs.FirstOrDefault(cost => resources[cost.Type] < cost.Amount) is { Type: not ResourceType.None } lacking)
         {
             var name = LangUtil.GetString($"UI_BuildingList_Resource{(int)lacking.Type}");
-            RefusalTip.Show(ResourceTip, name, Count(resources[lacking.Type]), Count(lacking.Amount));
+            RefusalTip.ShowShort(ResourceTip, resources[lacking.Type], lacking.Amount, name);
         }
     }
 
-    private void SayDiamondsShort() =>
-        RefusalTip.Show(DiamondTip, Count(PlayerModel.PlayerData.PlayerDataResourceData.Diamond), Count(_needDiamond));
-
-    private static string Count(long count) => count.ToString(CultureInfo.InvariantCulture);
+    private void SayDiamondsShort() => NeedTips.DiamondsShort(PlayerModel.PlayerData.PlayerDataResourceData.Diamond, _needDiamond);
 }
