@@ -1,6 +1,6 @@
 using System.Collections;
 using Roadstead.Client.Startup;
-using Roadstead.Client.Tests.Protocol;
+using Roadstead.Client.Tests.Networking;
 
 namespace Roadstead.Client.Tests.Startup;
 

@@ -3,7 +3,7 @@ using Google.Protobuf;
 using Roadstead.Client.Gameplay;
 using Roadstead.Client.Networking;
 
-namespace Roadstead.Client.Tests.Protocol;
+namespace Roadstead.Client.Tests.Networking;
 
 public sealed class GameServerClientTests : IDisposable
 {

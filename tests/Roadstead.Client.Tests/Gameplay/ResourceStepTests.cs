@@ -1,5 +1,5 @@
 using Roadstead.Client.Gameplay;
-using Roadstead.Client.Tests.Protocol;
+using Roadstead.Client.Tests.Networking;
 using Tables;
 
 namespace Roadstead.Client.Tests.Gameplay;

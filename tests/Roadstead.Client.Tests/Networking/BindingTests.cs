@@ -1,7 +1,7 @@
 using Roadstead.Client.Gameplay;
 using Roadstead.Client.Networking;
 
-namespace Roadstead.Client.Tests.Protocol;
+namespace Roadstead.Client.Tests.Networking;
 
 public sealed class BindingTests : IDisposable
 {

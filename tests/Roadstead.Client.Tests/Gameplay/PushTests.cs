@@ -1,6 +1,6 @@
 using Google.Protobuf;
 using Roadstead.Client.Gameplay;
-using Roadstead.Client.Tests.Protocol;
+using Roadstead.Client.Tests.Networking;
 
 namespace Roadstead.Client.Tests.Gameplay;
 

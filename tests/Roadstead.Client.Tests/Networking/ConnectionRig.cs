@@ -5,7 +5,7 @@ using Roadstead.Client.Networking;
 using Roadstead.Client.Startup;
 using Roadstead.Client.Ui;
 
-namespace Roadstead.Client.Tests.Protocol;
+namespace Roadstead.Client.Tests.Networking;
 
 /// <summary>The client's connection between a scripted login server and a scripted game server, on real loopback sockets.</summary>
 public sealed class ConnectionRig : EngineRig

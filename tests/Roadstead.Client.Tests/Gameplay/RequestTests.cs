@@ -1,5 +1,6 @@
 using Roadstead.Client.Gameplay;
-using Roadstead.Client.Tests.Protocol;
+using Roadstead.Client.Networking;
+using Roadstead.Client.Tests.Networking;
 using Tables;
 using static Roadstead.Client.Gameplay.PlayerNetManager;
 
@@ -62,11 +63,11 @@ public sealed class RequestTests() : CityTest(ConnectionRig.LoggedIn())
         if (hasLoneRoad)
             AddRoads(Row(30, 32, z: 29));
         (Stocks.Food, Stocks.Diamond) = (500, 10);
-        var framesBefore = Networking.Transporter.TotalFramesSent;
+        var framesBefore = Transporter.TotalFramesSent;
 
         NotifyBuildingUpgrade(house.BuildingId, 1, BuildingBuildType.Gen);
         NotifyTransportResource(restaurant.BuildingId, 2, [Amount(ResourceType.Food, 10)]);
-        Assert.Equal((500, framesBefore), (Stocks.Food, Networking.Transporter.TotalFramesSent));
+        Assert.Equal((500, framesBefore), (Stocks.Food, Transporter.TotalFramesSent));
 
         NotifyBuildingUpgrade(house.BuildingId, 0, BuildingBuildType.ImmediateDiamond);
         Assert.Equal(hasStore ? 2 : 1, house.Level);

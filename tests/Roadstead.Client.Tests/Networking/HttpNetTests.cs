@@ -1,6 +1,6 @@
 using Roadstead.Client.Networking;
 
-namespace Roadstead.Client.Tests.Protocol;
+namespace Roadstead.Client.Tests.Networking;
 
 public sealed class HttpNetTests : IDisposable
 {

@@ -3,7 +3,7 @@ using Roadstead.Client.Gameplay;
 using Roadstead.Client.Networking;
 using Roadstead.Client.Startup;
 
-namespace Roadstead.Client.Tests.Protocol;
+namespace Roadstead.Client.Tests.Networking;
 
 public sealed class LoginTests : IDisposable
 {
