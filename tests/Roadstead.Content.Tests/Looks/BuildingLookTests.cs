@@ -7,8 +7,11 @@ public class BuildingLookTests
     /// <summary>World units, about a pixel at the nearest zoom.</summary>
     private const float MinRise = 0.05f;
 
-    /// <summary>Pixels of clear change at the starting zoom: about what a chimney or a small tank covers.</summary>
-    private const int MinChange = 60;
+    /// <summary>
+    /// Pixels of clear change at the starting zoom for each tile of a footprint: about a fortieth of the ground the
+    /// building stands on, as much as a stout chimney on a small building, a tank or a tower on a larger one.
+    /// </summary>
+    private const int MinChange = 44;
 
     [Fact]
     public void Each_level_of_a_kind_has_its_own_look_and_stands_taller_than_the_one_before()
@@ -42,18 +45,24 @@ public class BuildingLookTests
         List<string> faults = [];
         foreach (var kind in BuildingModels.Kinds)
         {
-            var meshes = Enumerable.Range(1, BuildingModels.Looks).Select(level => Seen(kind, level)).ToArray();
-            var eye = new CityEye(meshes);
-            var pictures = meshes.Select(eye.Paint).ToArray();
-            SaveSheet(kind, eye, pictures);
+            // The still model, seen through the turning parts, and the turning parts by the disc that they sweep.
+            var models = Enumerable.Range(1, BuildingModels.Looks).Select(level => BuildingModels.Get(kind, level)).ToArray();
+            var (still, swept) = (models.Select(Seen).ToArray(), models.Select(Swept).ToArray());
+            var eye = new CityEye([.. still, .. swept]);
+            var (stills, sweeps) = (still.Select(eye.Paint).ToArray(), swept.Select(eye.Paint).ToArray());
+            SaveSheet(kind, eye, stills);
+
+            var least = MinChange * BuildingModels.Tiles(kind) * BuildingModels.Tiles(kind);
             for (var level = 2; level <= BuildingModels.Looks; level++)
             {
-                var change = eye.ClearChange(pictures[level - 2], pictures[level - 1]);
-                faults.Add($"{kind} {level - 1}->{level}: {change} ({meshes[level - 1].Indices.Length / 3} triangles)");
+                var change = eye.ClearChange(stills[level - 2], stills[level - 1]) + eye.ClearChange(sweeps[level - 2], sweeps[level - 1]);
+                if (change < least)
+                    faults.Add($"Level {level} of kind {kind} shows {change} pixels of change, fewer than {least}.");
+                File.AppendAllText("/tmp/models-counts.txt", $"{kind} {level - 1}->{level}: {change} ({still[level - 1].Indices.Length / 3} triangles)\n");
             }
         }
 
-        Assert.Fail(string.Join(Environment.NewLine, faults));
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
     /// <summary>A kind's ten levels side by side at the starting zoom, for people to look at.</summary>
@@ -73,5 +82,30 @@ public class BuildingLookTests
     }
 
     /// <summary>The model with its moving parts at rest: sails and rotors grow with the rest.</summary>
-    private static Mesh Seen(int kind, int level) => new ModelBuilder().Copy(BuildingModels.Get(kind, level)).ToMesh();
+    private static Mesh Seen(int kind, int level) => Seen(BuildingModels.Get(kind, level));
+
+    private static Mesh Seen(Model model) => new ModelBuilder().Copy(model).ToMesh();
+
+    /// <summary>The moving parts as a player sees them working: a turning part shows the disc it sweeps, a rocking part its reach.</summary>
+    private static Mesh Swept(Model model)
+    {
+        var m = new ModelBuilder();
+        foreach (var part in model.Parts)
+        {
+            float[] angles = part.Swing == 0 ? [.. Enumerable.Range(0, 90).Select(step => step * 4f)] : [-part.Swing, 0, part.Swing];
+            foreach (var angle in angles)
+            {
+                var pose = Matrix4x4.CreateRotationZ(float.DegreesToRadians(angle)) * part.Pivot;
+                m.Copy(new Mesh(
+                    [.. part.Mesh.Vertices.Select(vertex => vertex with
+                    {
+                        Position = Vector3.Transform(vertex.Position, pose),
+                        Normal = Vector3.Normalize(Vector3.TransformNormal(vertex.Normal, pose)),
+                    })],
+                    part.Mesh.Indices));
+            }
+        }
+
+        return m.ToMesh();
+    }
 }
