@@ -154,13 +154,13 @@ public static partial class BuildingModels
     {
         var slab = ground.Plinth(2);
         var m = slab.At(0, 0, 0.1f).Box(3.3f, 0.12f, 3.3f, Paint.Stone).Up(0.12f).Box(3.05f, 0.12f, 3, Paint.Stone).Up(0.12f);
-        var width = 2;
+        var width = level >= 5 ? 2.2f : 2;
         var height = ByStage(level, 1.25f, 1.6f, 2.2f) + 0.06f * level;
         var roof = level >= 10 ? Paint.Gold : Paint.Slate;
 
         var hall = m.At(0, 0, 0.4f).Box(width, height, 1.9f, Paint.Wall);
         hall.At(0, 0, -0.95f).Arch(0.55f, 0.9f, Paint.Bark);
-        hall.At(-width / 2f, 0.35f, 0).Turn(90).Windows(1.9f, height * 0.5f);
+        hall.At(-width / 2, 0.35f, 0).Turn(90).Windows(1.9f, height * 0.5f);
         var columns = Stage(level) == 1 ? 4 : 5;
         m.At(0, 0, -1.15f).Row(columns, (width - 0.1f) / (columns - 1), column => column.Cylinder(0.13f, height, Paint.White, 6));
 
@@ -177,17 +177,18 @@ public static partial class BuildingModels
                 dome.Up(radius * 1.05f).Cylinder(0.3f, 0.7f, Paint.White, 6).Up(0.7f).Cone(0.38f, 0.6f, Paint.Gold, 6);
         }
 
-        // "A larger Bank": a wing on the left at the third level and on the right at the fifth, each a storey higher at the eighth.
-        var wingHeight = level >= 8 ? 2.15f : 1.4f;
+        // "A larger Bank": a wing on the left at the third level; at the fifth one on the right as well and both a storey
+        // higher, and another storey at the eighth.
+        var wingFloors = level >= 8 ? 3 : level >= 5 ? 2 : 1;
+        var wingHeight = 0.65f + wingFloors * 0.65f;
         foreach (var (x, from) in ((float, int)[])[(-1.45f, 3), (1.45f, 5)])
         {
             if (level < from)
                 continue;
 
             var wing = slab.At(x, 0, -0.35f).Box(0.7f, wingHeight, 1.8f, Paint.Wall, roof);
-            wing.At(-0.35f, 0.5f, 0).Turn(90).Windows(1.8f, 0.3f);
-            if (level >= 8)
-                wing.At(-0.35f, 1.25f, 0).Turn(90).Windows(1.8f, 0.3f);
+            for (var floor = 0; floor < wingFloors; floor++)
+                wing.At(-0.35f, 0.5f + floor * 0.65f, 0).Turn(90).Windows(1.8f, 0.3f);
             wing.At(0, 0.5f, -0.9f).Windows(0.7f, 0.5f);
         }
     }

@@ -58,11 +58,26 @@ public class BuildingLookTests
                 var change = eye.ClearChange(stills[level - 2], stills[level - 1]) + eye.ClearChange(sweeps[level - 2], sweeps[level - 1]);
                 if (change < least)
                     faults.Add($"Level {level} of kind {kind} shows {change} pixels of change, fewer than {least}.");
-                File.AppendAllText("/tmp/models-counts.txt", $"{kind} {level - 1}->{level}: {change} ({still[level - 1].Indices.Length / 3} triangles)\n");
             }
         }
 
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    /// <summary>The upgrades whose task promises a larger building or bigger blades: the level covers that much more of the view.</summary>
+    [Theory]
+    [InlineData(214, 2, false)] // "A larger House"
+    [InlineData(216, 5, false)] // "A larger Bank"
+    [InlineData(208, 2, true)] // "Bigger blades"
+    public void An_upgrade_that_promises_growth_grows(int kind, int level, bool blades)
+    {
+        const float Growth = 1.15f;
+        Func<Model, Mesh> look = blades ? Swept : model => Standing(Seen(model));
+        var (before, after) = (look(BuildingModels.Get(kind, level - 1)), look(BuildingModels.Get(kind, level)));
+        var eye = new CityEye([before, after]);
+        var (was, now) = (eye.Paint(before).Count(pixel => pixel.A > 0), eye.Paint(after).Count(pixel => pixel.A > 0));
+
+        Assert.True(now >= was * Growth, $"Level {level} of kind {kind} covers {now} pixels, against {was} at the level before.");
     }
 
     /// <summary>A kind's ten levels side by side at the starting zoom, for people to look at.</summary>
@@ -85,6 +100,14 @@ public class BuildingLookTests
     private static Mesh Seen(int kind, int level) => Seen(BuildingModels.Get(kind, level));
 
     private static Mesh Seen(Model model) => new ModelBuilder().Copy(model).ToMesh();
+
+    /// <summary>The mesh without what lies low on the ground: the plinth and its steps, lawns and paths.</summary>
+    private static Mesh Standing(Mesh mesh)
+    {
+        const float Ground = 0.4f;
+        var indices = mesh.Indices.Chunk(3).Where(corners => corners.Any(corner => mesh.Vertices[corner].Position.Y > Ground));
+        return new Mesh(mesh.Vertices, [.. indices.SelectMany(corners => corners)]);
+    }
 
     /// <summary>The moving parts as a player sees them working: a turning part shows the disc it sweeps, a rocking part its reach.</summary>
     private static Mesh Swept(Model model)
