@@ -5,6 +5,7 @@ public static partial class BuildingModels
     private static void Mill(ModelBuilder ground, int level)
     {
         var m = ground.Plinth(1);
+        // Bigger sails at the second level, a taller tower at the fourth and the seventh, a gilded cap at the tenth.
         var height = ByStage(level, 1.7f, 2.2f, 2.7f) + 0.06f * level;
         var sail = level >= 2 ? 1.55f : 1.15f;
         var cap = level >= 10 ? Paint.Gold : Stage(level) == 3 ? Paint.Blue : Paint.Red;
@@ -14,7 +15,7 @@ public static partial class BuildingModels
         if (level >= 10)
             top.Up(0.55f).Flag(0.5f, Paint.Red);
         m.At(0, 0, -0.68f).Tilt(6).Arch(0.32f, 0.55f, Paint.Bark);
-        for (var window = 1; window < Stage(level) + 1; window++)
+        for (var window = 1; window <= Stage(level); window++)
         {
             var y = 0.4f + window * 0.5f;
             m.Turn(70).At(0, y, -float.Lerp(0.72f, 0.46f, y / height) - 0.01f).Tilt(float.RadiansToDegrees(MathF.Atan(0.26f / height)))
@@ -41,9 +42,8 @@ public static partial class BuildingModels
             m.At(0.55f, 0, -0.5f).Box(0.45f, 0.55f, 0.45f, Paint.Wall).Up(0.55f).Gable(0.45f, 0.3f, 0.45f, Paint.Red, Paint.Wall)
                 .At(0.1f, 0, 0.1f).Chimney(0.35f);
 
-        const int blades = 4;
         m.Turn(20).At(0, height + 0.1f, -0.62f).Drum(0.1f, 0.5f, Paint.Bark, sides: 6).At(0, 0, -0.2f).Tilt(8).Moving(45, hub =>
-            hub.Rotor(blades, 30, blade => blade
+            hub.Rotor(4, 30, blade => blade
                 .Box(0.06f, sail, 0.06f, Paint.Bark)
                 .At(0.2f, 0.28f, 0).Box(level >= 2 ? 0.45f : 0.3f, sail - 0.28f, 0.03f, Paint.White)));
     }
@@ -65,8 +65,8 @@ public static partial class BuildingModels
         if (level >= 7)
             Silo(m.At(-1.55f, 0, 0.75f), 0.42f, tallest * 0.75f, dome);
 
-        // A haystack at the third level, a chute up to the tallest silo at the fifth, a lean-to at the sixth, a walk over
-        // the silos at the eighth and a second haystack at the ninth.
+        // A haystack at the third level, a chute up to the tallest silo at the fifth, a lean-to at the sixth, an elevator
+        // tower at the eighth and a small silo in front at the ninth; gilded domes at the tenth.
         if (level >= 3)
             m.At(0.15f, 0, -1.45f).Dome(0.6f, 0.8f, Paint.Wheat, 6);
         if (level >= 5)
@@ -87,6 +87,7 @@ public static partial class BuildingModels
 
     private static void WaterPump(ModelBuilder ground, int level)
     {
+        // A storey more at the fourth and the seventh level, a bigger wheel at the fifth, a gilded roof at the tenth.
         var m = ground.Plinth(1);
         var height = ByStage(level, 0.85f, 1.3f, 1.75f) + 0.06f * level;
         var wheel = level >= 5 ? 0.72f : 0.5f;
@@ -130,6 +131,7 @@ public static partial class BuildingModels
 
     private static void WaterTower(ModelBuilder ground, int level)
     {
+        // Longer legs and a bigger tank at the fourth and the seventh level, a gilded roof at the tenth.
         var m = ground.Plinth(2);
         var roof = level >= 10 ? Paint.Gold : Paint.Blue;
         var grow = 0.06f * level;
@@ -177,6 +179,7 @@ public static partial class BuildingModels
         var height = ByStage(level, 0.7f, 1.05f, 1.4f) + 0.06f * level;
         var roof = level >= 10 ? Paint.Red : Paint.Green;
 
+        // The cabin gains a chimney at the second level, a loft at the fourth and the seventh and a red roof and flag at the tenth.
         var cabin = m.At(0.35f, 0, 0.4f).Barn(0.95f, height, 0.9f, Paint.Timber, roof, Paint.Bark);
         for (var y = 0.2f; y < height; y += 0.3f)
             cabin.At(-0.475f, y, 0).Turn(90).Panel(0.9f, 0.035f, Paint.Bark);
@@ -225,6 +228,7 @@ public static partial class BuildingModels
 
     private static void TimberYard(ModelBuilder ground, int level)
     {
+        // The shed stands taller and holds more planks at the fourth and the seventh level, under a red roof at the tenth.
         var m = ground.Plinth(2, Paint.Earth);
         var (width, height) = (2.4f, ByStage(level, 1.25f, 1.6f, 2) + 0.06f * level);
         var roof = level >= 10 ? Paint.Red : Paint.Green;
@@ -242,18 +246,23 @@ public static partial class BuildingModels
         // A saw hut on the left at the third level, with a stack at the sixth.
         if (level >= 3)
         {
-            var hut = m.At(-1.45f, 0, 0.9f).Box(0.75f, 1, 1.3f, Paint.Timber).Up(1).Turn(90).Gable(1.3f, 0.4f, 0.75f, roof, Paint.Timber);
+            m.At(-1.45f, 0, 0.9f).Box(0.75f, 1, 1.3f, Paint.Timber).Up(1).Turn(90).Gable(1.3f, 0.4f, 0.75f, roof, Paint.Timber);
             if (level >= 6)
-                m.At(-1.6f, 0, 0.0f).Stack(0.26f, 2.7f, Paint.Brick);
+                m.At(-1.6f, 0, 0).Stack(0.26f, 2.7f, Paint.Brick);
         }
 
-        // Planks stacked to dry at the fifth level, a gantry over the piles at the seventh and a second shed bay at the ninth.
+        // Planks stacked to dry at the fifth level, under a roof from the eighth; a gantry over the piles at the seventh and
+        // a second shed bay at the ninth.
         if (level >= 5)
         {
             var stack = m.At(0.2f, 0, -1.1f).Box(0.6f, 0.8f, 1, Paint.CutWood, Paint.CutWood.Shade(1.05f));
             if (level >= 8)
-                stack.Row(2, 0.6f, post => post.Box(0.06f, 1.2f, 0.06f, Paint.Bark)).Up(1.2f).Taper(0.8f, 1.2f, 0.1f, 0.8f, 1.2f, Paint.Red);
+            {
+                stack.Row(2, 0.6f, post => post.Box(0.06f, 1.2f, 0.06f, Paint.Bark));
+                stack.Up(1.2f).Taper(0.8f, 1.2f, 0.1f, 0.8f, 1.2f, Paint.Red);
+            }
         }
+
         if (level >= 7)
             m.At(0.1f, 0, -0.95f).Gantry(3.3f, 2.1f, Paint.Red);
         if (level >= 9)

@@ -23,8 +23,9 @@ public static partial class BuildingModels
             beam.At(0.66f, -0.14f, 0).Box(0.26f, 0.36f, 0.26f, Paint.Coal);
         });
 
-        // A motor house at the second level, a tank at the third, a second tank at the fifth, a derrick at the sixth,
-        // a rack of barrels at the eighth and a hut at the ninth.
+        // A motor house at the second level, a tank at the third, a larger jack at the fourth, a second tank at the fifth,
+        // a derrick at the sixth, a red jack at the seventh, a rack of barrels at the eighth, a storey on the motor house at
+        // the ninth and a gilded tank head at the tenth.
         if (level >= 2)
             m.At(-0.5f, 0, 0.55f).Box(0.7f, level >= 9 ? 1.1f : 0.6f, 0.6f, Paint.Orange, Paint.Slate);
         if (level >= 3)
@@ -52,11 +53,16 @@ public static partial class BuildingModels
         if (level >= 4)
             Tank(m.At(1, 0, -1.1f), 0.68f, height * 0.65f, band);
         if (level >= 5)
-            m.At(-0.9f, 0, -0.65f).Corners(0.6f, 0.6f, leg => leg.Box(0.08f, 0.5f, 0.08f, Paint.Slate)).Up(0.25f).Ball(0.6f, Paint.White, 8);
+        {
+            var sphere = m.At(-0.9f, 0, -0.65f).Corners(0.6f, 0.6f, leg => leg.Box(0.08f, 0.5f, 0.08f, Paint.Slate));
+            sphere.Up(0.25f).Ball(0.6f, Paint.White, 8);
+        }
+
         if (level >= 8)
             Tank(m.At(-1.45f, 0, -1.45f), 0.38f, height * 0.9f, band);
 
-        // A loading bay at the third level, a stair up the big tank at the sixth, a flare at the ninth.
+        // A loading bay at the third level, a pump tower beside the big tank at the sixth, a flare at the ninth; taller tanks
+        // at the fourth and seventh and gilded bands at the tenth.
         if (level >= 3)
         {
             var bay = m.At(-0.1f, 0, -1.45f);
@@ -91,7 +97,8 @@ public static partial class BuildingModels
         hall.Storeys(2.6f, 1.8f, floors, Paint.Brick).Gable(2.6f, 0.65f, 1.8f, roof, Paint.Brick);
         hall.At(-1.31f, floors * Props.Storey - 0.02f, 0).Turn(90).Scale(0.52f).Bolt(Paint.Gold);
 
-        // A stack at the first level, a second at the fifth, a cooling tower at the seventh.
+        // A stack at the first level, a second at the fifth, a cooling tower at the seventh; the hall gains a storey at the
+        // fourth and a gilded roof at the tenth.
         m.At(-1.05f, 0, 1.1f).Stack(0.38f, stack, Paint.Red);
         if (level >= 5)
             m.At(0.1f, 0, 1.1f).Stack(0.38f, stack * 0.9f, Paint.Red);
@@ -116,7 +123,8 @@ public static partial class BuildingModels
 
     private static void WindTurbine(ModelBuilder ground, int level)
     {
-        // "Bigger blades" at the second, fifth and eighth levels.
+        // Bigger blades at the second, fifth and eighth levels, as the upgrade task promises; a taller mast at the fourth and
+        // the seventh.
         var height = ByStage(level, 3, 3.7f, 4.4f) + 0.06f * level;
         var (blade, chord) = level switch { 1 => (1.15f, 0.2f), < 5 => (1.6f, 0.3f), < 8 => (2, 0.34f), _ => (2.4f, 0.38f) };
         var m = ground.Cylinder(0.8f, 0.1f, Paint.Paving, 8).Up(0.1f);
@@ -169,7 +177,8 @@ public static partial class BuildingModels
             pylon.Up(top - arm * 0.5f).Turn(45).Box(1.5f, 0.1f, 0.1f, Paint.Steel).Up(-0.2f)
                 .Row(2, 1.35f, end => end.Box(0.12f, 0.22f, 0.12f, Paint.Teal));
 
-        // The control house gains a storey at each stage, solar panels at the fifth level and a dish at the ninth.
+        // The control house gains a storey at the fourth, seventh and tenth levels, solar panels at the fifth, a cooler on its
+        // roof at the sixth and a dish at the ninth.
         var storeys = Stage(level) + (level >= 10 ? 1 : 0);
         var house = m.At(-0.8f, 0, 0.75f).Storeys(1.5f, 1.3f, storeys, Paint.White).Box(1.65f, 0.12f, 1.45f, Paint.Gold, roof);
         if (level >= 5)
@@ -179,10 +188,9 @@ public static partial class BuildingModels
         if (level >= 9)
             house.At(-0.3f, 0, -0.2f).Cylinder(0.08f, 0.6f, Paint.Steel, 4).Up(0.6f).Tilt(-35).Dome(0.55f, 0.3f, Paint.White, 8);
 
-        // A transformer at the third level, a second at the sixth, a tall capacitor at the eighth.
+        // A transformer at the third level, a tall capacitor at the eighth.
         if (level >= 3)
             Transformer(m.At(-1.45f, 0, -0.15f));
-
         if (level >= 8)
             m.At(1.55f, 0, -0.1f).Cylinder(0.3f, top * 0.8f, Paint.Teal, 8).Up(top * 0.8f).Dome(0.3f, 0.3f, Paint.Steel, 8);
 
@@ -192,12 +200,13 @@ public static partial class BuildingModels
 
     private static void Ironworks(ModelBuilder ground, int level)
     {
+        // The furnace grows taller at the fourth and the seventh level.
         var m = ground.Plinth(1, Paint.Rock);
         var height = ByStage(level, 1.5f, 1.9f, 2.3f) + 0.06f * level;
 
         var furnace = m.At(0.15f, 0, 0.2f).Taper(1.25f, 1.25f, 0.75f, 1.1f, 1.1f, Paint.Brick);
-        furnace.Up(0.75f).Lathe(level >= 10 ? Paint.Gold : Paint.Slate, 8, Paint.Ember, (0.58f, 0), (0.54f, (height - 0.75f) * 0.4f), (0.3f, height - 0.85f),
-            (0.36f, height - 0.75f));
+        furnace.Up(0.75f).Lathe(level >= 10 ? Paint.Gold : Paint.Slate, 8, Paint.Ember,
+            (0.58f, 0), (0.54f, (height - 0.75f) * 0.4f), (0.3f, height - 0.85f), (0.36f, height - 0.75f));
         furnace.At(0, 0, -0.63f).Tilt(5).Arch(0.6f, 0.58f, Paint.Coal).At(0, 0, -0.01f).Arch(0.42f, 0.44f, Paint.Ember);
         m.At(0.15f, 0.01f, -0.65f).Patch(0.24f, 0.42f, Paint.Ember);
 
@@ -221,7 +230,6 @@ public static partial class BuildingModels
             m.At(0.55f, 0, 0.65f).Stack(0.26f, height + 1.4f, Paint.Brick);
         if (level >= 8)
             m.Beam(new(-0.75f, 0.1f, -0.2f), new(0.05f, height - 0.1f, 0.2f), 0.24f, Paint.Orange);
-
     }
 
     private static void IronWarehouse(ModelBuilder ground, int level)
@@ -237,8 +245,9 @@ public static partial class BuildingModels
             Vault(hall.At(0, walls, rib * 0.95f), radius + 0.04f, 0.12f, Paint.Blue, Paint.Blue);
         hall.At(0, 0, -1.05f).Panel(radius, walls + radius * 0.62f, Paint.Orange);
 
-        // Ingot stacks in front, a third at the second level; an office at the third, a gantry at the fifth,
-        // a lean-to at the sixth, a rooftop vent at the eighth and a second storey to the office at the ninth.
+        // Ingot stacks in front, a third at the second level; an office at the third, a loading dock at the fifth, a lean-to
+        // at the sixth, a gantry at the seventh, a rooftop vent at the eighth, a storey on the office at the ninth and a
+        // gilded vault at the tenth.
         m.At(0, 0, -1.3f).Row(level >= 2 ? 3 : 2, 1.05f, stack =>
         {
             stack.Row(2, 0.36f, ingot => ingot.Taper(0.32f, 0.7f, 0.2f, 0.22f, 0.6f, Paint.Steel, Paint.White));
@@ -252,10 +261,10 @@ public static partial class BuildingModels
 
         if (level >= 5)
             m.At(1.45f, 0, -0.6f).Box(0.75f, 0.5f, 1.1f, Paint.Slate, Paint.Gold);
-        if (level >= 7)
-            m.At(0, 0, -1.3f).Gantry(3.4f, walls + radius + 0.25f, Paint.Gold);
         if (level >= 6)
             m.At(-1.6f, 0, 1).Box(0.55f, 0.8f, 1.4f, Paint.Blue, Paint.Slate);
+        if (level >= 7)
+            m.At(0, 0, -1.3f).Gantry(3.4f, walls + radius + 0.25f, Paint.Gold);
         if (level >= 8)
             hall.Up(walls + radius - 0.05f).Box(0.5f, 0.45f, 1.2f, Paint.Slate, Paint.Red);
 

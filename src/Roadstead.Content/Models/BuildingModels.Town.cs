@@ -22,6 +22,8 @@ public static partial class BuildingModels
                 Tower(at, 0.78f, towerHeight, roofs, level >= 10 ? Paint.Red : null);
         });
 
+        // Towers flank the gate from the eighth level; the walls rise and fly a banner more at the ninth; the roofs are gilded
+        // and every corner tower flies a flag at the tenth.
         var gate = court.At(0, 0, -side / 2 - 0.15f).Box(1.7f, wallHeight + 0.35f, 0.6f, Paint.Wall);
         gate.Up(wallHeight + 0.35f).Hip(2, 0.6f, 0.95f, roofs, ridge: 1.1f);
         gate.At(0, 0, -0.3f).Arch(0.95f, 1.2f, Paint.Bark);
@@ -60,6 +62,7 @@ public static partial class BuildingModels
 
     private static void Home(ModelBuilder ground, int level)
     {
+        // A floor more at the fourth and the seventh level, each under a roof of another colour.
         var m = ground.Plinth(2);
         var roof = ByStage(level, Paint.Red, Paint.Orange, Paint.Red);
         var (floors, pitch) = (Stage(level), ByLevel(level, 0.8f, 0.9f, 1));
@@ -75,6 +78,7 @@ public static partial class BuildingModels
         var house = m.At(0.35f, 0, 0.5f);
         var eaves = house.House(2.1f, 1.9f, floors, Paint.Wall, roof, pitch);
         eaves.At(0.55f, 0.25f, 0.3f).Chimney(ByLevel(level, 0.85f, 1.1f, 1.35f));
+
         // A turret on the near corner at the eighth level.
         var turret = floors * Props.Storey + 0.06f * level;
         if (level >= 8)
@@ -121,7 +125,8 @@ public static partial class BuildingModels
         var roof = (Stage(level) == 1 ? house.Up(1) : house.Up(1).Storeys(width, depth, Stage(level) - 1, Paint.Wall, door: false))
             .Taper(width + 0.2f, depth + 0.2f, 0.42f, width - 0.5f, depth - 0.5f, trim, trim.Shade(0.85f)).Up(0.42f);
 
-        // The sign is a cook's hat, and the roof becomes a terrace at the ninth level.
+        // A floor more at the fourth and the seventh level and a gilded roof at the tenth. The sign is a cook's hat; a
+        // signboard joins it at the fifth level, and the roof becomes a terrace at the ninth.
         var hat = 0.34f + 0.06f * level;
         roof.At(0.6f, 0, 0.2f).Cylinder(0.3f, hat, Paint.White, 8).Up(hat - 0.08f).Scale(1, 0.62f, 1).Ball(0.48f, Paint.White, 8);
         if (level >= 9)
@@ -152,6 +157,8 @@ public static partial class BuildingModels
 
     private static void Bank(ModelBuilder ground, int level)
     {
+        // The hall stands taller with a column more at the fourth level and taller again at the seventh; a gilded roof at the
+        // tenth.
         var slab = ground.Plinth(2);
         var m = slab.At(0, 0, 0.1f).Box(3.3f, 0.12f, 3.3f, Paint.Stone).Up(0.12f).Box(3.05f, 0.12f, 3, Paint.Stone).Up(0.12f);
         var width = level >= 5 ? 2.2f : 2;
@@ -172,7 +179,8 @@ public static partial class BuildingModels
         if (level >= 2)
         {
             var radius = level >= 6 ? 0.75f : 0.5f;
-            var dome = eaves.At(0, 0.3f, 0.3f).Cylinder(radius, 0.6f, Paint.White, 8).Up(0.6f).Dome(radius * 1.08f, radius * 1.1f, Paint.Gold, 8);
+            var dome = eaves.At(0, 0.3f, 0.3f).Cylinder(radius, 0.6f, Paint.White, 8).Up(0.6f)
+                .Dome(radius * 1.08f, radius * 1.1f, Paint.Gold, 8);
             if (level >= 9)
                 dome.Up(radius * 1.05f).Cylinder(0.3f, 0.7f, Paint.White, 6).Up(0.7f).Cone(0.38f, 0.6f, Paint.Gold, 6);
         }

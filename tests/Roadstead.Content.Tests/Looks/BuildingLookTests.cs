@@ -109,7 +109,7 @@ public class BuildingLookTests
         return new Mesh(mesh.Vertices, [.. indices.SelectMany(corners => corners)]);
     }
 
-    /// <summary>The moving parts as a player sees them working: a turning part shows the disc it sweeps, a rocking part its reach.</summary>
+    /// <summary>The moving parts as a player sees them at work: a turning part by the disc it sweeps, a rocking one by its reach.</summary>
     private static Mesh Swept(Model model)
     {
         var m = new ModelBuilder();
