@@ -78,7 +78,7 @@ public sealed class LinterTests : IDisposable
     [InlineData(Texts, "Task_406_Desc,This needs 80 people.,需要90名居民。,需要80名居民。", "says 90 in zh-Hans, but the tables give 4 or 80")]
     [InlineData(Texts, "Task_305_Desc,It unlocks oil.,它可以解锁石油。,可以解鎖石油。", "Castle level 3 unlocks Oil, but 205 can be placed from Castle level 4")]
     [InlineData(Texts, "Task_106_Desc,It unlocks the Bank.,它可以解锁银行。,可以解鎖銀行。", "unlocks 216, but it can be placed from Castle level 1")]
-    [InlineData(Texts, "Chapter_6_Goal,Raise the Castle to level 11.,把城堡升到10级。,把城堡升到10級。", "says 11 in en")]
+    [InlineData(Texts, "Chapter_6_Goal,This is the last chapter: raise the Castle to level 11.,这是最后一章。,這是最後一章。", "says 11 in en")]
     [InlineData(Texts, "Chapter_2_Title,Chapter 2,第3章,第二章", "says 3 in zh-Hans, but the tables give 2")]
     [InlineData(Items, "Item_102_Name,\"3,000 Food\",2000食物,2000食物", "says 3000 in en, but the tables give 2000")]
     [InlineData(Items, "Item_1010_Desc,Shortens work by 10 minutes.,缩短15分钟。,縮短15分鐘。", "says 10 in en, but the tables give 15")]
