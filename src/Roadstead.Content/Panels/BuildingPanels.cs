@@ -2,7 +2,7 @@ using Roadstead.Client.City;
 
 namespace Roadstead.Content.Panels;
 
-/// <summary>The menu, the bubble and the progress bar of a building.</summary>
+/// <summary>The menu, the level badge, the bubble and the progress bar of a building.</summary>
 public static class BuildingPanels
 {
     private const float CellIcon = 56;
@@ -10,6 +10,9 @@ public static class BuildingPanels
     private const float BubbleSize = 52;
     private const float TailSize = 20;
     private const float ProgressWidth = 104;
+
+    /// <summary>The level board holds two digits of 14 units; the arrow beside it is a little smaller.</summary>
+    private const float BoardSize = 30, HintSize = 26, HintArrow = 16, Rim = 2;
 
     /// <summary>The menu hangs this far below the building's middle, which stays free for the click that closes it.</summary>
     private const float MenuDrop = 64;
@@ -40,6 +43,28 @@ public static class BuildingPanels
         return Anchored.Root(BuildingView.BuildingPopUpViewName, menu, new BuildingPopUpModelView(), view);
     }
 
+    /// <summary>
+    /// The level board with its upgrade arrow, drawn over the scenery and stepping aside from the other marks as one piece, so
+    /// that the arrow is never parted from its board. The board stays centred on its corner whether the arrow shows or not.
+    /// </summary>
+    public static SceneObject LevelBadge()
+    {
+        var view = new BuildingLevelView { LevelText = Kit.Text(TextStyle.HudSmall with { Weight = FontWeight.Bold }).Named("Text") };
+        var board = Disc("Level", BoardSize, Theme.Ink, view.LevelText.OneLine().Centered());
+        var hint = Disc("LevelUp", HintSize, Theme.Good, Kit.Icon(Glyphs.ArrowUp, HintArrow).Tinted(Color.White)).Hidden();
+        (view.Board, view.UpgradeHint) = (board.Owner, hint.Owner);
+        var badge = Kit.Row(board, hint).Spaced(2).Aligned(Alignment.Center).Named("Badge").Pinned(Pin.Left, -BoardSize / 2);
+        badge.With(new KeepOnScreen { StepsAside = true });
+        return Anchored.Root(BuildingView.BuildingLevelViewName, badge, view);
+
+        static StackLayout Disc(string name, float size, Color color, Component face)
+        {
+            var disc = Kit.Row(Kit.Outline(Color.White, Rim, Theme.Round), face).Centered().Sized(size).Named(name);
+            disc.Backed(color, Theme.Round).BlocksPointer = true;
+            return disc;
+        }
+    }
+
     public static SceneObject Bubble()
     {
         var view = new BuildingBubbleView { IconImage = Kit.Icon(size: 38) };
@@ -54,7 +79,7 @@ public static class BuildingPanels
 
         // The bob moves the bubble within a still place of its own, which is what steps aside from the neighbours' bubbles.
         var place = Kit.Column(bubble).Named("Place").Sized(BubbleSize).Pinned(Pin.Bottom, 0, TailSize / 2 - OverheadDrop)
-            .With(new KeepOnScreen { StepsAside = true });
+            .With(new KeepOnScreen { StepsAside = true, Rank = 3 });
         return Anchored.Root(BuildingView.BuildingBubbleViewName, place, new BuildingBubbleModelView(), view);
     }
 
@@ -64,7 +89,7 @@ public static class BuildingPanels
         var row = Kit.Row(
             view.ProgressIcon = Kit.Icon(),
             view.ProgresSlider = Kit.CaptionedBar(view.TimeText).Width(ProgressWidth));
-        row.Spaced(2).Pinned(Pin.Top, ProgressDrop).With(new KeepOnScreen { StepsAside = true });
+        row.Spaced(2).Pinned(Pin.Top, ProgressDrop).With(new KeepOnScreen { StepsAside = true, Rank = 2 });
         return Anchored.Root(BuildingView.BuildingProgressBarViewName, row, new BuildingProgressBarModelView(), view);
     }
 

@@ -7,6 +7,7 @@ namespace Roadstead.Client.City;
 public partial class BuildingView
 {
     public const string BuildingPopUpViewName = "BuildingPopUpView";
+    public const string BuildingLevelViewName = "BuildingLevelView";
     public const string BuildingProgressBarViewName = "BuildingProgressBar";
     public const string BuildingBuildConfirmViewName = "BuildingBuildConfirmView";
     public const string BuildingBubbleViewName = "BuildingBubbleView";
@@ -20,7 +21,11 @@ public partial class BuildingView
 
     private const int SecondsPerMinute = 60;
 
+    /// <summary>How high above the ground, in world units, the level badge stands at its corner.</summary>
+    private const float BadgeRise = 0.8f;
+
     private BuildingPopUpModelView? _buildingPopUpModelView;
+    private BuildingLevelView? _levelView;
     private BuildingProgressBarModelView? _buildingProgressBarModelView;
     private BuildingBuildConfirmModelView? _buildingBuildConfirmModelView;
     private BuildingBubbleModelView? _buildingBubbleModelView;
@@ -84,6 +89,9 @@ public partial class BuildingView
 
         // Cutting a road can ask for a bubble over most of the city at once, so each building has its own ready from the start.
         Prepare(ref _buildingBubbleModelView, BuildingBubbleViewName, Overhead);
+        if (_levelView is null)
+            PrepareLevelBadge();
+        Show(ref _levelView, BuildingLevelViewName, AtFoot, !building.IsSite);
         var needsAttention = !building.IsInHand && !building.Select && (building.IsSite || !building.IsAroundRoad);
         Show(ref _buildingPopUpModelView, BuildingPopUpViewName, AtWaist, building.Select && !building.Init)?.SetData(building);
         Show(ref _buildingProgressBarModelView, BuildingProgressBarViewName, Overhead, building.IsUpgrading)?.SetData(building);
@@ -95,6 +103,7 @@ public partial class BuildingView
     private void RemovePanels()
     {
         Remove(ref _buildingPopUpModelView);
+        Remove(ref _levelView);
         Remove(ref _buildingProgressBarModelView);
         Remove(ref _buildingBuildConfirmModelView);
         Remove(ref _buildingBubbleModelView);
@@ -137,5 +146,23 @@ public partial class BuildingView
     {
         var offset = new Vector3(ModelView.Height / 2f, height, -ModelView.Width / 2f) * CityModelView.CityGridScale;
         return AddBuildingFollowUi<T>(name, offset, Owner);
+    }
+
+    /// <summary>
+    /// Makes the badge, hidden, at the corner of the footprint that is nearest to the camera, which the building itself never
+    /// covers, and hands it the board, the arrow and the building's own responder.
+    /// </summary>
+    private void PrepareLevelBadge()
+    {
+        var (across, along) = (ModelView.Height * CityModelView.CityGridScale, -ModelView.Width * CityModelView.CityGridScale);
+        var forward = Camera.Main?.Owner.Forward ?? Vector3.Zero;
+        var corner = new Vector3(forward.X > 0 ? 0 : across, BadgeRise, forward.Z > 0 == along > 0 ? 0 : along);
+        if (AddBuildingFollowUi<BuildingLevelView>(BuildingLevelViewName, corner, Owner) is not { } badge)
+            return;
+
+        badge.Owner.SetActive(false);
+        badge.Building = Owner.Get<PointerResponser>();
+        (_levelView, LevelObj, LevelUpObj) = (badge, badge.Board, badge.UpgradeHint);
+        RefreshLevelBoard();
     }
 }
