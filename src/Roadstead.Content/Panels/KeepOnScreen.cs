@@ -162,11 +162,11 @@ public sealed class KeepOnScreen : Component
         // A mark whose building has gone off the screen goes with it, wholly beyond the edge that it crossed.
         if (!screen.Contains(at))
         {
-            var rest = at + _rest;
-            var x = at.X < screen.Min.X ? Math.Min(rest.X, screen.Min.X - box.Max.X)
-                : at.X >= screen.Max.X ? Math.Max(rest.X, screen.Max.X - box.Min.X) : rest.X;
-            var y = at.Y < screen.Min.Y ? Math.Min(rest.Y, screen.Min.Y - box.Max.Y)
-                : at.Y >= screen.Max.Y ? Math.Max(rest.Y, screen.Max.Y - box.Min.Y) : rest.Y;
+            var (rest, beyond) = (at + _rest, Theme.Tight);
+            var x = at.X < screen.Min.X ? Math.Min(rest.X, screen.Min.X - box.Max.X - beyond)
+                : at.X >= screen.Max.X ? Math.Max(rest.X, screen.Max.X - box.Min.X + beyond) : rest.X;
+            var y = at.Y < screen.Min.Y ? Math.Min(rest.Y, screen.Min.Y - box.Max.Y - beyond)
+                : at.Y >= screen.Max.Y ? Math.Max(rest.Y, screen.Max.Y - box.Min.Y + beyond) : rest.Y;
             area.AnchoredPosition = new Vector2(x, y) - at;
             return;
         }

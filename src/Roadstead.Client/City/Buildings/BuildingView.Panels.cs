@@ -19,6 +19,9 @@ public partial class BuildingView
     /// <summary>How many tiles above the ground a panel is anchored.</summary>
     private const int AtFoot = 0, AtWaist = 1, Overhead = 2;
 
+    /// <summary>How many tiles above the ground the bubble and the timer of a site are anchored, just over its staked-out plot.</summary>
+    private const float SiteHeight = 0.5f;
+
     private const int SecondsPerMinute = 60;
 
     /// <summary>How high above the ground, in world units, the level badge stands at its corner.</summary>
@@ -97,6 +100,11 @@ public partial class BuildingView
         Show(ref _buildingProgressBarModelView, BuildingProgressBarViewName, Overhead, building.IsUpgrading)?.SetData(building);
         Show(ref _buildingBuildConfirmModelView, BuildingBuildConfirmViewName, AtFoot, building.Init)?.SetData(building);
         Show(ref _buildingBubbleModelView, BuildingBubbleViewName, Overhead, needsAttention)?.SetData(building);
+
+        // A site has no model to stand over: overhead, its bubble and its timer would float over the building behind it.
+        var height = building.IsSite ? SiteHeight : Overhead;
+        Lift(_buildingBubbleModelView, height);
+        Lift(_buildingProgressBarModelView, height);
         Show(ref _moveConfirmModelView, MoveConfirmModelViewName, AtFoot, building.IsMoving && building.CanMove)?.SetData(building);
     }
 
@@ -142,10 +150,15 @@ public partial class BuildingView
         }
     }
 
-    private T? Make<T>(string name, int height) where T : Component
+    private T? Make<T>(string name, int height) where T : Component => AddBuildingFollowUi<T>(name, OverMiddle(height), Owner);
+
+    private Vector3 OverMiddle(float height) => new Vector3(ModelView.Height / 2f, height, -ModelView.Width / 2f) * CityModelView.CityGridScale;
+
+    /// <summary>Anchors a panel that already follows the building at another height over its middle.</summary>
+    private void Lift(Component? panel, float height)
     {
-        var offset = new Vector3(ModelView.Height / 2f, height, -ModelView.Width / 2f) * CityModelView.CityGridScale;
-        return AddBuildingFollowUi<T>(name, offset, Owner);
+        if (panel is not null && SceneUIManager.Instance.FollowMap.TryGetValue(panel.Owner, out var follow))
+            follow.Offset = OverMiddle(height);
     }
 
     /// <summary>
