@@ -11,8 +11,11 @@ public static class BuildingPanels
     private const float TailSize = 20;
     private const float ProgressWidth = 104;
 
-    /// <summary>The level board holds two digits of 14 units; the arrow beside it is a little smaller.</summary>
-    private const float BoardSize = 30, HintSize = 26, HintArrow = 16, Rim = 2;
+    /// <summary>The level board holds two digits of 14 units, and the arrow beside them is as tall.</summary>
+    private const float BoardSize = 30, HintArrow = 18;
+
+    /// <summary>A light green, which reads on the ink of the board as the good green of the interface does on paper.</summary>
+    private static readonly Color BadgeArrow = Color.Hex(0x6fd08c);
 
     /// <summary>The menu hangs this far below the building's middle, which stays free for the click that closes it.</summary>
     private const float MenuDrop = 64;
@@ -45,24 +48,19 @@ public static class BuildingPanels
 
     /// <summary>
     /// The level board with its upgrade arrow, drawn over the scenery and stepping aside from the other marks as one piece, so
-    /// that the arrow is never parted from its board. The board stays centred on its corner whether the arrow shows or not.
+    /// that the arrow is never parted from its board. The board is round until the arrow widens it, and its left end stays on
+    /// the corner whether the arrow shows or not. It is drawn with as few parts as it can: a city shows hundreds of them.
     /// </summary>
     public static SceneObject LevelBadge()
     {
         var view = new BuildingLevelView { LevelText = Kit.Text(TextStyle.HudSmall with { Weight = FontWeight.Bold }).Named("Text") };
-        var board = Disc("Level", BoardSize, Theme.Ink, view.LevelText.OneLine().Centered());
-        var hint = Disc("LevelUp", HintSize, Theme.Good, Kit.Icon(Glyphs.ArrowUp, HintArrow).Tinted(Color.White)).Hidden();
+        var hint = Kit.Icon(Glyphs.ArrowUp, HintArrow).Tinted(BadgeArrow).Named("LevelUp").Hidden();
+        var board = Kit.Row(view.LevelText.OneLine().Centered(), hint).Spaced(0).Aligned(Alignment.Center).Justified(Alignment.Center)
+            .Padded(new Insets(Theme.Tight, 0)).MinWidth(BoardSize).Height(BoardSize).Named("Level");
+        board.Backed(Theme.Ink, Theme.Round).BlocksPointer = true;
         (view.Board, view.UpgradeHint) = (board.Owner, hint.Owner);
-        var badge = Kit.Row(board, hint).Spaced(2).Aligned(Alignment.Center).Named("Badge").Pinned(Pin.Left, -BoardSize / 2);
-        badge.With(new KeepOnScreen { StepsAside = true });
-        return Anchored.Root(BuildingView.BuildingLevelViewName, badge, view);
-
-        static StackLayout Disc(string name, float size, Color color, Component face)
-        {
-            var disc = Kit.Row(Kit.Outline(Color.White, Rim, Theme.Round), face).Centered().Sized(size).Named(name);
-            disc.Backed(color, Theme.Round).BlocksPointer = true;
-            return disc;
-        }
+        board.Pinned(Pin.Left, -BoardSize / 2).With(new KeepOnScreen { StepsAside = true });
+        return Anchored.Root(BuildingView.BuildingLevelViewName, board, view);
     }
 
     public static SceneObject Bubble()

@@ -21,6 +21,9 @@ public sealed class KeepOnScreen : Component
     /// </summary>
     private const float Neighbourhood = 3;
 
+    /// <summary>How many times a search that found its answer beyond the area that it looked at is made again, twice as wide.</summary>
+    private const int Widenings = 3;
+
     /// <summary>The marks that are shown, in the order in which they last took their places.</summary>
     private static readonly List<KeepOnScreen> Marks = [];
 
@@ -33,8 +36,12 @@ public sealed class KeepOnScreen : Component
     /// <summary>Scratch for one part's search, kept so that a frame allocates nothing however many parts there are.</summary>
     private static readonly List<Rect> Near = [];
     private static readonly List<float> Xs = [], Ys = [];
+    private static readonly List<(float Distance, Vector2 Place)> Candidates = [];
 
     private static long _frame = -1, _laidOut = -1;
+
+    /// <summary>The obstacle in <see cref="Near"/> that was last found in the way.</summary>
+    private static int _blocker;
     private static UiRect? _hudLayer;
 
     /// <summary>Set when a mark came or went, which the next frame lays out whether or not anything moved.</summary>
@@ -42,8 +49,14 @@ public sealed class KeepOnScreen : Component
 
     private Vector2 _rest;
 
+    /// <summary>Hides a mark that has gone off the screen with its building, so that the interface spends nothing on drawing it.</summary>
+    private Fader? _fader;
+
     /// <summary>What this mark was last placed from: its anchor, its size and the screen.</summary>
     private (Vector2 Anchor, Rect Box, Rect Screen) _placedFrom;
+
+    /// <summary>Where the mark stood from its resting place when it was last placed: it stays there while that is clear.</summary>
+    private Vector2 _offset;
 
     /// <summary>How far its building stands from the camera, for the order of the marks.</summary>
     private float _depth;
@@ -56,7 +69,12 @@ public sealed class KeepOnScreen : Component
     /// <summary>A tail pinned to the part's top, which slides along it towards the anchor, and hides once the part is not below.</summary>
     public UiRect? Tail;
 
-    protected override void OnWake() => _rest = Owner.Rect.AnchoredPosition;
+    protected override void OnWake()
+    {
+        _rest = Owner.Rect.AnchoredPosition;
+        if (StepsAside)
+            _fader = Owner.GetOrAdd<Fader>();
+    }
 
     protected override void OnEnable()
     {
@@ -93,7 +111,7 @@ public sealed class KeepOnScreen : Component
         var anchor = Vector2.Clamp(root.LocalPosition.AsVector2(), screen.Min - new Vector2(Reach), screen.Max + new Vector2(Reach));
         var box = area.LocalRect;
         var (least, most) = (screen.Min + margin - box.Min, screen.Max - margin - box.Max);
-        var place = Choose(anchor + _rest, box, least, most, nearby: false);
+        var place = Choose(anchor + _rest, box, least, most, nearby: false, anchor + _rest);
         area.AnchoredPosition = place - anchor;
         if (Tail is { } tail)
             PointAt(tail, anchor - place, box);
@@ -168,15 +186,24 @@ public sealed class KeepOnScreen : Component
             var y = at.Y < screen.Min.Y ? Math.Min(rest.Y, screen.Min.Y - box.Max.Y - beyond)
                 : at.Y >= screen.Max.Y ? Math.Max(rest.Y, screen.Max.Y - box.Min.Y + beyond) : rest.Y;
             area.AnchoredPosition = new Vector2(x, y) - at;
+            Show(false);
             return;
         }
 
+        Show(true);
+
         var margin = new Vector2(Theme.Gap);
         var (least, most) = (screen.Min + margin - box.Min, screen.Max - margin - box.Max);
-        var place = Choose(at + _rest, box, least, most, nearby: true);
-        area.AnchoredPosition = place - at;
+        var place = Choose(at + _rest, box, least, most, nearby: true, at + _rest + _offset);
+        (area.AnchoredPosition, _offset) = (place - at, place - at - _rest);
         var gap = new Vector2(Theme.Tight);
         Taken.Add(Rect.Between(place + box.Min - gap, place + box.Max + gap));
+    }
+
+    private void Show(bool isShown)
+    {
+        if (_fader is { } fader && fader.Alpha > 0 != isShown)
+            fader.Alpha = isShown ? 1 : 0;
     }
 
     /// <summary>Forgets the last frame's parts, and reads the HUD once a frame rather than once a part.</summary>
@@ -196,31 +223,73 @@ public sealed class KeepOnScreen : Component
     }
 
     /// <summary>
-    /// The nearest place to the resting one that lies within the bounds and overlaps nothing. Each obstacle offers a place just
-    /// beside each of its sides, so the answer, if there is one, is among them and their crossings. The marks near the resting
-    /// place are asked first; only when the answer lies farther off, as it may where marks crowd, are all of them asked.
+    /// The nearest place to the resting one that lies within the bounds and overlaps nothing, or the place where the part stood
+    /// before while that is clear, so that marks hold still as the view moves. Only the obstacles around the resting place are
+    /// asked, which is enough when the answer lies among them; where marks crowd and it lies farther off, the search is made
+    /// again over a wider area, a few times at most.
     /// </summary>
-    private static Vector2 Choose(Vector2 rest, Rect box, Vector2 least, Vector2 most, bool nearby)
+    private static Vector2 Choose(Vector2 rest, Rect box, Vector2 least, Vector2 most, bool nearby, Vector2 before)
     {
         var start = Vector2.Clamp(rest, least, Vector2.Max(least, most));
-        var around = Rect.Between(start + box.Min - Neighbourhood * box.Size, start + box.Max + Neighbourhood * box.Size);
-        Near.Clear();
-        Near.AddRange(Hud);
-        if (nearby)
-            Gather(Taken, around);
-        var count = Near.Count;
-        var best = IsClear(start, box) ? start : Search(rest, start, box, least, most);
-        if (!nearby || Rect.Between(best + box.Min, best + box.Max).Intersect(around) == Rect.Between(best + box.Min, best + box.Max))
-            return best;
+        var best = start;
+        for (var (reach, round) = (Neighbourhood, 0); round <= Widenings; (reach, round) = (reach * 2, round + 1))
+        {
+            var around = Rect.Between(start + box.Min - reach * box.Size, start + box.Max + reach * box.Size);
+            Near.Clear();
+            Gather(Hud, around);
+            if (nearby)
+                Gather(Taken, around);
+            if (IsClear(start, box))
+                return start;
+            if (round == 0 && IsWithin(before, box, around) && Vector2.Clamp(before, least, most) == before && IsClear(before, box))
+                return before;
 
-        Near.Clear();
-        Near.AddRange(Hud);
-        Near.AddRange(Taken);
-        return Near.Count == count || IsClear(best, box) ? best : Search(rest, start, box, least, most);
+            best = Search(rest, start, box, least, most);
+            if (IsWithin(best, box, around))
+                return best;
+        }
+
+        return best;
     }
 
-    /// <summary>The nearest clear place among the sides of the obstacles, tried from the nearest outwards; the start if none is.</summary>
+    private static bool IsWithin(Vector2 place, Rect box, Rect area) =>
+        place.X + box.Min.X >= area.Min.X && place.Y + box.Min.Y >= area.Min.Y && place.X + box.Max.X <= area.Max.X
+        && place.Y + box.Max.Y <= area.Max.Y;
+
+    /// <summary>
+    /// The nearest clear place just beside an obstacle, straight across or past its corner; failing that, the nearest clear
+    /// crossing of any two obstacles' sides; failing that, the start.
+    /// </summary>
     private static Vector2 Search(Vector2 rest, Vector2 start, Rect box, Vector2 least, Vector2 most)
+    {
+        Candidates.Clear();
+        foreach (var obstacle in Near)
+        {
+            var (left, right) = (obstacle.Min.X - box.Max.X, obstacle.Max.X - box.Min.X);
+            var (below, above) = (obstacle.Min.Y - box.Max.Y, obstacle.Max.Y - box.Min.Y);
+            foreach (var x in (ReadOnlySpan<float>)[left, start.X, right])
+            {
+                foreach (var y in (ReadOnlySpan<float>)[below, start.Y, above])
+                {
+                    var place = new Vector2(x, y);
+                    if (place != start && Vector2.Clamp(place, least, most) == place)
+                        Candidates.Add((Vector2.DistanceSquared(place, rest), place));
+                }
+            }
+        }
+
+        Candidates.Sort(static (one, other) => one.Distance.CompareTo(other.Distance));
+        foreach (var (_, place) in Candidates)
+        {
+            if (IsClear(place, box))
+                return place;
+        }
+
+        return Crossings(rest, start, box, least, most);
+    }
+
+    /// <summary>The nearest clear place among the crossings of the obstacles' sides, tried from the nearest outwards; the start if none is.</summary>
+    private static Vector2 Crossings(Vector2 rest, Vector2 start, Rect box, Vector2 least, Vector2 most)
     {
         Xs.Clear();
         Ys.Clear();
@@ -261,7 +330,7 @@ public sealed class KeepOnScreen : Component
     {
         foreach (var obstacle in obstacles)
         {
-            if (obstacle.Intersect(around) is { Width: > 0, Height: > 0 })
+            if (Overlaps(obstacle, around))
                 Near.Add(obstacle);
         }
     }
@@ -285,17 +354,27 @@ public sealed class KeepOnScreen : Component
         }
     }
 
+    /// <summary>Whether a place overlaps nothing. The obstacle in the way last time is asked first: neighbouring places often share it.</summary>
     private static bool IsClear(Vector2 place, Rect box)
     {
         var rect = Rect.Between(place + box.Min, place + box.Max);
-        foreach (var obstacle in Near)
+        if (_blocker < Near.Count && Overlaps(Near[_blocker], rect))
+            return false;
+
+        for (var i = 0; i < Near.Count; i++)
         {
-            if (obstacle.Intersect(rect) is { Width: > 0, Height: > 0 })
+            if (Overlaps(Near[i], rect))
+            {
+                _blocker = i;
                 return false;
+            }
         }
 
         return true;
     }
+
+    private static bool Overlaps(Rect one, Rect other) =>
+        one.X < other.X + other.Width && other.X < one.X + one.Width && one.Y < other.Y + other.Height && other.Y < one.Y + one.Height;
 
     private static void PointAt(UiRect tail, Vector2 anchor, Rect box)
     {

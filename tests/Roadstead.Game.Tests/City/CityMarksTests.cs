@@ -62,16 +62,20 @@ public class CityMarksTests
         var (board, arrow) = (BadgeOf(house, "Level"), BadgeOf(house, "LevelUp"));
         Assert.True(arrow.IsActive, "The house can be upgraded, so its badge shows the arrow.");
 
-        game.Click(board);
+        game.ClickAt(arrow.Rect.ScreenRect.Center);
         game.Advance(0.3);
         Assert.True(house.Select);
         Assert.True(game.IsShown(BuildingView.BuildingPopUpViewName));
 
-        // A second click on the arrow closes the menu, as a second click on the building does; a third, on the granary's badge,
-        // selects the granary instead.
-        game.Click(arrow);
-        game.Advance(0.3);
+        // The menu now covers the badge; a click on the building closes it, as does a click on the badge once it is free.
+        game.ClickBuilding(house);
         Assert.False(house.Select);
+        game.Click(board);
+        game.Advance(0.3);
+        Assert.True(house.Select);
+
+        // A click on another building's badge selects that building instead.
+        game.LookAt(granary.XCoord, granary.YCoord);
         game.Click(BadgeOf(granary, "Level"));
         game.Advance(0.3);
         Assert.True(granary.Select && !house.Select);
