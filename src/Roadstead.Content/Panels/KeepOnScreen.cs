@@ -241,7 +241,7 @@ public sealed class KeepOnScreen : Component
                 Gather(Taken, around);
             if (IsClear(start, box))
                 return start;
-            if (round == 0 && IsWithin(before, box, around) && Vector2.Clamp(before, least, most) == before && IsClear(before, box))
+            if (round == 0 && before != start && Vector2.Clamp(before, least, most) == before && IsClearOfAll(before, box, nearby))
                 return before;
 
             best = Search(rest, start, box, least, most);
@@ -250,6 +250,28 @@ public sealed class KeepOnScreen : Component
         }
 
         return best;
+    }
+
+    /// <summary>Whether a place overlaps neither the HUD nor, if it keeps clear of them, any mark placed before it.</summary>
+    private static bool IsClearOfAll(Vector2 place, Rect box, bool nearby)
+    {
+        var rect = Rect.Between(place + box.Min, place + box.Max);
+        foreach (var part in Hud)
+        {
+            if (Overlaps(part, rect))
+                return false;
+        }
+
+        if (nearby)
+        {
+            foreach (var mark in Taken)
+            {
+                if (Overlaps(mark, rect))
+                    return false;
+            }
+        }
+
+        return true;
     }
 
     private static bool IsWithin(Vector2 place, Rect box, Rect area) =>
