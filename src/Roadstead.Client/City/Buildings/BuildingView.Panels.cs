@@ -94,7 +94,8 @@ public partial class BuildingView
         Prepare(ref _buildingBubbleModelView, BuildingBubbleViewName, Overhead);
         if (_levelView is null)
             PrepareLevelBadge();
-        Show(ref _levelView, BuildingLevelViewName, AtFoot, !building.IsSite);
+        if (_levelView is not null)
+            Show(ref _levelView, BuildingLevelViewName, AtFoot, !building.IsSite);
         var needsAttention = !building.IsInHand && !building.Select && (building.IsSite || !building.IsAroundRoad);
         Show(ref _buildingPopUpModelView, BuildingPopUpViewName, AtWaist, building.Select && !building.Init)?.SetData(building);
         Show(ref _buildingProgressBarModelView, BuildingProgressBarViewName, Overhead, building.IsUpgrading)?.SetData(building);
