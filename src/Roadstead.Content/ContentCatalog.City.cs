@@ -28,6 +28,7 @@ public static partial class ContentCatalog
 
         catalog
             .AddTemplate(CityPanelsPath + BuildingView.BuildingPopUpViewName, BuildingPanels.Menu)
+            .AddTemplate(CityPanelsPath + BuildingView.BuildingLevelViewName, BuildingPanels.LevelBadge)
             .AddTemplate(CityPanelsPath + BuildingView.BuildingBubbleViewName, BuildingPanels.Bubble)
             .AddTemplate(CityPanelsPath + BuildingView.BuildingProgressBarViewName, BuildingPanels.ProgressBar)
             .AddTemplate(CityPanelsPath + BuildingView.BuildingBuildConfirmViewName, PlacementPanels.BuildConfirm)

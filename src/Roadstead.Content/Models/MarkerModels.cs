@@ -8,8 +8,6 @@ public static class MarkerModels
     /// <summary>Above roads and plinths.</summary>
     private const float OverPaving = 0.13f;
 
-    private const float BadgeRadius = 0.42f;
-
     /// <summary>One white square for each tile.</summary>
     public static Mesh Tiles(int tiles) => Draw(m => m.Up(OverPaving).Row(tiles, TileSize, column =>
         column.Turn(90).Row(tiles, TileSize, tile => tile.Patch(TileSize - 0.08f, TileSize - 0.08f, Color.White))));
@@ -43,22 +41,6 @@ public static class MarkerModels
         foreach (var angle in (float[])[0, 90])
             m.Up(0.03f).Turn(angle).Row(tiles + 1, TileSize, line => line.Patch(0.07f, tiles * TileSize, Color.White));
     });
-
-    /// <summary>The round board that a level is written on.</summary>
-    public static Mesh LevelBoard() => Draw(m => Badge(m, BadgeRadius, Theme.Ink));
-
-    /// <summary>A green arrow beside the level board.</summary>
-    public static Mesh UpgradeHint() => Draw(m => Badge(m.At(0.74f, 0, 0.06f), 0.32f, Theme.Good)
-        .Outline(Color.White, (-0.2f, 0), (0.2f, 0), (0, 0.22f))
-        .Outline(Color.White, (-0.07f, -0.19f), (0.07f, -0.19f), (0.07f, 0), (-0.07f, 0)));
-
-    /// <summary>Returns a builder on the badge's face.</summary>
-    private static ModelBuilder Badge(ModelBuilder m, float radius, Color color)
-    {
-        const int Sides = 16;
-        m.Tilt(-90).Disc(radius + 0.05f, Color.White, Sides).Up(0.02f).Disc(radius, color, Sides);
-        return m.At(0, 0, -0.03f);
-    }
 
     /// <summary>Draws from the middle of each edge of a footprint, with -z pointing outwards.</summary>
     private static Mesh OnSides(int tiles, Action<ModelBuilder> draw) => Draw(m =>

@@ -2,7 +2,7 @@ using Roadstead.Client.City;
 
 namespace Roadstead.Content.Panels;
 
-/// <summary>The menu, the bubble and the progress bar of a building.</summary>
+/// <summary>The menu, the level badge, the bubble and the progress bar of a building.</summary>
 public static class BuildingPanels
 {
     private const float CellIcon = 56;
@@ -10,6 +10,12 @@ public static class BuildingPanels
     private const float BubbleSize = 52;
     private const float TailSize = 20;
     private const float ProgressWidth = 104;
+
+    /// <summary>The level board holds two digits of 14 units, and the arrow beside them is as tall.</summary>
+    private const float BoardSize = 30, HintArrow = 18;
+
+    /// <summary>A light green, which reads on the ink of the board as the good green of the interface does on paper.</summary>
+    private static readonly Color BadgeArrow = Color.Hex(0x6fd08c);
 
     /// <summary>The menu hangs this far below the building's middle, which stays free for the click that closes it.</summary>
     private const float MenuDrop = 64;
@@ -40,6 +46,23 @@ public static class BuildingPanels
         return Anchored.Root(BuildingView.BuildingPopUpViewName, menu, new BuildingPopUpModelView(), view);
     }
 
+    /// <summary>
+    /// The level board with its upgrade arrow, drawn over the scenery and stepping aside from the other marks as one piece, so
+    /// that the arrow is never parted from its board. The board is round until the arrow widens it, and its left end stays on
+    /// the corner whether the arrow shows or not. It is drawn with as few parts as it can: a city shows hundreds of them.
+    /// </summary>
+    public static SceneObject LevelBadge()
+    {
+        var view = new BuildingLevelView { LevelText = Kit.Text(TextStyle.HudSmall with { Weight = FontWeight.Bold }).Named("Text") };
+        var hint = Kit.Icon(Glyphs.ArrowUp, HintArrow).Tinted(BadgeArrow).Named("LevelUp").Hidden();
+        var board = Kit.Row(view.LevelText.OneLine().Centered(), hint).Spaced(0).Aligned(Alignment.Center).Justified(Alignment.Center)
+            .Padded(new Insets(Theme.Tight, 0)).MinWidth(BoardSize).Height(BoardSize).Named("Level");
+        board.Backed(Theme.Ink, Theme.Round).BlocksPointer = true;
+        (view.Board, view.UpgradeHint) = (board.Owner, hint.Owner);
+        board.Pinned(Pin.Left, -BoardSize / 2).With(new KeepOnScreen { StepsAside = true });
+        return Anchored.Root(BuildingView.BuildingLevelViewName, board, view);
+    }
+
     public static SceneObject Bubble()
     {
         var view = new BuildingBubbleView { IconImage = Kit.Icon(size: 38) };
@@ -54,7 +77,7 @@ public static class BuildingPanels
 
         // The bob moves the bubble within a still place of its own, which is what steps aside from the neighbours' bubbles.
         var place = Kit.Column(bubble).Named("Place").Sized(BubbleSize).Pinned(Pin.Bottom, 0, TailSize / 2 - OverheadDrop)
-            .With(new KeepOnScreen { StepsAside = true });
+            .With(new KeepOnScreen { StepsAside = true, Rank = 3 });
         return Anchored.Root(BuildingView.BuildingBubbleViewName, place, new BuildingBubbleModelView(), view);
     }
 
@@ -64,7 +87,7 @@ public static class BuildingPanels
         var row = Kit.Row(
             view.ProgressIcon = Kit.Icon(),
             view.ProgresSlider = Kit.CaptionedBar(view.TimeText).Width(ProgressWidth));
-        row.Spaced(2).Pinned(Pin.Top, ProgressDrop).With(new KeepOnScreen { StepsAside = true });
+        row.Spaced(2).Pinned(Pin.Top, ProgressDrop).With(new KeepOnScreen { StepsAside = true, Rank = 2 });
         return Anchored.Root(BuildingView.BuildingProgressBarViewName, row, new BuildingProgressBarModelView(), view);
     }
 

@@ -1,9 +1,14 @@
+using System.Runtime.InteropServices;
+using Roadstead.Client.Ui;
+
 namespace Roadstead.Content.Panels;
 
 /// <summary>
-/// Moves a pinned part of an anchored panel as little as it takes to stand wholly on the screen and clear of the HUD, for as
-/// long as the anchor is in view or just beyond the edge. A part that steps aside also keeps clear of the parts that stepped
-/// aside before it in the same frame, so that the bubbles of neighbouring buildings stand side by side, not on top of each other.
+/// Moves a pinned part of an anchored panel as little as it takes to stand wholly on the screen and clear of the HUD. A part
+/// that steps aside, a mark of the city, also keeps clear of the other marks: once a frame they all take their places in
+/// turn, those of the buildings nearest to the camera first, so that each mark stands by its own building and the marks of a
+/// building behind move aside from those in front rather than the other way round. A mark whose anchor has left the screen
+/// goes with it, rather than pin itself to the edge over the HUD. A frame in which nothing moved places nothing.
 /// </summary>
 public sealed class KeepOnScreen : Component
 {
@@ -16,29 +21,86 @@ public sealed class KeepOnScreen : Component
     /// </summary>
     private const float Neighbourhood = 3;
 
-    /// <summary>Where the parts that stepped aside stand this frame, in their layer's units.</summary>
+    /// <summary>How many times a search that found its answer beyond the area that it looked at is made again, twice as wide.</summary>
+    private const int Widenings = 3;
+
+    /// <summary>The marks that are shown, in the order in which they last took their places.</summary>
+    private static readonly List<KeepOnScreen> Marks = [];
+
+    /// <summary>Where the marks that took their places stand this frame, in their layer's units.</summary>
     private static readonly List<Rect> Taken = [];
 
     /// <summary>The shown parts of the HUD with a margin around them, in the units of the layer that they were worked out for.</summary>
-    private static readonly List<Rect> Hud = [];
+    private static readonly List<Rect> Hud = [], HudBefore = [];
 
     /// <summary>Scratch for one part's search, kept so that a frame allocates nothing however many parts there are.</summary>
     private static readonly List<Rect> Near = [];
     private static readonly List<float> Xs = [], Ys = [];
+    private static readonly List<(float Distance, Vector2 Place)> Candidates = [];
 
-    private static long _frame = -1;
+    private static long _frame = -1, _laidOut = -1;
+
+    /// <summary>The obstacle in <see cref="Near"/> that was last found in the way.</summary>
+    private static int _blocker;
     private static UiRect? _hudLayer;
+
+    /// <summary>Set when a mark came or went, which the next frame lays out whether or not anything moved.</summary>
+    private static bool _marksChanged;
 
     private Vector2 _rest;
 
+    /// <summary>Hides a mark that has gone off the screen with its building, so that the interface spends nothing on drawing it.</summary>
+    private Fader? _fader;
+
+    /// <summary>What this mark was last placed from: its anchor, its size and the screen.</summary>
+    private (Vector2 Anchor, Rect Box, Rect Screen) _placedFrom;
+
+    /// <summary>Where the mark stood from its resting place when it was last placed: it stays there while that is clear.</summary>
+    private Vector2 _offset;
+
+    /// <summary>How far its building stands from the camera, for the order of the marks.</summary>
+    private float _depth;
+
     public bool StepsAside;
+
+    /// <summary>Of one building's marks, the one of lower rank takes its place first.</summary>
+    public int Rank;
 
     /// <summary>A tail pinned to the part's top, which slides along it towards the anchor, and hides once the part is not below.</summary>
     public UiRect? Tail;
 
-    protected override void OnWake() => _rest = Owner.Rect.AnchoredPosition;
+    protected override void OnWake()
+    {
+        _rest = Owner.Rect.AnchoredPosition;
+        if (StepsAside)
+            _fader = Owner.GetOrAdd<Fader>();
+    }
+
+    protected override void OnEnable()
+    {
+        if (!StepsAside)
+            return;
+
+        Marks.Add(this);
+        (_marksChanged, _placedFrom) = (true, default);
+    }
+
+    protected override void OnDisable()
+    {
+        if (StepsAside)
+            _marksChanged = Marks.Remove(this) | _marksChanged;
+    }
 
     protected override void OnLateUpdate()
+    {
+        if (!StepsAside)
+            PlaceAlone();
+        else if (_laidOut != Clock.Frame)
+            LayOutMarks();
+    }
+
+    /// <summary>Places a part that minds only the screen and the HUD, following its anchor a little way beyond the edge.</summary>
+    private void PlaceAlone()
     {
         if (Owner.Parent is not { Parent: { } layer } root)
             return;
@@ -46,23 +108,102 @@ public sealed class KeepOnScreen : Component
         var (area, screen) = (Owner.Rect, layer.Rect.LocalRect);
         var margin = new Vector2(Theme.Gap);
         BeginFrame(layer.Rect, margin);
-
-        var at = root.LocalPosition.AsVector2();
-        var anchor = Vector2.Clamp(at, screen.Min - new Vector2(Reach), screen.Max + new Vector2(Reach));
+        var anchor = Vector2.Clamp(root.LocalPosition.AsVector2(), screen.Min - new Vector2(Reach), screen.Max + new Vector2(Reach));
         var box = area.LocalRect;
         var (least, most) = (screen.Min + margin - box.Min, screen.Max - margin - box.Max);
-        var place = Choose(anchor + _rest, box, least, most, StepsAside);
+        var place = Choose(anchor + _rest, box, least, most, nearby: false, anchor + _rest);
         area.AnchoredPosition = place - anchor;
         if (Tail is { } tail)
             PointAt(tail, anchor - place, box);
+    }
 
-        // A part that the anchor has taken off the screen stands in nobody's way.
-        var shown = Rect.Between(at + area.AnchoredPosition + box.Min, at + area.AnchoredPosition + box.Max);
-        if (StepsAside && area.Owner.IsActive && shown.Intersect(screen) is { Width: > 0, Height: > 0 })
+    /// <summary>Lets every shown mark take its place in turn, unless nothing that decides the places has changed.</summary>
+    private static void LayOutMarks()
+    {
+        _laidOut = Clock.Frame;
+        var hasMoved = _marksChanged;
+        foreach (var mark in Marks)
+            hasMoved |= mark.ReadPlace();
+        if (!hasMoved && CollectionsMarshal.AsSpan(Hud).SequenceEqual(CollectionsMarshal.AsSpan(HudBefore)))
+            return;
+
+        _marksChanged = false;
+        HudBefore.Clear();
+        HudBefore.AddRange(Hud);
+        SortByDepth();
+        Taken.Clear();
+        foreach (var mark in Marks)
+            mark.TakePlace();
+    }
+
+    /// <summary>Notes what the place depends on, and says whether any of it changed since the mark was last placed.</summary>
+    private bool ReadPlace()
+    {
+        if (Owner.Parent is not { Parent: { } layer } root)
+            return false;
+
+        BeginFrame(layer.Rect, new Vector2(Theme.Gap));
+        var from = (root.LocalPosition.AsVector2(), Owner.Rect.LocalRect, layer.Rect.LocalRect);
+        if (from == _placedFrom)
+            return false;
+
+        _placedFrom = from;
+        _depth = SceneUIManager.Instance.FollowMap.TryGetValue(root, out var follow) && follow is { Target: { } target, FollowCamera: { } eye }
+            ? Vector3.Dot(target.Position, eye.Owner.Forward)
+            : float.MaxValue;
+        return true;
+    }
+
+    /// <summary>An insertion sort, which costs next to nothing on the order of the last frame, and allocates nothing.</summary>
+    private static void SortByDepth()
+    {
+        for (var i = 1; i < Marks.Count; i++)
         {
-            var gap = new Vector2(Theme.Tight);
-            Taken.Add(Rect.Between(shown.Min - gap, shown.Max + gap));
+            var mark = Marks[i];
+            var j = i - 1;
+            for (; j >= 0 && IsBefore(mark, Marks[j]); j--)
+                Marks[j + 1] = Marks[j];
+            Marks[j + 1] = mark;
         }
+
+        static bool IsBefore(KeepOnScreen one, KeepOnScreen other) =>
+            one._depth < other._depth || (one._depth == other._depth && one.Rank < other.Rank);
+    }
+
+    private void TakePlace()
+    {
+        var (at, box, screen) = _placedFrom;
+        var area = Owner.Rect;
+        if (!Owner.IsActive)
+            return;
+
+        // A mark whose building has gone off the screen goes with it, wholly beyond the edge that it crossed.
+        if (!screen.Contains(at))
+        {
+            var (rest, beyond) = (at + _rest, Theme.Tight);
+            var x = at.X < screen.Min.X ? Math.Min(rest.X, screen.Min.X - box.Max.X - beyond)
+                : at.X >= screen.Max.X ? Math.Max(rest.X, screen.Max.X - box.Min.X + beyond) : rest.X;
+            var y = at.Y < screen.Min.Y ? Math.Min(rest.Y, screen.Min.Y - box.Max.Y - beyond)
+                : at.Y >= screen.Max.Y ? Math.Max(rest.Y, screen.Max.Y - box.Min.Y + beyond) : rest.Y;
+            area.AnchoredPosition = new Vector2(x, y) - at;
+            Show(false);
+            return;
+        }
+
+        Show(true);
+
+        var margin = new Vector2(Theme.Gap);
+        var (least, most) = (screen.Min + margin - box.Min, screen.Max - margin - box.Max);
+        var place = Choose(at + _rest, box, least, most, nearby: true, at + _rest + _offset);
+        (area.AnchoredPosition, _offset) = (place - at, place - at - _rest);
+        var gap = new Vector2(Theme.Tight);
+        Taken.Add(Rect.Between(place + box.Min - gap, place + box.Max + gap));
+    }
+
+    private void Show(bool isShown)
+    {
+        if (_fader is { } fader && fader.Alpha > 0 != isShown)
+            fader.Alpha = isShown ? 1 : 0;
     }
 
     /// <summary>Forgets the last frame's parts, and reads the HUD once a frame rather than once a part.</summary>
@@ -71,8 +212,6 @@ public sealed class KeepOnScreen : Component
         if (_frame == Clock.Frame && _hudLayer == layer)
             return;
 
-        if (_frame != Clock.Frame)
-            Taken.Clear();
         (_frame, _hudLayer) = (Clock.Frame, layer);
         Hud.Clear();
         var parts = KeptClear.Shown;
@@ -84,40 +223,124 @@ public sealed class KeepOnScreen : Component
     }
 
     /// <summary>
-    /// The nearest place to the resting one that lies within the bounds and overlaps nothing. Each obstacle offers a place just
-    /// beside each of its sides, so the answer, if there is one, is among them and their crossings.
+    /// The nearest place to the resting one that lies within the bounds and overlaps nothing, or the place where the part stood
+    /// before while that is clear, so that marks hold still as the view moves. Only the obstacles around the resting place are
+    /// asked, which is enough when the answer lies among them; where marks crowd and it lies farther off, the search is made
+    /// again over a wider area, a few times at most.
     /// </summary>
-    private static Vector2 Choose(Vector2 rest, Rect box, Vector2 least, Vector2 most, bool stepsAside)
+    private static Vector2 Choose(Vector2 rest, Rect box, Vector2 least, Vector2 most, bool nearby, Vector2 before)
     {
         var start = Vector2.Clamp(rest, least, Vector2.Max(least, most));
-        var around = Rect.Between(start + box.Min - Neighbourhood * box.Size, start + box.Max + Neighbourhood * box.Size);
-        Near.Clear();
-        Near.AddRange(Hud);
-        if (stepsAside)
-            Gather(Taken, around);
-        if (IsClear(start, box))
-            return start;
-
-        Xs.Clear();
-        Ys.Clear();
-        Xs.Add(start.X);
-        Ys.Add(start.Y);
-        foreach (var obstacle in Near)
+        var best = start;
+        for (var (reach, round) = (Neighbourhood, 0); round <= Widenings; (reach, round) = (reach * 2, round + 1))
         {
-            AddWithin(Xs, obstacle.Min.X - box.Max.X, least.X, most.X);
-            AddWithin(Xs, obstacle.Max.X - box.Min.X, least.X, most.X);
-            AddWithin(Ys, obstacle.Min.Y - box.Max.Y, least.Y, most.Y);
-            AddWithin(Ys, obstacle.Max.Y - box.Min.Y, least.Y, most.Y);
+            var around = Rect.Between(start + box.Min - reach * box.Size, start + box.Max + reach * box.Size);
+            Near.Clear();
+            Gather(Hud, around);
+            if (nearby)
+                Gather(Taken, around);
+            if (IsClear(start, box))
+                return start;
+            if (round == 0 && before != start && Vector2.Clamp(before, least, most) == before && IsClearOfAll(before, box, nearby))
+                return before;
+
+            best = Search(rest, start, box, least, most);
+            if (IsWithin(best, box, around))
+                return best;
         }
 
-        var (best, bestDistance) = (start, float.PositiveInfinity);
-        foreach (var x in Xs)
+        return best;
+    }
+
+    /// <summary>Whether a place overlaps neither the HUD nor, if it keeps clear of them, any mark placed before it.</summary>
+    private static bool IsClearOfAll(Vector2 place, Rect box, bool nearby)
+    {
+        var rect = Rect.Between(place + box.Min, place + box.Max);
+        foreach (var part in Hud)
         {
-            foreach (var y in Ys)
+            if (Overlaps(part, rect))
+                return false;
+        }
+
+        if (nearby)
+        {
+            foreach (var mark in Taken)
             {
-                var place = new Vector2(x, y);
-                var distance = Vector2.DistanceSquared(place, rest);
-                if (distance < bestDistance && IsClear(place, box))
+                if (Overlaps(mark, rect))
+                    return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool IsWithin(Vector2 place, Rect box, Rect area) =>
+        place.X + box.Min.X >= area.Min.X && place.Y + box.Min.Y >= area.Min.Y && place.X + box.Max.X <= area.Max.X
+        && place.Y + box.Max.Y <= area.Max.Y;
+
+    /// <summary>
+    /// The nearest clear place just beside an obstacle, straight across or past its corner; failing that, the nearest clear
+    /// crossing of any two obstacles' sides; failing that, the start.
+    /// </summary>
+    private static Vector2 Search(Vector2 rest, Vector2 start, Rect box, Vector2 least, Vector2 most)
+    {
+        Candidates.Clear();
+        foreach (var obstacle in Near)
+        {
+            var (left, right) = (obstacle.Min.X - box.Max.X, obstacle.Max.X - box.Min.X);
+            var (below, above) = (obstacle.Min.Y - box.Max.Y, obstacle.Max.Y - box.Min.Y);
+            foreach (var x in (ReadOnlySpan<float>)[left, start.X, right])
+            {
+                foreach (var y in (ReadOnlySpan<float>)[below, start.Y, above])
+                {
+                    var place = new Vector2(x, y);
+                    if (place != start && Vector2.Clamp(place, least, most) == place)
+                        Candidates.Add((Vector2.DistanceSquared(place, rest), place));
+                }
+            }
+        }
+
+        Candidates.Sort(static (one, other) => one.Distance.CompareTo(other.Distance));
+        foreach (var (_, place) in Candidates)
+        {
+            if (IsClear(place, box))
+                return place;
+        }
+
+        return Crossings(rest, start, box, least, most);
+    }
+
+    /// <summary>The nearest clear place among the crossings of the obstacles' sides, tried from the nearest outwards; the start if none is.</summary>
+    private static Vector2 Crossings(Vector2 rest, Vector2 start, Rect box, Vector2 least, Vector2 most)
+    {
+        Xs.Clear();
+        Ys.Clear();
+        Xs.Add(start.X - rest.X);
+        Ys.Add(start.Y - rest.Y);
+        foreach (var obstacle in Near)
+        {
+            AddWithin(Xs, obstacle.Min.X - box.Max.X, least.X, most.X, rest.X);
+            AddWithin(Xs, obstacle.Max.X - box.Min.X, least.X, most.X, rest.X);
+            AddWithin(Ys, obstacle.Min.Y - box.Max.Y, least.Y, most.Y, rest.Y);
+            AddWithin(Ys, obstacle.Max.Y - box.Min.Y, least.Y, most.Y, rest.Y);
+        }
+
+        SortByLength(Xs);
+        SortByLength(Ys);
+        var (best, bestDistance) = (start, float.PositiveInfinity);
+        foreach (var dx in Xs)
+        {
+            if (dx * dx >= bestDistance)
+                break;
+
+            foreach (var dy in Ys)
+            {
+                var distance = dx * dx + dy * dy;
+                if (distance >= bestDistance)
+                    break;
+
+                var place = rest + new Vector2(dx, dy);
+                if (IsClear(place, box))
                     (best, bestDistance) = (place, distance);
             }
         }
@@ -129,28 +352,51 @@ public sealed class KeepOnScreen : Component
     {
         foreach (var obstacle in obstacles)
         {
-            if (obstacle.Intersect(around) is { Width: > 0, Height: > 0 })
+            if (Overlaps(obstacle, around))
                 Near.Add(obstacle);
         }
     }
 
-    private static void AddWithin(List<float> values, float value, float least, float most)
+    /// <summary>Adds a place within the bounds, as its offset from the resting place.</summary>
+    private static void AddWithin(List<float> offsets, float value, float least, float most, float rest)
     {
         if (value >= least && value <= most)
-            values.Add(value);
+            offsets.Add(value - rest);
     }
 
+    private static void SortByLength(List<float> offsets)
+    {
+        for (var i = 1; i < offsets.Count; i++)
+        {
+            var offset = offsets[i];
+            var j = i - 1;
+            for (; j >= 0 && Math.Abs(offsets[j]) > Math.Abs(offset); j--)
+                offsets[j + 1] = offsets[j];
+            offsets[j + 1] = offset;
+        }
+    }
+
+    /// <summary>Whether a place overlaps nothing. The obstacle in the way last time is asked first: neighbouring places often share it.</summary>
     private static bool IsClear(Vector2 place, Rect box)
     {
         var rect = Rect.Between(place + box.Min, place + box.Max);
-        foreach (var obstacle in Near)
+        if (_blocker < Near.Count && Overlaps(Near[_blocker], rect))
+            return false;
+
+        for (var i = 0; i < Near.Count; i++)
         {
-            if (obstacle.Intersect(rect) is { Width: > 0, Height: > 0 })
+            if (Overlaps(Near[i], rect))
+            {
+                _blocker = i;
                 return false;
+            }
         }
 
         return true;
     }
+
+    private static bool Overlaps(Rect one, Rect other) =>
+        one.X < other.X + other.Width && other.X < one.X + one.Width && one.Y < other.Y + other.Height && other.Y < one.Y + one.Height;
 
     private static void PointAt(UiRect tail, Vector2 anchor, Rect box)
     {

@@ -24,7 +24,7 @@ public static class ResourcePanels
     {
         var view = new BuildingResConsumptionBarTwo { _barUIArr = [StockBar(), StockBar()] };
         var bars = Kit.HudPanel(view._barUIArr).Blocking(false).Spaced(0).Padded(new Insets(Theme.Tight, 2, Theme.Gap, 2));
-        bars.Pinned(Pin.Bottom, Theme.Gap).With(new KeepOnScreen { StepsAside = true });
+        bars.Pinned(Pin.Bottom, Theme.Gap).With(new KeepOnScreen { StepsAside = true, Rank = 1 });
         return Anchored.Root(BuildingView.BuildingResConsumptionBarTwoName, bars, view);
     }
 

@@ -9,6 +9,9 @@ public class BuildingViewTests
 {
     private const string Menu = "BuildingPopUpView";
 
+    private static readonly string[] Hud =
+        ["ResourceBar", "BtnBuildQueue", "Purse", "BtnShowChapterDetail", "BtnSetting", "BtnBackpack", "BtnBuild"];
+
     [Fact]
     public void A_click_opens_the_menu_that_fits_the_building_and_the_next_closes_it()
     {
@@ -47,10 +50,9 @@ public class BuildingViewTests
     [InlineData(1024, 768)]
     [InlineData(2560, 1440)]
     [InlineData(2560, 1080)]
-    public void A_menu_stays_on_the_screen_and_clear_of_the_hud_wherever_its_building_stands(int width, int height)
+    public void A_building_s_panels_stay_on_the_screen_and_clear_of_the_hud_wherever_it_stands(int width, int height)
     {
         using var game = GameRig.InCity(new GameOptions { City = "res all 5000; build 215 21 26 1", Size = (width, height) });
-        string[] hud = ["ResourceBar", "BtnBuildQueue", "Purse", "BtnShowChapterDetail", "BtnSetting", "BtnBackpack", "BtnBuild"];
         var screen = new Rect(0, 0, width, height);
 
         // Under the buttons on the right, in each corner and at the middle of each edge, as shares of the screen from its bottom left.
@@ -63,29 +65,55 @@ public class BuildingViewTests
         {
             var building = game.Building(type);
             game.ClickBuilding(building);
+            EverywhereShows(building, Menu, isMenu: true);
+            game.ClickBuilding(building);
+        }
+
+        // A site shows its bubble and an upgrade its timer; a building that is being placed or moved, its confirmation.
+        var site = game.PlaceBuilding(BuildingType.BT_Windpowerplant, (20, 26));
+        EverywhereShows(site, "BuildingBubbleView", isMenu: false);
+        var house = game.Building(BuildingType.BT_FolkHouse);
+        PlayerNetManager.NotifyBuildingUpgrade(house.Id, 1, BuildingBuildType.Gen);
+        game.Step();
+        EverywhereShows(house, "BuildingProgressBar", isMenu: false);
+
+        CityView.CreateBuildingByTypeId((int)BuildingType.BT_Granary);
+        game.Advance(0.2);
+        EverywhereShows(game.Preview, BuildingView.BuildingBuildConfirmViewName, isMenu: true);
+        game.Click($"{BuildingView.BuildingBuildConfirmViewName}/NoButton");
+
+        var restaurant = game.Building(BuildingType.BT_BuffetRestaurant);
+        game.LookAt(restaurant.XCoord, restaurant.YCoord);
+        game.HoldAt(game.PointOn(restaurant.Owner), 1.5);
+        Assert.True(restaurant.IsMoving);
+        EverywhereShows(restaurant, BuildingView.MoveConfirmModelViewName, isMenu: true);
+
+        // A menu or a confirmation must show wherever the building stands; a mark may go with a building that leaves the screen,
+        // but whatever of it shows, shows whole.
+        void EverywhereShows(BuildingModelView building, string panel, bool isMenu)
+        {
             foreach (var (x, y) in places)
             {
                 Bring(game, building, new Vector2(x * width, y * height));
-                var menu = game.Find($"{Menu}/HudPanel").Rect.ScreenRect;
-                var parts = game.Find(Menu).GetAllInChildren<Label>().Where(label => label.Owner.IsActive && label.Text.Length > 0)
-                    .Select(label => (label.Text, Area: label.Rect.ScreenRect)).Append(("the menu", menu)).ToList();
-                var controls = hud.SelectMany(game.FindAll).Select(control => control.Rect.ScreenRect).ToList();
-                Assert.True(parts.Count >= 4 && controls.Count >= 6);
-                foreach (var (text, area) in parts)
+                var root = game.FindAll(panel).Single(root => root.IsActive);
+                var labels = root.GetAllInChildren<Label>().Where(label => label.Owner.IsActive && label.Text.Length > 0);
+                List<(string Text, Rect Area)> parts =
+                    [.. labels.Select(label => (label.Text, label.Rect.ScreenRect)), ($"the {panel}", root.Children[0].Rect.ScreenRect)];
+                var controls = Hud.SelectMany(game.FindAll).Where(control => control.IsActive).Select(control => control.Rect.ScreenRect).ToList();
+                Assert.True(parts.Count >= (isMenu ? 2 : 1));
+                foreach (var (text, area) in parts.Where(part => isMenu || part.Area.Intersect(screen) is { Width: > 0, Height: > 0 }))
                 {
-                    var where = $"{type} at ({x}, {y}): {text} at {area}";
+                    var where = $"{building.BuildingTypeId} at ({x}, {y}): {text} at {area}";
                     Assert.True(screen.Intersect(area) == area, $"{where} leaves the screen.");
                     var isCovered = controls.Any(control => control.Intersect(area) is { Width: > 0, Height: > 0 });
                     Assert.False(isCovered, $"{where} lies under the HUD.");
                 }
             }
-
-            game.ClickBuilding(building);
         }
     }
 
     [Fact]
-    public void Neighbours_keep_their_bubbles_apart_and_their_level_badges_readable_from_the_nearest_view_to_the_farthest()
+    public void Neighbours_keep_their_bubbles_apart_from_the_nearest_view_to_the_farthest()
     {
         // Two sites and two mills cut off from the roads, all round one field.
         const string Mills = "build 201 18 21 0; build 201 19 20 0; build 201 20 21 1; build 201 19 22 2";
@@ -98,21 +126,7 @@ public class BuildingViewTests
             Assert.Equal(4, bubbles.Count);
             Assert.All(bubbles.SelectMany((one, i) => bubbles.Skip(i + 1), (one, other) => one.Intersect(other)),
                 overlap => Assert.False(overlap is { Width: > 0, Height: > 0 }, $"Bubbles overlap at a height of {height}."));
-
-            var badges = CityModelView.CityBuildingModelViewDic.Values.SelectMany(building => building.Owner.SelfAndDescendants())
-                .Where(part => part is { Name: "Level", IsActive: true }).ToList();
-            Assert.True(badges.Count >= 4);
-            Assert.All(badges, badge => Assert.InRange(CanvasUnitsPerUnit(badge), 24, 37));
         }
-    }
-
-    /// <summary>How many canvas units a unit across an object takes on the screen.</summary>
-    private static float CanvasUnitsPerUnit(SceneObject sign)
-    {
-        var eye = Camera.Main!;
-        var across = Vector3.TransformNormal(Axis.Right, sign.WorldMatrix);
-        var (from, to) = (eye.WorldToScreen(sign.Position), eye.WorldToScreen(sign.Position + across));
-        return Vector2.Distance(from.AsVector2(), to.AsVector2()) * CanvasInfo.CanvasScreenRate;
     }
 
     /// <summary>Moves the camera, as far as need be, so that the building's middle shows at a point of the screen.</summary>
@@ -144,7 +158,7 @@ public class BuildingViewTests
         game.Advance(7);
         Assert.Equal(["Building_216_1"], Parts(bank));
         Assert.False(game.IsShown("BuildingProgressBar") || game.IsShown("BuildingBubbleView"));
-        Assert.Equal("1", bank.Owner.GetInChildren<WorldText>()!.Text);
+        Assert.Equal("1", LevelOf(bank));
     }
 
     [Fact]
@@ -182,7 +196,7 @@ public class BuildingViewTests
             game.Arrange($"level {house.Id} {level}");
             game.Advance(0.6);
             Assert.Equal([$"Building_214_{level}"], Parts(house));
-            Assert.Equal($"{level}", house.Owner.GetInChildren<WorldText>()!.Text);
+            Assert.Equal($"{level}", LevelOf(house));
         }
     }
 
@@ -250,6 +264,9 @@ public class BuildingViewTests
             Assert.Equal((amount, color), ((int)bar._slider.Value, bar._slider.Fill!.Owner.Require<Picture>().Color));
         }
     }
+
+    /// <summary>The level that the building's badge shows.</summary>
+    private static string LevelOf(BuildingModelView building) => building.Owner.Get<BuildingView>()!.LevelObj.GetInChildren<Label>()!.Text;
 
     private static IEnumerable<string> Parts(BuildingModelView building) =>
         building.Owner.SelfAndDescendants().Select(part => part.Name)

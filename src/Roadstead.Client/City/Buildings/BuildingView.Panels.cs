@@ -7,6 +7,7 @@ namespace Roadstead.Client.City;
 public partial class BuildingView
 {
     public const string BuildingPopUpViewName = "BuildingPopUpView";
+    public const string BuildingLevelViewName = "BuildingLevelView";
     public const string BuildingProgressBarViewName = "BuildingProgressBar";
     public const string BuildingBuildConfirmViewName = "BuildingBuildConfirmView";
     public const string BuildingBubbleViewName = "BuildingBubbleView";
@@ -18,9 +19,16 @@ public partial class BuildingView
     /// <summary>How many tiles above the ground a panel is anchored.</summary>
     private const int AtFoot = 0, AtWaist = 1, Overhead = 2;
 
+    /// <summary>How many tiles above the ground the bubble and the timer of a site are anchored, just over its staked-out plot.</summary>
+    private const float SiteHeight = 0.5f;
+
     private const int SecondsPerMinute = 60;
 
+    /// <summary>How high above the ground, in world units, the level badge stands at its corner.</summary>
+    private const float BadgeRise = 0.8f;
+
     private BuildingPopUpModelView? _buildingPopUpModelView;
+    private BuildingLevelView? _levelView;
     private BuildingProgressBarModelView? _buildingProgressBarModelView;
     private BuildingBuildConfirmModelView? _buildingBuildConfirmModelView;
     private BuildingBubbleModelView? _buildingBubbleModelView;
@@ -84,17 +92,27 @@ public partial class BuildingView
 
         // Cutting a road can ask for a bubble over most of the city at once, so each building has its own ready from the start.
         Prepare(ref _buildingBubbleModelView, BuildingBubbleViewName, Overhead);
+        if (_levelView is null)
+            PrepareLevelBadge();
+        if (_levelView is not null)
+            Show(ref _levelView, BuildingLevelViewName, AtFoot, !building.IsSite);
         var needsAttention = !building.IsInHand && !building.Select && (building.IsSite || !building.IsAroundRoad);
         Show(ref _buildingPopUpModelView, BuildingPopUpViewName, AtWaist, building.Select && !building.Init)?.SetData(building);
         Show(ref _buildingProgressBarModelView, BuildingProgressBarViewName, Overhead, building.IsUpgrading)?.SetData(building);
         Show(ref _buildingBuildConfirmModelView, BuildingBuildConfirmViewName, AtFoot, building.Init)?.SetData(building);
         Show(ref _buildingBubbleModelView, BuildingBubbleViewName, Overhead, needsAttention)?.SetData(building);
+
+        // A site has no model to stand over: overhead, its bubble and its timer would float over the building behind it.
+        var height = building.IsSite ? SiteHeight : Overhead;
+        Lift(_buildingBubbleModelView, height);
+        Lift(_buildingProgressBarModelView, height);
         Show(ref _moveConfirmModelView, MoveConfirmModelViewName, AtFoot, building.IsMoving && building.CanMove)?.SetData(building);
     }
 
     private void RemovePanels()
     {
         Remove(ref _buildingPopUpModelView);
+        Remove(ref _levelView);
         Remove(ref _buildingProgressBarModelView);
         Remove(ref _buildingBuildConfirmModelView);
         Remove(ref _buildingBubbleModelView);
@@ -133,9 +151,32 @@ public partial class BuildingView
         }
     }
 
-    private T? Make<T>(string name, int height) where T : Component
+    private T? Make<T>(string name, int height) where T : Component => AddBuildingFollowUi<T>(name, OverMiddle(height), Owner);
+
+    private Vector3 OverMiddle(float height) => new Vector3(ModelView.Height / 2f, height, -ModelView.Width / 2f) * CityModelView.CityGridScale;
+
+    /// <summary>Anchors a panel that already follows the building at another height over its middle.</summary>
+    private void Lift(Component? panel, float height)
     {
-        var offset = new Vector3(ModelView.Height / 2f, height, -ModelView.Width / 2f) * CityModelView.CityGridScale;
-        return AddBuildingFollowUi<T>(name, offset, Owner);
+        if (panel is not null && SceneUIManager.Instance.FollowMap.TryGetValue(panel.Owner, out var follow))
+            follow.Offset = OverMiddle(height);
+    }
+
+    /// <summary>
+    /// Makes the badge, hidden, at the corner of the footprint that is nearest to the camera, which the building itself never
+    /// covers, and hands it the board, the arrow and the building's own responder.
+    /// </summary>
+    private void PrepareLevelBadge()
+    {
+        var (across, along) = (ModelView.Height * CityModelView.CityGridScale, -ModelView.Width * CityModelView.CityGridScale);
+        var forward = Camera.Main?.Owner.Forward ?? Vector3.Zero;
+        var corner = new Vector3(forward.X > 0 ? 0 : across, BadgeRise, forward.Z > 0 == along > 0 ? 0 : along);
+        if (AddBuildingFollowUi<BuildingLevelView>(BuildingLevelViewName, corner, Owner) is not { } badge)
+            return;
+
+        badge.Owner.SetActive(false);
+        badge.Building = Owner.Get<PointerResponser>();
+        (_levelView, LevelObj, LevelUpObj) = (badge, badge.Board, badge.UpgradeHint);
+        RefreshLevelBoard();
     }
 }

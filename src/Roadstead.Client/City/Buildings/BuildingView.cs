@@ -23,10 +23,10 @@ public partial class BuildingView : HoldableView<BuildingModelView>
     /// <summary>Shown while the building is in hand: its first child where it may stand, its second where it may not.</summary>
     public SceneObject ArrawNewObj = null!;
 
-    /// <summary>The level board, with a <see cref="WorldText"/>.</summary>
+    /// <summary>The level board, on the building's badge over the city; set when the badge is made.</summary>
     public SceneObject LevelObj = null!;
 
-    /// <summary>The hint that an upgrade is possible.</summary>
+    /// <summary>The hint that an upgrade is possible, beside the board.</summary>
     public SceneObject LevelUpObj = null!;
 
     /// <summary>Marks the building that the upgrade window is about.</summary>
@@ -54,7 +54,7 @@ public partial class BuildingView : HoldableView<BuildingModelView>
         if (ModelView.Level != _lastbuildingLevel)
             RefreshLevelBoard();
         RefreshAnimations();
-        LevelUpObj.SetActive(ModelView.CanUpgrade);
+        LevelUpObj?.SetActive(ModelView.CanUpgrade);
         SelectRootPanelObj.SetActive(ModelView.InUpgradeWindow);
     }
 
@@ -99,11 +99,7 @@ public partial class BuildingView : HoldableView<BuildingModelView>
         ArrawNewObj.Children[1].SetActive(!canPlace);
     }
 
-    private void RefreshLevelBoard()
-    {
-        LevelObj.GetInChildren<WorldText>(includeInactive: true)?.Text = ModelView.Level.ToString(CultureInfo.InvariantCulture);
-        LevelObj.SetActive(!ModelView.IsSite);
-    }
+    private void RefreshLevelBoard() => _levelView?.LevelText.Text = ModelView.Level.ToString(CultureInfo.InvariantCulture);
 
     private void RefreshAnimations()
     {

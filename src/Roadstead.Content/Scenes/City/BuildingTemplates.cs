@@ -8,13 +8,6 @@ namespace Roadstead.Content.Scenes;
 public static class BuildingTemplates
 {
     private const float ScaffoldingSeconds = 0.5f;
-    private const float LevelTextSize = 0.56f;
-
-    /// <summary>
-    /// The canvas units that a world unit of a corner sign takes on the screen, at least and at most: the level then reads at 14
-    /// units from the farthest view, and the badge stays within its building's corner at the nearest.
-    /// </summary>
-    private const float LeastSignScale = 25, MostSignScale = 36;
 
     /// <summary>The share of a model's height that takes clicks: spires and sails would hide the ground behind them.</summary>
     private const float SolidShare = 0.7f;
@@ -38,8 +31,6 @@ public static class BuildingTemplates
         {
             (view.ArrawNewObj = MapTemplates.Footprint("Arraw_New", tiles).Inactive()),
             (view.SelectRootPanelObj = MapTemplates.Decal("SelectRootPanel", MarkerModels.Brackets(tiles, Theme.Action)).Inactive()),
-            (view.LevelObj = AtNearCorner(LevelBoard(), tiles)),
-            (view.LevelUpObj = AtNearCorner(MapTemplates.Decal("LevelUp", MarkerModels.UpgradeHint()), tiles).Inactive()),
             new SceneObject(BuildingView.UpgradeAnimationRootName) { Works(tiles) },
         };
 
@@ -51,22 +42,6 @@ public static class BuildingTemplates
             MapTemplates.Collider(tiles, Math.Max(height, 1)),
             MapTemplates.OnFootprint(signs, tiles),
         };
-    }
-
-    private static SceneObject LevelBoard()
-    {
-        var text = new SceneObject("Text") { new WorldText { Size = LevelTextSize, Weight = FontWeight.Bold, Color = Color.White } };
-        var board = MapTemplates.Decal("Level", MarkerModels.LevelBoard());
-        board.Add(text.At(0, 0, -0.1f));
-        return board;
-    }
-
-    /// <summary>Stands a sign on the corner that is nearest to the camera, square to the view.</summary>
-    private static SceneObject AtNearCorner(SceneObject sign, int tiles)
-    {
-        sign.LocalRotation = Rotations.FromAngles(CityScene.ViewAngle, CityScene.ViewAngle, 0);
-        sign.Add(new ReadableSize { Least = LeastSignScale, Most = MostSignScale });
-        return sign.At(-tiles - 0.15f, 0.8f, -tiles - 0.15f);
     }
 
     /// <summary>The staked-out plot of a site, and the scaffolding that goes up while a vehicle works.</summary>
