@@ -52,7 +52,7 @@ public class BuildingViewTests
     [InlineData(2560, 1080)]
     public void A_building_s_panels_stay_on_the_screen_and_clear_of_the_hud_wherever_it_stands(int width, int height)
     {
-        using var game = GameRig.InCity(new GameOptions { City = "res all 5000; build 215 21 26 1", Size = (width, height) });
+        using var game = GameRig.InCity(new GameOptions { City = "res all 5000; level 1 2; build 215 21 26 1", Size = (width, height) });
         var screen = new Rect(0, 0, width, height);
 
         // Under the buttons on the right, in each corner and at the middle of each edge, as shares of the screen from its bottom left.
