@@ -15,12 +15,26 @@ internal static class ThreadClock
 
     /// <summary>The software renderer's drawing threads' together, in whole ticks; 0 where there are none.</summary>
     public static double DriverMilliseconds => !OperatingSystem.IsLinux() ? 0 : Directory.EnumerateDirectories("/proc/self/task")
-        .Where(task => File.ReadAllText(Path.Combine(task, "comm")).StartsWith("llvmpipe", StringComparison.Ordinal))
+        .Where(task => Read(task, "comm")?.StartsWith("llvmpipe", StringComparison.Ordinal) == true)
         .Sum(Ticks) * MillisecondsPerTick;
 
     /// <summary>The 14th and 15th fields are the ticks that a thread spent in the program and in the kernel.</summary>
-    private static double Ticks(string task) =>
-        File.ReadAllText(Path.Combine(task, "stat")).Split(' ')[13..15].Sum(field => double.Parse(field, CultureInfo.InvariantCulture));
+    private static double Ticks(string task) => Read(task, "stat") is { } stat
+        ? stat.Split(' ')[13..15].Sum(field => double.Parse(field, CultureInfo.InvariantCulture))
+        : 0;
+
+    /// <summary>A file of a thread's, or null once the thread has ended: the runtime's own threads come and go.</summary>
+    private static string? Read(string task, string file)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(task, file));
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
 
     private static double Read(int clock) => OperatingSystem.IsLinux() && GetTime(clock, out var time) == 0
         ? time.Seconds * 1e3 + time.Nanoseconds / 1e6
