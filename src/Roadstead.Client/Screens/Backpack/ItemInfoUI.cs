@@ -59,7 +59,7 @@ public class ItemInfoUI : Component
         var box = new MessageBoxInfo { ConfirmText = LangUtil.GetString("UI_Button_OK"), ConfirnAction = OnConfirmUse };
         if (excess > 0)
         {
-            box.Contents = LangUtil.GetString("UI_Bag_Text_ResourceIfUse", LangUtil.FormatLong(excess, separators: true));
+            box.Contents = LangUtil.GetString("UI_Bag_Text_ResourceIfUse", GameUtil.Grouped(excess));
             box.CancelText = LangUtil.GetString("UI_Button_Cancel");
             box.CancelAction = static () => { };
         }

@@ -30,7 +30,7 @@ public class RewardCellUI : BaseCell<RewardData>
     /// <summary>"2 × 5-Minute Speed-up: …" for an item, with what it does; "300 Wood" for a resource.</summary>
     public static string Describe(RewardData item)
     {
-        var (name, count) = (LangUtil.GetString(item.GetName()), LangUtil.FormatLong(item.Count, separators: true));
+        var (name, count) = (LangUtil.GetString(item.GetName()), GameUtil.Grouped(item.Count));
         return item.GetItem() is { } row
             ? LangUtil.GetString("UI_Reward_Tip_Item", name, count, LangUtil.GetString(row.Descript))
             : LangUtil.GetString("UI_Reward_Tip_Resource", name, count);
