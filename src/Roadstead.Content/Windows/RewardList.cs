@@ -28,8 +28,9 @@ public static class RewardList
     {
         var item = Item(TextStyle.Section with { Color = Theme.Ink, Weight = FontWeight.Bold });
         var icon = item._imgIcon.Fill(new Insets(Theme.Gap, Theme.Tight, Theme.Gap, LineHeight));
-        return Kit.Shape(tile).Named("Reward").Containing(item._imgRareBg.Fill(), icon, item._txtNum.Pinned(Pin.Bottom, 0, 3))
-            .With(item, new RewardCellUI { CellUI = item }).Owner;
+        var tell = Kit.ClickArea("Tell");
+        return Kit.Shape(tile).Named("Reward").Containing(item._imgRareBg.Fill(), icon, item._txtNum.Pinned(Pin.Bottom, 0, 3), tell)
+            .With(item, new RewardCellUI { CellUI = item, BtnTell = tell }).Owner;
     }
 
     private static SceneObject NamedCell(Color tile)

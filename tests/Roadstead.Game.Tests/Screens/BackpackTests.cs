@@ -78,9 +78,9 @@ public class BackpackTests
     }
 
     [Theory]
-    [InlineData(1, 250)]
-    [InlineData(5_000_000, 2_499_999_750)]
-    public void A_use_over_the_limit_warns_with_the_excess_and_can_be_cancelled(int count, long excess)
+    [InlineData(1, "250")]
+    [InlineData(5_000_000, "2,499,999,750")]
+    public void A_use_over_the_limit_warns_with_the_excess_and_that_it_is_kept_and_can_be_cancelled(int count, string excess)
     {
         using var game = Open($"item {SmallWood} {count}");
         game.Arrange($"res 5 {(long)game.Player.PlayerDataResourceProperty.Wood.ResourceUpperLimit - 250}");
@@ -89,7 +89,8 @@ public class BackpackTests
         game.Drag("ItemBatchUseView/Slider", new Vector2(400, 0));
         game.Click("BtnConfirm");
 
-        Assert.StartsWith($"That is {excess} more", game.WaitForBox());
+        Assert.Equal($"That is {excess} more than you can store. You keep it all, but nothing more of it is made until the stock is "
+            + "back under the limit. Use it anyway?", game.WaitForBox());
         game.CancelBox();
         Assert.Equal(count, game.Player.PlayerDataItem.GetItemByCfgId(SmallWood)!.Count);
     }

@@ -39,6 +39,19 @@ public class ChapterTests
         Assert.Equal(LangUtil.GetString(ChapterTaskView.UnfinishedTip), game.TextOf("FloatTipText"));
     }
 
+    [Theory]
+    [InlineData("chapter_1_104/Rewards", "2 × 1-Minute Speed-up: Shortens construction by 1 minute. Use it on a building under construction.")]
+    [InlineData("chapter_1_106/Rewards", "1 × 500 Wood: Adds wood to your stock. It keeps in the backpack until you need it.")]
+    [InlineData("ChapterRewards", "300 Wood")]
+    public void A_click_on_a_reward_tile_names_what_it_gives(string rewards, string tip)
+    {
+        using var game = OpenTasks("res 7 50");
+
+        game.Click($"{rewards}/Reward/Tell");
+
+        Assert.Equal(tip, game.TextOf("FloatTipText"));
+    }
+
     [Fact]
     public void A_chapter_claim_shows_its_rewards_and_then_the_next_chapter()
     {

@@ -43,6 +43,7 @@ public class TutorialTests
 
         Assert.True(game.Building(BuildingType.BT_Mill).IsAroundRoad);
         Assert.False(game.IsShown(Window));
+        Assert.True(game.IsShown("BuildingUpgradeView/BtnUp"), "The click on the hammer that the hand pointed at did not open the site.");
 
         game.Relaunch();
         game.WaitForCity();

@@ -109,7 +109,7 @@ public class UpgradeTests
     public void A_prerequisite_that_is_not_built_leads_to_its_list()
     {
         using var game = Open(Granary, out var home, BuildingType.BT_Castle);
-        Assert.Equal(["Mill  Lv.0/2", "Go", "Granary  Lv.1"], Plain(game.ShownTexts("Prerequisites")));
+        Assert.Equal(["Mill  Lv.2\nnone built yet", "Go", "Granary  Lv.1"], Plain(game.ShownTexts("Prerequisites")));
 
         game.Click("Prerequisite_201/BtnGoto");
 
@@ -118,11 +118,27 @@ public class UpgradeTests
         AssertLeft(game, home);
     }
 
-    [Fact]
-    public void Too_few_people_and_a_huge_stock_are_shown_as_they_are()
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(49_900, false)]
+    public void The_people_that_a_level_needs_show_among_its_needs_whether_met_or_not(int people, bool isShort)
     {
-        using var game = Open("build 202 21 26 4; res 8 10", out _);
-        Assert.Equal(["10", "100"], [game.TextOf("Costs/Population/Owned"), game.TextOf("Costs/Population/Needed")]);
+        using var game = Open($"build 202 21 26 4; res 8 {people}", out _);
+        Assert.Equal([CommonUtils.Num_K(people), "100"], [game.TextOf("Costs/Population/Owned"), game.TextOf("Costs/Population/Needed")]);
+        Assert.Equal(isShort, game.IsShown("Costs/Population/Shortfall"));
+    }
+
+    [Fact]
+    public void A_prerequisite_built_below_its_level_says_which_level_the_town_has()
+    {
+        using var game = Open("build 201 20 21 1", out _, BuildingType.BT_Castle);
+        Assert.Equal("Mill  Lv.2\nyours: Lv.1", Plain(game.ShownTexts("Prerequisites")).First());
+    }
+
+    [Fact]
+    public void A_huge_stock_is_shown_as_it_is()
+    {
+        using var game = Open("build 202 21 26 4", out _);
 
         game.Player.PlayerDataResourceData[ResourceType.Wood] = 3_000_000_000;
         game.Find<BuildingUpgradeView>(Window).Refresh(null);

@@ -34,6 +34,10 @@ internal sealed class Hands(GameRig game)
 
         game.Advance(1);
         Assert.False(ForceGuideManager.Instance.GetGuideStart());
+
+        // The last click went to the hammer, and the site waits for its truck.
+        Press("BuildingUpgradeView/BtnUp", IdleVehicle());
+        game.Advance(1);
         if (game.IsShown("ChapterTaskView"))
             Press("ChapterTaskView/Close");
     }

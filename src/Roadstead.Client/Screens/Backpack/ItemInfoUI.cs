@@ -1,4 +1,3 @@
-using System.Globalization;
 using Roadstead.Client.Foundation;
 using Roadstead.Client.Gameplay;
 using Roadstead.Client.Ui;
@@ -60,7 +59,7 @@ public class ItemInfoUI : Component
         var box = new MessageBoxInfo { ConfirmText = LangUtil.GetString("UI_Button_OK"), ConfirnAction = OnConfirmUse };
         if (excess > 0)
         {
-            box.Contents = LangUtil.GetString("UI_Bag_Text_ResourceIfUse", excess.ToString(CultureInfo.InvariantCulture));
+            box.Contents = LangUtil.GetString("UI_Bag_Text_ResourceIfUse", GameUtil.Grouped(excess));
             box.CancelText = LangUtil.GetString("UI_Button_Cancel");
             box.CancelAction = static () => { };
         }

@@ -64,5 +64,6 @@ public static partial class GameUtil
     /// <summary>No resource has such a building.</summary>
     public static int GetFullResourceBuildingByResouceType(ResourceType type) => 0;
 
-    private static string Grouped(long number) => number.ToString("n0", CultureInfo.InvariantCulture);
+    /// <summary>A count in full with a comma between thousands ("55,330"), as the item names write them.</summary>
+    public static string Grouped(long number) => number.ToString("n0", CultureInfo.InvariantCulture);
 }

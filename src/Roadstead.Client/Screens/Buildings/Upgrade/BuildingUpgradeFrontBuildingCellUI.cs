@@ -35,9 +35,11 @@ public class BuildingUpgradeFrontBuildingCellUI : Component
         var isLacking = reached < level;
         Owner.Name = $"Prerequisite_{typeId}";
 
-        // A shortfall shows the level reached as well, as the costs show the stock; in one word, which a line never splits.
-        var levels = isLacking ? $"{reached}/{level}" : $"{level}";
-        _txt.Text = $"<color={(isLacking ? "#ff0000" : "#87D25AFF")}>{LangUtil.GetString(kind.Name)}  Lv.{levels}</color>";
+        // A shortfall says on a line of its own what the town has, so that "0/1" is never read as a count of buildings.
+        var reachedText = reached == 0 ? LangUtil.GetString("UI_Upgrade_Prerequisite_None")
+            : LangUtil.GetString("UI_Upgrade_Prerequisite_Reached", $"{reached}");
+        var caption = $"{LangUtil.GetString(kind.Name)}  Lv.{level}";
+        _txt.Text = isLacking ? $"<color=#ff0000>{caption}\n{reachedText}</color>" : $"<color=#87D25AFF>{caption}</color>";
         _img.Sprite = GameUtil.GetBuilding2dByType(typeId);
         _btn.Owner.SetActive(isLacking);
         ShortfallMark.SetActive(isLacking);

@@ -75,9 +75,9 @@ public partial class BuildingUpgradeView
         ShowCells(_prerequisiteCells, prerequisites.Length, () => BuildingUpgradeFrontBuildingCellUI.Create(_groupRequire),
             (cell, index) => cell.SetData(prerequisites[index]));
 
-        // People are not spent, but too few of them bar the upgrade, and the player has to see why.
+        // People are not spent, but the level needs them, met or not, as the tasks that name the level say.
         var costs = Entries(next.ResourceCost);
-        if (!PlayerDataResource.CheckPopulation(PlayerModel.PlayerData, next.TypeId, next.Level))
+        if (next.PopulationLimit > 0)
             costs = [.. costs, $"{(int)ResourceType.Population}{FunUtil.FieldSeparator}{next.PopulationLimit}"];
         ShowCells(_costRows, costs.Length, () => BuildingUpgradeResNeed.Create(_groupRequireRes),
             (row, index) => row.SetData(costs[index], int.IsOddInteger(index)));
