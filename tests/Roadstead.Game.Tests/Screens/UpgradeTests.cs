@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Roadstead.Client.City;
 using Roadstead.Client.Config;
@@ -14,6 +15,9 @@ public class UpgradeTests
     private const string Granary = "build 202 21 26 1";
     private const string Window = "BuildingUpgradeView";
     private const string Vehicles = "BuildingCarView";
+
+    /// <summary>The exchange table's row that prices seconds of construction.</summary>
+    private const int SecondsOfConstruction = 12;
 
     [Fact]
     public void The_picked_vehicle_takes_the_job_and_both_windows_close()
@@ -150,7 +154,7 @@ public class UpgradeTests
         Assert.Equal(("Next level: 1", GameUtil.GetTimeFormat(left)), (game.TextOf($"{Window}/Subtitle"), game.TextOf("WorkLeft")));
         Assert.Equal(1 - left * 1000.0 / (bank.EndTime - bank.StartTime), game.Find<Slider>("WorkBar").Value, 0.05);
         Assert.Equal(["Speed up"], game.ShownTexts("BtnUp"));
-        Assert.Equal($"{BuildingManager.GetFinishPrice(queue, Utility.GetServerTime())}", game.TextOf("Price"));
+        Assert.Equal($"{DiamondsForSeconds(left)}", game.TextOf("Price"));
         Assert.True(game.Find<Button>("BtnUpNow").Interactable && game.Find<Button>("BtnUp").Interactable);
         game.Screenshot("BuildingUpgradeViewAtWork-en");
         game.AssertLegible(Window);
@@ -161,8 +165,10 @@ public class UpgradeTests
         game.Advance(0.5);
         if (finishesNow)
         {
+            var (price, purse) = (long.Parse(game.TextOf("Price"), CultureInfo.InvariantCulture), game.Player.PlayerDataResourceData.Diamond);
             game.Click("BtnUpNow");
             game.Step(2);
+            Assert.Equal(purse - price, game.Player.PlayerDataResourceData.Diamond);
         }
         else
             game.Skip(left + 1);
@@ -172,6 +178,35 @@ public class UpgradeTests
         Assert.Equal(("Next level: 2", "Upgrade"), (game.TextOf($"{Window}/Subtitle"), game.ShownTexts("BtnUp")[0]));
         Assert.Equal(1, bank.Level);
         Assert.NotEqual("PopCell_10301", game.FindAll("BuildingBubbleView/Icon").FirstOrDefault()?.Require<Picture>().Sprite?.Name);
+    }
+
+    [Fact]
+    public void Finishing_a_long_work_now_costs_a_diamond_for_each_started_minute_left_and_the_purse_pays_that()
+    {
+        // The fuel plant's fourth level takes 165 seconds of work.
+        using var game = GameRig.InCity("res all 5000; res 8 200; res 9 100; level 1 5; road 19 26 19 28; build 207 19 29 3");
+        var plant = game.Building(BuildingType.BT_FuelPowerPlant);
+        PlayerNetManager.NotifyBuildingUpgrade(plant.Id, 1, BuildingBuildType.Gen);
+        BuildingActions.OpenUpgradeWindow(plant);
+        game.WaitFor(Window);
+
+        foreach (var wait in new[] { 1, 60, 50 })
+        {
+            game.Skip(wait);
+            var queue = game.Player.PlayerDataBuildQueueData.GetBuildQueueById(1)!;
+            var left = (queue.overTime - Utility.GetServerTime()) / 1000;
+            Assert.Equal((GameUtil.GetTimeFormat(left), $"{DiamondsForSeconds(left)}"), (game.TextOf("WorkLeft"), game.TextOf("Price")));
+        }
+
+        var price = DiamondsForSeconds((game.Player.PlayerDataBuildQueueData.GetBuildQueueById(1)!.overTime - Utility.GetServerTime()) / 1000);
+        Assert.InRange(price, 1, 2);
+        game.Click("BtnUpNow");
+        game.Step(2);
+
+        Assert.Equal((4, 100 - price), (plant.Level, game.Player.PlayerDataResourceData.Diamond));
+        game.Relaunch();
+        game.WaitForCity();
+        Assert.Equal(100 - price, game.Player.PlayerDataResourceData.Diamond);
     }
 
     [Fact]
@@ -236,6 +271,13 @@ public class UpgradeTests
         Assert.True(TouchCamera.Main!.Enabled);
         Assert.InRange(Vector3.Distance(home, game.CameraPosition), 0, 0.01f);
         Assert.DoesNotContain(CityModelView.CityBuildingModelViewDic.Values, building => building.InUpgradeWindow);
+    }
+
+    /// <summary>What the exchange table's row for seconds of construction asks for a time left, each part of its unit counting whole.</summary>
+    private static long DiamondsForSeconds(long seconds)
+    {
+        var secondsPerDiamond = GdsManager.Instance.GetGds<GdsExchange>().GetItemById(SecondsOfConstruction)!.Exchange_;
+        return (seconds + secondsPerDiamond - 1) / secondsPerDiamond;
     }
 
     private static IEnumerable<string> Plain(IEnumerable<string> texts) =>
