@@ -20,10 +20,19 @@ public partial class BuildingUpgradeView
         ? PlayerModel.PlayerData.PlayerDataBuildQueueData.GetBuildQueueWithBuildingId(building.BuildingId)
         : null;
 
+    /// <summary>Follows the work, and draws the window anew once it is over, however it ended (the server may end it first).</summary>
     protected override void OnUpdate()
     {
-        if (_groupWork.IsActiveSelf && Work is { } work)
+        if (!_groupWork.IsActiveSelf)
+            return;
+
+        if (Work is { } work)
             FollowWork(work);
+        else
+        {
+            _groupWork.SetActive(false);
+            ModelView.SafePostDataChangeEvent();
+        }
     }
 
     private void ShowWork(BuildQueueEntity? work)
