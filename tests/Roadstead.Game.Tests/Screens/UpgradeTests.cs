@@ -159,13 +159,25 @@ public class UpgradeTests
         game.Screenshot("BuildingUpgradeViewAtWork-en");
         game.AssertLegible(Window);
 
+        // The details of the site say what the work will bring and how long it has to go.
+        game.Click("DetailTab");
+        game.Advance(0.3);
+        Assert.Equal("Current level: 0", game.TextOf($"{Window}/Subtitle"));
+        Assert.Equal(GameUtil.GetTimeFormat(left), game.TextOf("DetailWorkLeft"));
+        Assert.Equal(["Customers served", "0", "+40", "Gold storage", "0", "+2000"], Plain(game.ShownTexts("Effects")));
+        game.Screenshot("BuildingDetailsAtWork-en");
+        game.AssertLegible(Window);
+        game.Click("UpgradeTab");
+        game.Advance(0.3);
+
         game.Click("BtnUp");
         Assert.Equal(1, game.WaitFor("BuildingSpeedUpView").Require<BuildingSpeedUpModelView>().bqid);
         game.ClickOnceShown("BuildingSpeedUpView/CloseButton");
         game.Advance(0.5);
         if (finishesNow)
         {
-            var (price, purse) = (long.Parse(game.TextOf("Price"), CultureInfo.InvariantCulture), game.Player.PlayerDataResourceData.Diamond);
+            var price = long.Parse(game.TextOf("Price"), CultureInfo.InvariantCulture);
+            var purse = game.Player.PlayerDataResourceData.Diamond;
             game.Click("BtnUpNow");
             game.Step(2);
             Assert.Equal(purse - price, game.Player.PlayerDataResourceData.Diamond);
@@ -198,7 +210,8 @@ public class UpgradeTests
             Assert.Equal((GameUtil.GetTimeFormat(left), $"{DiamondsForSeconds(left)}"), (game.TextOf("WorkLeft"), game.TextOf("Price")));
         }
 
-        var price = DiamondsForSeconds((game.Player.PlayerDataBuildQueueData.GetBuildQueueById(1)!.overTime - Utility.GetServerTime()) / 1000);
+        var work = game.Player.PlayerDataBuildQueueData.GetBuildQueueById(1)!;
+        var price = DiamondsForSeconds((work.overTime - Utility.GetServerTime()) / 1000);
         Assert.InRange(price, 1, 2);
         game.Click("BtnUpNow");
         game.Step(2);
@@ -273,7 +286,7 @@ public class UpgradeTests
         Assert.DoesNotContain(CityModelView.CityBuildingModelViewDic.Values, building => building.InUpgradeWindow);
     }
 
-    /// <summary>What the exchange table's row for seconds of construction asks for a time left, each part of its unit counting whole.</summary>
+    /// <summary>What the exchange table's row for seconds of construction asks for a time left, a part of its unit counting whole.</summary>
     private static long DiamondsForSeconds(long seconds)
     {
         var secondsPerDiamond = GdsManager.Instance.GetGds<GdsExchange>().GetItemById(SecondsOfConstruction)!.Exchange_;
