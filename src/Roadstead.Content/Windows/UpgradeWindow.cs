@@ -31,6 +31,7 @@ public static class UpgradeWindow
             DetailPage(view));
 
         (view._txtName, view._txtNextLv, view._btnBack) = (window.Title, window.Subtitle, window.Close);
+        window.Panel.Owner.Add(new EndsWithContent { Floating = view._groupNeeds.Parent!.Rect });
         return window.ClosedByBackdrop().With(new BuildingUpgradeModelView(), view);
     }
 

@@ -59,6 +59,35 @@ public class UpgradeTests
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    [InlineData(2560, 1440)]
+    public void The_panel_ends_under_its_buttons_when_its_rows_are_few_and_runs_down_the_screen_when_they_are_many(int width, int height)
+    {
+        using var game = GameRig.InCity(new GameOptions { City = $"level 1 6; {Granary}", Size = (width, height) });
+        var pixelsPerUnit = Math.Min(width / 1280f, height / 720f);
+        foreach (var (type, isFew) in new[] { (BuildingType.BT_Granary, true), (BuildingType.BT_Castle, false) })
+        {
+            BuildingActions.OpenUpgradeWindow(game.Building(type));
+            game.WaitFor(Window);
+            game.Advance(1);
+
+            var (panel, buttons) = (game.Find<UiRect>($"{Window}/Panel").ScreenRect, game.Find<UiRect>("BtnUp").ScreenRect);
+            var gains = game.Find<ScrollView>("Gains");
+            var scrolls = gains.Content.Rect.Size.Y > gains.Owner.Rect.Size.Y + 1;
+            // No empty band under the buttons: a short panel ends there, and a long one scrolls only where it meets the foot.
+            var foot = panel.Min.Y / pixelsPerUnit;
+            Assert.InRange((buttons.Min.Y - panel.Min.Y) / pixelsPerUnit, 0, 30);
+            Assert.True(isFew ? foot > 100 && !scrolls : foot < 13 || !scrolls, $"the panel's foot is {foot} above the screen's");
+            game.AssertLegible(Window);
+            game.Screenshot($"BuildingUpgradeView-{type}-{width}x{height}");
+            game.Click($"{Window}/Close");
+            game.Advance(1);
+        }
+    }
+
+    [Theory]
     [InlineData(3, true)]
     [InlineData(2, false)]
     public void Finishing_now_costs_the_time_and_the_missing_resources(int diamonds, bool isEnough)
