@@ -39,12 +39,8 @@ public static partial class BuildingModels
     /// <summary>The side of the kind's square footprint.</summary>
     public static int Tiles(int kind) => Designs[kind].Tiles;
 
-    public static Model Get(int kind, int look) => Built.GetOrAdd((kind, look), static key => Model.Build(m =>
-    {
-        var (tiles, draw) = Designs[key.Kind];
-        draw(m, key.Look);
-        m.Edging(tiles, key.Look);
-    }));
+    public static Model Get(int kind, int look) =>
+        Built.GetOrAdd((kind, look), static key => Model.Build(m => Designs[key.Kind].Draw(m, key.Look)));
 
     /// <summary>Which of the three stages a level belongs to, from 1.</summary>
     private static int Stage(int level) => level < SecondStage ? 1 : level < ThirdStage ? 2 : 3;

@@ -6,61 +6,12 @@ internal static class Props
     public const float Storey = 0.72f;
 
     private const float PlinthHeight = 0.1f;
-    private const float KerbWidth = 0.1f;
-    private const float KerbRise = 0.06f;
-    private const float PostWidth = 0.14f;
-
-    private static readonly Color Lamplight = Color.Hex(0xfff1b8);
-    private static readonly Color[] FlowerColors = [Paint.Red, Paint.Gold, Paint.White, Paint.Purple];
 
     /// <summary>The slab under a building of so many tiles a side. Returns a builder on top of it.</summary>
     public static ModelBuilder Plinth(this ModelBuilder m, int tiles, Color? color = null)
     {
         var side = tiles * 2 - 0.2f;
         return m.Box(side, PlinthHeight, side, color ?? Paint.Paving).Up(PlinthHeight);
-    }
-
-    /// <summary>
-    /// The edging of a building's plinth, which gains a piece at most levels, so that every upgrade shows even where the
-    /// building itself only grows a little: a kerb, two corner posts, a lamp, flowers, gilded posts, a pennant and a
-    /// gilded kerb. Each piece is a handful of faces, since every building of the city carries it.
-    /// </summary>
-    public static void Edging(this ModelBuilder m, int tiles, int level)
-    {
-        var side = tiles * 2 - 0.2f;
-        var (half, inner, top) = (side / 2, side / 2 - KerbWidth, PlinthHeight + KerbRise);
-        var kerb = level >= 10 ? Paint.Gold : Paint.Stone.Shade(0.82f);
-        if (level >= 2)
-        {
-            for (var edge = 0; edge < 4; edge++)
-            {
-                var rim = m.Turn(edge * 90);
-                rim.Face(kerb, Axis.Up, new(-half, top, -half), new(half, top, -half), new(half, top, -inner), new(-half, top, -inner));
-                rim.Face(kerb, -Axis.Forward, new(-half, 0, -half), new(half, 0, -half), new(half, top, -half), new(-half, top, -half));
-                rim.Face(kerb.Shade(0.9f), Axis.Forward,
-                    new(-inner, PlinthHeight, -inner), new(inner, PlinthHeight, -inner), new(inner, top, -inner), new(-inner, top, -inner));
-            }
-        }
-
-        var front = m.At(0, 0, PostWidth / 2 - half);
-        if (level >= 3)
-            front.Row(2, side - PostWidth, post => post.Box(PostWidth, 0.34f, PostWidth, Paint.Stone, level >= 8 ? Paint.Gold : null));
-
-        // The lamp stands on the right, clear of the level board on the near corner.
-        if (level >= 5)
-        {
-            var lamp = front.At(half - 0.45f, 0, 0).Box(0.05f, 0.72f, 0.05f, Paint.Coal).Up(0.72f)
-                .Taper(0.1f, 0.1f, 0.14f, 0.16f, 0.16f, Lamplight);
-            if (level >= 9)
-                lamp.Up(0.14f).Flag(0.3f, Paint.Red);
-        }
-
-        if (level >= 6)
-        {
-            var (flowers, planted) = (tiles * 2, 0);
-            m.At(0, top, KerbWidth / 2 - half).Row(flowers, (side - 1.2f) / (flowers - 1), flower =>
-                flower.Taper(0.1f, 0.1f, 0.08f, 0.13f, 0.13f, FlowerColors[planted++ % FlowerColors.Length]));
-        }
     }
 
     /// <summary>Walls with a row of windows on each storey. Returns a builder on top of them.</summary>
@@ -82,9 +33,10 @@ internal static class Props
         return m.Row(count, length / (count + 0.3f), window => window.Panel(0.24f, height, Paint.Glass));
     }
 
-    /// <summary>Storeys under a pitched roof. Returns a builder at the eaves.</summary>
-    public static ModelBuilder House(this ModelBuilder m, float width, float depth, int floors, Color wall, Color roof) =>
-        m.Storeys(width, depth, floors, wall).Gable(width, depth * 0.42f, depth, roof, wall);
+    /// <summary>Storeys under a pitched roof, by default of a pitch that suits the depth. Returns a builder at the eaves.</summary>
+    public static ModelBuilder House(
+        this ModelBuilder m, float width, float depth, int floors, Color wall, Color roof, float? pitch = null, bool door = true) =>
+        m.Storeys(width, depth, floors, wall, door).Gable(width, pitch ?? depth * 0.42f, depth, roof, wall);
 
     /// <summary>A windowless building with its gable and a wide door to the front.</summary>
     public static ModelBuilder Barn(this ModelBuilder m, float width, float height, float depth, Color wall, Color roof, Color door)
@@ -129,6 +81,14 @@ internal static class Props
 
     public static ModelBuilder Boulder(this ModelBuilder m, float radius, Color color) =>
         m.Lathe(color, 5, color.Shade(1.08f), (radius, 0), (radius * 0.85f, radius * 0.6f), (radius * 0.4f, radius * 1.05f));
+
+    /// <summary>A table under a parasol.</summary>
+    public static ModelBuilder Parasol(this ModelBuilder m, Color color)
+    {
+        m.Box(0.05f, 0.8f, 0.05f, Paint.Bark).Up(0.26f).Cylinder(0.26f, 0.05f, Paint.White, 6);
+        m.Up(0.72f).Cone(0.5f, 0.24f, color, 6);
+        return m;
+    }
 
     public static ModelBuilder Barrel(this ModelBuilder m, Color color) => m.Cylinder(0.16f, 0.4f, color, 6, color.Shade(1.2f));
 

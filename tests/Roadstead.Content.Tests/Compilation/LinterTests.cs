@@ -6,6 +6,8 @@ namespace Roadstead.Content.Tests.Compilation;
 public sealed class LinterTests : IDisposable
 {
     private const string Levels = "tables/BuildingLevel.csv";
+    private const string Texts = "text/chapters.csv";
+    private const string Items = "text/items.csv";
 
     private readonly SourceCopy _sources = new();
 
@@ -42,6 +44,8 @@ public sealed class LinterTests : IDisposable
     [InlineData("text/common.csv", "UI_Button_OK,", "en", "OK {", "has braces")]
     [InlineData("text/items.csv", "UI_Bag_Text_IfUse,", "id", "UI_Button_OK", "of common.csv")]
     [InlineData("icons/aliases.csv", "icon_truck,", "icon", "lorry", "no icon \"lorry\"")]
+    [InlineData(Levels, "20600,", "FrontBuildingIds", "", "so its site, level 0, must ask for it too")]
+    [InlineData(Levels, "10103,", "UnlockIds", "205;1|208;4", "must ask for level 4 of 101")]
     public void A_bad_cell_is_reported_with_its_file_and_line(string file, string row, string column, string value, string reason)
     {
         var place = _sources.SetCell(file, row, column, value);
@@ -56,6 +60,7 @@ public sealed class LinterTests : IDisposable
     [InlineData("tables/InitDefaultRoad.csv", @"\n\d+,24,25", "", "entrance, (24, 25), needs a road")]
     [InlineData("tables/IapItem.csv", ",1\n", ",2\n", "IsAvailable 1 sells this product")]
     [InlineData("tables/ResourceTypeMap.csv", "\n1,201,", "\n1,,", "lists 201 under ProcreativeBuilding")]
+    [InlineData("tables/TransferEffect.csv", @"\n85,.*", "", "add a row of Type 3 and Para1 215")]
     [InlineData("map/InnerCity.tmx", "value=\"25\"", "value=\"24\"", "LockArea25 needs a property \"Id\"")]
     [InlineData("map/InnerCity.tmx", "\n6,", "\n0,", "must be a filled rectangle")]
     [InlineData("map/InnerCity.tmx", "\n1,", "\n2,", "they differ at")]
@@ -66,6 +71,34 @@ public sealed class LinterTests : IDisposable
         _sources.Edit(file, text => new Regex(pattern).Replace(text, replacement, 1));
 
         Reported(reason);
+    }
+
+    [Theory]
+    [InlineData(Texts, "Task_406_Name,Upgrade the Castle to level 5,将城堡升到4级,將城堡升到4級", "says 5 in en, but the tables give 4")]
+    [InlineData(Texts, "Task_406_Desc,This needs 80 people.,需要90名居民。,需要80名居民。", "says 90 in zh-Hans, but the tables give 4 or 80")]
+    [InlineData(Texts, "Task_305_Desc,It unlocks oil.,它可以解锁石油。,可以解鎖石油。", "Castle level 3 unlocks Oil, but 205 can be placed from Castle level 4")]
+    [InlineData(Texts, "Task_106_Desc,It unlocks the Bank.,它可以解锁银行。,可以解鎖銀行。", "unlocks 216, but it can be placed from Castle level 1")]
+    [InlineData(Texts, "Chapter_6_Goal,This is the last chapter: raise the Castle to level 11.,这是最后一章。,這是最後一章。", "says 11 in en")]
+    [InlineData(Texts, "Chapter_2_Title,Chapter 2,第3章,第二章", "says 3 in zh-Hans, but the tables give 2")]
+    [InlineData(Items, "Item_102_Name,\"3,000 Food\",2000食物,2000食物", "says 3000 in en, but the tables give 2000")]
+    [InlineData(Items, "Item_1010_Desc,Shortens work by 10 minutes.,缩短15分钟。,縮短15分鐘。", "says 10 in en, but the tables give 15")]
+    public void A_text_that_contradicts_the_tables_is_reported_on_its_line(string file, string row, string reason)
+    {
+        var text = _sources.SetRow(file, row);
+
+        Assert.Equal(text, Reported(reason).Place);
+    }
+
+    [Fact]
+    public void A_castle_level_cannot_be_said_to_unlock_what_could_be_placed_before_it()
+    {
+        // The sites of oil and iron as they once were: free to place at any castle level, below the level that the task promised.
+        foreach (var site in new[] { "20500,", "20600,", "20700,", "21200,", "21300," })
+            _sources.SetCell(Levels, site, "FrontBuildingIds", "");
+        var text = _sources.SetRow(Texts, "Task_406_Desc,\"This needs 80 people, and it unlocks oil and iron.\",需要80名居民，可以解锁石油和铁。,需要80名居民，可以解鎖石油和鐵。");
+
+        Assert.Equal(text, Reported("Castle level 4 unlocks Oil, but 205 can be placed from Castle level 1").Place);
+        Assert.Equal(text, Reported("Castle level 4 unlocks Iron, but 212 can be placed from Castle level 1").Place);
     }
 
     [Fact]

@@ -35,6 +35,17 @@ internal sealed class SourceCopy : IDisposable
         return new Place(Source(file), index + 1);
     }
 
+    /// <summary>Replaces the row whose first cell is that of <paramref name="row"/>, and returns where that row is.</summary>
+    public Place SetRow(string file, string row)
+    {
+        var lines = File.ReadAllLines(Source(file));
+        var key = row[..(row.IndexOf(',', StringComparison.Ordinal) + 1)];
+        var index = Array.FindIndex(lines, line => line.StartsWith(key, StringComparison.Ordinal));
+        lines[index] = row;
+        File.WriteAllLines(Source(file), lines);
+        return new Place(Source(file), index + 1);
+    }
+
     public void Edit(string file, Func<string, string> change) => File.WriteAllText(Source(file), change(File.ReadAllText(Source(file))));
 
     public IReadOnlyCollection<Problem> Compile() => Compiler.Compile(_folder["sources"], Output);

@@ -96,6 +96,9 @@ internal sealed class ModelPlayer(ModelTown town)
 
     private bool Place(int typeId)
     {
+        if (Unmet(town.Row(typeId, 0)!) is { Count: > 0 } unmet)
+            return unmet.Any(Raise);
+
         var people = town.Row(typeId, 1)!.PopulationLimit;
         if (town.Stock[People] < people)
             return Attract(people);

@@ -36,7 +36,8 @@ public class BuildMenuTests
     }
 
     [Theory]
-    [InlineData("res all 500", true, true, false)]
+    [InlineData("res all 500; level 1 4", true, true, false)]
+    [InlineData("res all 500; level 1 3", false, true, false)]
     [InlineData("res all 500; res 7 0", false, true, false)]
     [InlineData("res all 500; res 8 0", false, false, true)]
     [InlineData("res all 0", false, true, true)]

@@ -102,6 +102,24 @@ public class HudTests
     }
 
     [Fact]
+    public void A_hint_to_build_what_the_town_has_all_of_offers_the_upgrade_and_leads_to_the_building()
+    {
+        using var game = OpenInfo("build 215 21 26 1", "Population");
+        Assert.Equal(
+            ["Upgrade the Restaurant: it keeps more food and water", "Go", "Deliver food and water to the Restaurant", "Go",
+                "Build a House", "Go", "Upgrade a House", "Go"],
+            game.ShownTexts("Hints"));
+        var camera = game.CameraPosition;
+
+        game.Click(game.FindAll("Hint/Go").First());
+        game.Advance(1);
+
+        Assert.NotEqual(camera, game.CameraPosition);
+        Assert.False(game.IsShown("ResourceInfoView"));
+        Assert.Null(GameWindowManager.Instance.GetWindowByName("BuildingListView"));
+    }
+
+    [Fact]
     public void A_busy_vehicle_says_what_it_works_on_and_what_its_figure_counts()
     {
         using var game = GameRig.InCity("build 202 21 26 1");

@@ -27,6 +27,29 @@ public class RefusalTests
         Assert.True(game.IsShown("BuildingListView"));
     }
 
+    // The chapter-4 task says that the castle's level 4 unlocks oil and iron, so below it their sites cannot be placed either.
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void Oil_waits_for_the_castle_level_that_unlocks_it_and_says_so(int castle, bool canPlace)
+    {
+        using var game = GameRig.InCity($"res all 900; res 8 150; level 1 {castle}");
+        game.Click("BtnBuild");
+        game.WaitFor("BuildingClassifyView");
+        game.Advance(0.3);
+        game.Click($"Category_{(int)BuildingClassify.OIL}");
+        game.WaitFor("BuildingListView");
+        game.Advance(0.3);
+
+        var tanks = $"Kind_{(int)BuildingType.BT_StorageTank}/BtnPlace";
+        Assert.Equal(canPlace, game.Find(tanks).Require<Button>().Interactable);
+        if (canPlace)
+            return;
+
+        game.Click(tanks);
+        Assert.Equal("First raise the Castle to level 4.", game.TextOf(Tip));
+    }
+
     [Fact]
     public void A_greyed_upgrade_says_what_is_short_and_finishing_now_what_the_diamonds_lack()
     {

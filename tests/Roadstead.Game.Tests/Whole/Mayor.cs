@@ -107,6 +107,9 @@ internal sealed class Mayor(GameRig game, Hands hands)
 
     private bool Place(int typeId)
     {
+        if (Unmet(GameTables.Level(typeId, 0)!) is { Count: > 0 } unmet)
+            return unmet.Any(Raise);
+
         var people = GameTables.Level(typeId, 1)!.PopulationLimit;
         var price = CompoundText.Pairs(GameTables.Level(typeId, 0)!.ResourceCost).Sum(cost => cost.Value);
         if (Stock(ResourceType.Population) < people)

@@ -35,13 +35,45 @@ internal sealed partial class Linter
             CheckNamedLevels(level, nameof(level.FrontBuildingIds));
             CheckCost(level);
             CheckEffects(level);
+            CheckUnlockList(level);
         }
+
+        foreach (var first in Rows<BuildingLevel>().Where(level => level.Level == 1))
+            CheckSiteWaitsForItsFirstLevel(first);
 
         foreach (var area in Rows<AreaUnlcok>())
             CheckNamedLevels(area, nameof(area.UnlockValue));
 
         CheckLimits();
         CheckPrerequisiteCycles();
+    }
+
+    /// <summary>The upgrade window shows a level's unlock list as what the next level brings, so that level must be what they ask for.</summary>
+    private void CheckUnlockList(BuildingLevel level)
+    {
+        if (level.UnlockType != UnlocksBuildings)
+            return;
+
+        foreach (var (typeId, unlocked) in Pairs(level, nameof(level.UnlockIds)))
+        {
+            var opened = Level(typeId, unlocked);
+            Check(level, opened is not null && Pairs(opened, nameof(opened.FrontBuildingIds)).Contains((level.TypeId, level.Level + 1)),
+                $"UnlockIds names level {unlocked} of {typeId}, so its FrontBuildingIds must ask for level {level.Level + 1} of {level.TypeId}.");
+        }
+    }
+
+    /// <summary>A site that its first level could not be built on would stand idle, and the building list would not say why.</summary>
+    private void CheckSiteWaitsForItsFirstLevel(BuildingLevel first)
+    {
+        if (Level(first.TypeId, 0) is not { } site)
+            return;
+
+        var placing = Pairs(site, nameof(site.FrontBuildingIds));
+        foreach (var (typeId, needed) in Pairs(first, nameof(first.FrontBuildingIds)))
+        {
+            Check(site, placing.Any(need => need.Id == typeId && need.Value >= needed),
+                $"Level 1 of {first.TypeId} asks for level {needed} of {typeId}, so its site, level 0, must ask for it too.");
+        }
     }
 
     private void CheckKind(BuildingBasic kind)

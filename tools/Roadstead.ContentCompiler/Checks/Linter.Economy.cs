@@ -1,3 +1,4 @@
+using System.Globalization;
 using Roadstead.Client.Config;
 using Roadstead.Client.Gameplay;
 using Tables;
@@ -137,7 +138,16 @@ internal sealed partial class Linter
             return;
         }
 
-        if (Enum.Parse<ResourceGotoTypeEnum>(hint.Type) >= ResourceGotoTypeEnum.BuildBuilding)
+        var kind = Enum.Parse<ResourceGotoTypeEnum>(hint.Type);
+        if (kind >= ResourceGotoTypeEnum.BuildBuilding)
             CheckReference<BuildingBasic>(hint, nameof(hint.Para1), typeId);
+
+        // The window offers the upgrade in place of a building that the town may not add.
+        var upgrade = ((int)ResourceGotoTypeEnum.UpgradeBuilding).ToString(CultureInfo.InvariantCulture);
+        if (kind == ResourceGotoTypeEnum.BuildBuilding)
+        {
+            Check(hint, Rows<TransferEffect>().Any(other => other.Type == upgrade && other.Para1 == hint.Para1),
+                $"Once all the {typeId} allowed stand, the window offers an upgrade instead: add a row of Type {upgrade} and Para1 {typeId}.");
+        }
     }
 }

@@ -34,6 +34,7 @@ internal sealed partial class Linter(Sources sources, AssetIndex assets, Problem
         linter.CheckGuide();
         linter.CheckMap();
         linter.CheckTexts();
+        linter.CheckClaims();
         linter.CheckAssets();
     }
 

@@ -12,4 +12,10 @@ public readonly record struct ResourceHint(int Id)
     public ResourceGotoTypeEnum Kind => (ResourceGotoTypeEnum)int.Parse(Row.Type, CultureInfo.InvariantCulture);
 
     public int BuildingType => int.Parse(Row.Para1, CultureInfo.InvariantCulture);
+
+    /// <summary>The hint to upgrade a building of the kind, if the table has one.</summary>
+    public static ResourceHint? Upgrading(int buildingType) =>
+        GdsManager.Instance.GetGds<GdsTransferEffect>().GetAllItem().Keys.Select(id => new ResourceHint(id))
+            .Where(hint => hint.Kind == ResourceGotoTypeEnum.UpgradeBuilding && hint.BuildingType == buildingType)
+            .Cast<ResourceHint?>().FirstOrDefault();
 }

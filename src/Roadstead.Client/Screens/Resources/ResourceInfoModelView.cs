@@ -12,8 +12,12 @@ public class ResourceInfoModelView : WindowModelViewBase
 
     public ResourceTypeMap GdsResourceTypeMap => GameTables.ResourceKind(ResourceType)!;
 
-    /// <summary>The ids of the resource's hints, without those that lead to a building that the player lacks.</summary>
-    public List<int> ResourceGotoList => [.. GdsResourceTypeMap.TransferID.Where(id => !LeadsNowhere(new ResourceHint(id)))];
+    /// <summary>
+    /// The ids of the resource's hints, without those that lead to a building that the player lacks. A hint to build a kind of which
+    /// the town has all it may stands for the hint to upgrade one, and a hint that comes twice is listed once.
+    /// </summary>
+    public List<int> ResourceGotoList =>
+        [.. GdsResourceTypeMap.TransferID.Where(id => !LeadsNowhere(new ResourceHint(id))).Select(Doable).Distinct()];
 
     public override void SetData(object? param)
     {
@@ -24,6 +28,14 @@ public class ResourceInfoModelView : WindowModelViewBase
     protected override void OnEnable() => NetEventHelper.OnResourceUpdate += SafePostDataChangeEvent;
 
     protected override void OnDisable() => NetEventHelper.OnResourceUpdate -= SafePostDataChangeEvent;
+
+    private static int Doable(int id)
+    {
+        var (hint, buildings) = (new ResourceHint(id), PlayerModel.PlayerData.PlayerDataBuilding);
+        var isFull = hint.Kind == ResourceGotoTypeEnum.BuildBuilding
+            && buildings.GetBuildingCountByTypeId(hint.BuildingType) >= buildings.GetNextUnlockBuildingLimitCount(hint.BuildingType);
+        return isFull && ResourceHint.Upgrading(hint.BuildingType) is { } upgrade ? upgrade.Id : id;
+    }
 
     private static bool LeadsNowhere(ResourceHint hint) =>
         hint.Kind is ResourceGotoTypeEnum.UpgradeBuilding or ResourceGotoTypeEnum.Transport
