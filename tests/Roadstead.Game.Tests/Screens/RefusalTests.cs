@@ -91,7 +91,7 @@ public class RefusalTests
     [Fact]
     public void A_greyed_build_button_clicked_after_the_gold_came_places_the_building()
     {
-        using var game = GameRig.InCity("level 1 3; res all 500; res 7 3");
+        using var game = GameRig.InCity("level 1 4; res all 500; res 7 3");
         game.Click("BtnBuild");
         game.WaitFor("BuildingClassifyView");
         game.Advance(0.3);
