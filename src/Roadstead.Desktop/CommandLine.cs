@@ -2,13 +2,13 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Net;
+using Roadstead.Content;
 
 namespace Roadstead.Desktop;
 
 /// <summary>The game's options.</summary>
 internal static class CommandLine
 {
-    private const int SmallestSide = 240;
     private const int LargestSide = 8192;
 
     /// <summary>Plays with the given options, or answers --help or --version. Returns the exit code.</summary>
@@ -58,13 +58,20 @@ internal static class CommandLine
         return null;
     }
 
+    /// <summary>A smaller window would draw the interface's smallest text too small to read.</summary>
     private static (int, int)? ParseSize(ArgumentResult argument)
     {
         var text = argument.Tokens[0].Value;
-        if (text.Split('x', 'X').Select(side => Number(side, SmallestSide, LargestSide)).ToArray() is [{ } width, { } height])
+        var (least, most) = (Theme.SmallestWindow, LargestSide);
+        if (text.Split('x', 'X') is [var widthText, var heightText]
+            && Number(widthText, least.Width, most) is { } width
+            && Number(heightText, least.Height, most) is { } height)
+        {
             return (width, height);
+        }
 
-        argument.AddError($"--size takes WxH with sides from {SmallestSide} to {LargestSide}, such as 1280x720, not '{text}'.");
+        argument.AddError($"--size takes WxH from {least.Width}x{least.Height}, the least at which all text stays legible, "
+            + $"up to {most}x{most}, such as 1280x720, not '{text}'.");
         return null;
     }
 

@@ -25,7 +25,7 @@ internal static class Launcher
         // So is the content listed, which needs no window, and so is the writing of events readied.
         var content = Task.Run(() => ContentCatalog.Create());
         _ = Task.Run(EventFile.Prepare);
-        using var window = new SdlBackend(Title, options.Size);
+        using var window = new SdlBackend(Title, options.Size, Theme.SmallestWindow);
         var engine = GameSetup.Engine(
             new() { Backend = window, ProfileFolder = profile.Folder, IsDevelopment = options.IsDevelopment }, content.GetAwaiter().GetResult());
 

@@ -10,8 +10,6 @@ public sealed unsafe class SdlBackend : IBackend, IDisposable
 {
     private const int DefaultWidth = 1280;
     private const int DefaultHeight = 720;
-    private const int SmallestWidth = 640;
-    private const int SmallestHeight = 360;
 
     /// <summary>The share of the desktop that a window of the default size may take.</summary>
     private const float LargestDesktopShare = 0.92f;
@@ -25,8 +23,9 @@ public sealed unsafe class SdlBackend : IBackend, IDisposable
     private float _pixelDensity;
 
     /// <param name="size">By default 1280 by 720, scaled to the display's density.</param>
+    /// <param name="smallest">The size in pixels below which the player cannot shrink the window.</param>
     /// <exception cref="BackendException">There is no display, or no OpenGL 3.3.</exception>
-    public SdlBackend(string title, (int Width, int Height)? size = null)
+    public SdlBackend(string title, (int Width, int Height)? size, (int Width, int Height) smallest)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, title);
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
@@ -37,11 +36,15 @@ public sealed unsafe class SdlBackend : IBackend, IDisposable
 
         var (width, height) = size ?? DefaultSize();
         _window = new GlWindow(title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
-        SDL_SetWindowMinimumSize(_window.Handle, Math.Min(width, SmallestWidth), Math.Min(height, SmallestHeight));
         SDL_StartTextInput(_window.Handle);
         SDL_GL_SetSwapInterval(1);
         _renderer = new FrameRenderer(_window.Gl);
         Measure();
+
+        // The window's own measures are in points, which a dense display fills with more pixels.
+        var density = Math.Max(_pixelDensity, 1);
+        var least = new Vector2(smallest.Width, smallest.Height) / density;
+        SDL_SetWindowMinimumSize(_window.Handle, (int)MathF.Ceiling(least.X), (int)MathF.Ceiling(least.Y));
     }
 
     public (int Width, int Height) Size { get; private set; }

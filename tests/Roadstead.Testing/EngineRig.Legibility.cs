@@ -2,13 +2,18 @@ namespace Roadstead.Testing;
 
 public partial class EngineRig
 {
-    /// <summary>Fails if a label, on the whole screen or below one object, does not fit its rectangle or runs into another.</summary>
+    /// <summary>
+    /// Fails if a label, on the whole screen or below one object, does not fit its rectangle, runs into another or is drawn in
+    /// fewer than <paramref name="leastPixels"/>.
+    /// </summary>
     /// <remarks>Only labels on the same surface can collide, since windows may cover each other.</remarks>
-    public void AssertLegible(string? path = null)
+    public void AssertLegible(string? path = null, float leastPixels = 0)
     {
         UiLayout.Refresh();
         var labels = ShownLabels(path).Where(label => label.Owner.GetInParents<TextField>() is null).ToList();
         var faults = labels.Where(label => label.Overflows).Select(label => $"'{label.Text}' does not fit '{label.Owner}'.").ToList();
+        faults.AddRange(labels.Where(label => PixelsOf(label) < leastPixels)
+            .Select(label => $"'{label.Text}' of '{label.Owner}' is drawn in {PixelsOf(label):0.#} pixels."));
         foreach (var (index, label) in labels.Index())
         {
             faults.AddRange(labels.Skip(index + 1)
@@ -26,6 +31,9 @@ public partial class EngineRig
         item.Parent is null || item.Get<UiCanvas>() is not null || item.Get<UiGraphic>() is { BlocksPointer: true }
             ? item
             : SurfaceOf(item.Parent);
+
+    private static float PixelsOf(Label label) =>
+        label.FontSize * Vector2.Distance(label.Rect.LocalToScreen(Vector2.Zero), label.Rect.LocalToScreen(Vector2.UnitY));
 
     private static Rect InkOf(Label label) =>
         Rect.Between(label.Rect.LocalToScreen(label.TextArea.Min), label.Rect.LocalToScreen(label.TextArea.Max));

@@ -1,10 +1,14 @@
 using System.Text.Json.Nodes;
+using Roadstead.Content;
 
 namespace Roadstead.Window.Tests;
 
 /// <summary>The game's executable, and what it says when it cannot start.</summary>
 public sealed class LaunchTests : IDisposable
 {
+    /// <summary>The smallest window that the game allows, which is also the quickest to draw.</summary>
+    private static readonly string Smallest = $"{Theme.SmallestWindow.Width}x{Theme.SmallestWindow.Height}";
+
     private readonly TemporaryFolder _profile = new();
 
     public void Dispose() => _profile.Dispose();
@@ -26,9 +30,25 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--size 0x0", "WxH")]
     [InlineData("--server localhost", "HOST:PORT")]
     [InlineData("--server localhost:70000", "HOST:PORT")]
-    [InlineData("--size 800x600 --server localhost:80 --dev", "no display")]
+    [InlineData("--size 320x480", "from 823x463, the least at which all text stays legible")]
+    [InlineData("--size 822x600", "from 823x463")]
+    [InlineData("--size 1024x462", "from 823x463")]
+    [InlineData("--size 823x463 --server localhost:80 --dev", "no display")]
     public void A_start_that_cannot_work_ends_with_one_clear_line(string options, string expected) =>
         AssertRefused(Start(display: null, options.Split(' ')), expected);
+
+    [Fact]
+    public void The_window_cannot_be_made_smaller_than_the_least_legible_size()
+    {
+        using var display = new VirtualDisplay();
+        using var game = Start(display.Name, "--size", Smallest);
+        game.WaitForLine("[Default]: OpenWindow : HomeMainView");
+
+        using var hints = new RunningProgram(display.Name, "sh", ["-c", "xprop -id $(xdotool search --name Roadstead) WM_NORMAL_HINTS"]);
+        hints.WaitForSuccess();
+
+        Assert.Contains(hints.Lines, line => line.Contains("minimum size: 823 by 463", StringComparison.Ordinal));
+    }
 
     [Fact]
     public void A_display_without_OpenGL_is_refused()
@@ -72,7 +92,7 @@ public sealed class LaunchTests : IDisposable
         string? guest = null;
         foreach (var moment in moments.Concat(moments.Reverse()))
         {
-            using (var game = Start(display.Name, "--size", "320x240"))
+            using (var game = Start(display.Name, "--size", Smallest))
                 game.WaitForLine(moment);
 
             // Before its request has gone out, the login server cannot know of a guest yet; from then on it must stay.
@@ -111,7 +131,7 @@ public sealed class LaunchTests : IDisposable
     /// <summary>Kills the game as soon as the login server has admitted it, and returns the guest id that is then on the disk.</summary>
     private string? PlayUntilKilled(VirtualDisplay display)
     {
-        using (var game = Start(display.Name, "--size", "320x240"))
+        using (var game = Start(display.Name, "--size", Smallest))
             game.WaitForLine("login response");
 
         return GuestOnDisk();

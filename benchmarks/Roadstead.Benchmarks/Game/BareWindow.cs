@@ -11,7 +11,7 @@ internal static class BareWindow
     /// <param name="profile">A folder for the engine's files, which the caller removes: it may stop the window before it has.</param>
     public static int Show(string profile)
     {
-        using var window = new SdlBackend(nameof(BareWindow), (1280, 720));
+        using var window = new SdlBackend(nameof(BareWindow), (1280, 720), smallest: (1, 1));
         using var host = new EngineHost(new EngineOptions { Backend = window, ProfileFolder = profile });
         host.RunFrame();
         Console.WriteLine(Ready);

@@ -15,14 +15,14 @@ public sealed record TextStyle(float Size, FontWeight Weight, Color Color, Color
     public static TextStyle Strong => new(16, FontWeight.SemiBold, Theme.Ink);
 
     /// <summary>Descriptions and hints.</summary>
-    public static TextStyle Caption => new(14, FontWeight.Medium, Theme.Muted);
+    public static TextStyle Caption => new(Theme.SmallestText, FontWeight.Medium, Theme.Muted);
 
     /// <summary>The small heading of a group of rows.</summary>
-    public static TextStyle Section => new(14, FontWeight.SemiBold, Theme.Muted);
+    public static TextStyle Section => new(Theme.SmallestText, FontWeight.SemiBold, Theme.Muted);
 
     public static TextStyle Hud => new(17, FontWeight.SemiBold, Color.White);
 
-    public static TextStyle HudSmall => new(14, FontWeight.SemiBold, Color.White);
+    public static TextStyle HudSmall => new(Theme.SmallestText, FontWeight.SemiBold, Color.White);
 
     public static TextStyle HudAccent => HudSmall with { Color = Theme.Action };
 

@@ -44,6 +44,25 @@ public static class Theme
 
     public static readonly Vector2 ReferenceSize = new(1280, 720);
 
+    /// <summary>The size of the smallest text: captions, the headings of groups of rows and the HUD's small figures.</summary>
+    public const float SmallestText = 14;
+
+    /// <summary>The fewest pixels in which the smallest text can still be read at a glance.</summary>
+    public const float LeastTextPixels = 9;
+
+    /// <summary>
+    /// The smallest window in which every window of the game stays legible. Each is laid out on <see cref="ReferenceSize"/> and
+    /// scaled to fit the screen, so in a smaller one the smallest text would be drawn in fewer than <see cref="LeastTextPixels"/>.
+    /// </summary>
+    public static (int Width, int Height) SmallestWindow
+    {
+        get
+        {
+            var least = ReferenceSize * LeastTextPixels / SmallestText;
+            return ((int)MathF.Ceiling(least.X), (int)MathF.Ceiling(least.Y));
+        }
+    }
+
     public static readonly Color Ink = Color.Hex(0x1f2d3d);
     public static readonly Color Paper = Color.Hex(0xfbf6ea);
     public static readonly Color Action = Color.Hex(0xf2b134);

@@ -31,6 +31,7 @@ public static class UpgradeWindow
             DetailPage(view));
 
         (view._txtName, view._txtNextLv, view._btnBack) = (window.Title, window.Subtitle, window.Close);
+        window.Panel.Owner.Add(new EndsWithContent { Floating = view._groupNeeds.Parent!.Rect });
         return window.ClosedByBackdrop().With(new BuildingUpgradeModelView(), view);
     }
 
@@ -78,6 +79,8 @@ public static class UpgradeWindow
             .Named(nameof(BuildingUpgradeFrontBuildingCellUI)).With(cell).Owner;
     }
 
+    private static Picture WorkIcon() => Kit.Icon(BuildingPopUpChildView.PopCellName + (int)BuildingPopUpEnum.Upgrade, RowIcon);
+
     private static Box ShortfallWash() => Kit.Shape(Theme.ShortWash).Named("Shortfall").Fill().Hidden();
 
     /// <summary>The needs are always in full view; the gains scroll in the room that they leave.</summary>
@@ -95,9 +98,7 @@ public static class UpgradeWindow
 
         var needs = Kit.Section("UI_Upgrade_Needs", prerequisites, costs).Named("Needs");
         view._sliderWork = Kit.CaptionedBar(view._txtWorkLeft = Kit.Text().Named("WorkLeft")).Named("WorkBar");
-        var work = Kit.Section("UI_Upgrade_Work",
-            Kit.CardRow(Kit.Icon(BuildingPopUpChildView.PopCellName + (int)BuildingPopUpEnum.Upgrade, RowIcon), view._sliderWork.Grow()))
-            .Named("Work").Hidden();
+        var work = Kit.Section("UI_Upgrade_Work", Kit.CardRow(WorkIcon(), view._sliderWork.Grow())).Named("Work").Hidden();
         (view._groupNeeds, view._groupWork) = (needs.Owner, work.Owner);
 
         var lists = Kit.Column(Kit.Section("UI_Upgrade_Effects", view._scrollUnlock).Spaced(Theme.Tight).Grow(), needs, work)
@@ -113,11 +114,14 @@ public static class UpgradeWindow
     private static StackLayout DetailPage(BuildingUpgradeView view)
     {
         var effects = Kit.Column().Spaced(0).Named("Effects");
+        view._sliderDetailWork = Kit.CaptionedBar(view._txtDetailWorkLeft = Kit.Text().Named("DetailWorkLeft")).Named("DetailWorkBar");
+        var work = Kit.Section("UI_Upgrade_Work", Kit.CardRow(WorkIcon(), view._sliderDetailWork.Grow())).Named("DetailWork").Hidden();
         var page = Kit.Column(
             Kit.Card(view._txtDesc = Kit.Text()),
             Kit.Section("UI_Upgrade_Effects", effects).Spaced(Theme.Tight).Grow(),
+            work,
             view._btnMore = Kit.Button("UI_Upgrade_AllLevels").Named("BtnMore"));
-        (view._groupDetailBuff, view._groupLeftDetail) = (effects.Owner, page.Owner);
+        (view._groupDetailBuff, view._groupLeftDetail, view._groupDetailWork) = (effects.Owner, page.Owner, work.Owner);
         return page.Spaced(Theme.Wide).Grow().Named("DetailPage").Hidden();
     }
 }

@@ -72,22 +72,28 @@ public sealed class GameServerClientTests : IDisposable
         Assert.Empty(_rig.Sent(16001, UpdateResourceUp.Parser));
     }
 
-    [Fact]
-    public void A_read_that_fails_in_an_unforeseen_way_is_reported_as_a_lost_connection()
+    [Theory]
+    [InlineData("length", false)]
+    [InlineData("EndReceive", true)]
+    public void A_read_or_a_loss_whose_log_line_fails_is_still_reported_as_a_lost_connection(string failingLine, bool peerCloses)
     {
+        // The first fails the read in an unforeseen way; the second fails the line that reports the loss itself.
         _rig.LogIn();
         var main = Environment.CurrentManagedThreadId;
         _rig.BeforeLog = entry =>
         {
-            if (Environment.CurrentManagedThreadId != main && entry.Text.StartsWith("length", StringComparison.Ordinal))
+            if (Environment.CurrentManagedThreadId != main && entry.Text.StartsWith(failingLine, StringComparison.Ordinal))
                 throw new IOException("The log's disk is full");
         };
 
-        _rig.Peer.Send(FakeGameServer.Frame(16002, []));
+        if (peerCloses)
+            _rig.Peer.Close();
+        else
+            _rig.Peer.Send(FakeGameServer.Frame(16002, []));
         _rig.Await(() => _states.Contains(NetWorkState.Disconnected));
 
         Assert.Equal(["UI_GameServer_Disconnect"], _rig.AllBoxTexts());
-        Assert.True(_rig.HasLogged("The log's disk is full"));
+        Assert.Equal(!peerCloses, _rig.HasLogged("The log's disk is full"));
     }
 
     [Fact]

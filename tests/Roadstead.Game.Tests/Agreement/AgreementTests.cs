@@ -171,6 +171,29 @@ public class AgreementTests(ITestOutputHelper output)
         syncs.AssertAgreedAtEverySync();
     }
 
+    [Fact]
+    public void Stocks_that_the_server_names_between_two_steps_grow_at_the_next_step_only_from_the_time_of_its_figures()
+    {
+        using var game = GameRig.InCity("build 210 31 24 4; res 5 100");
+        var wood = () => game.Player.PlayerDataResourceData[ResourceType.Wood];
+        var perSecond = game.Player.PlayerDataResourceProperty.getPropertyInfo(ResourceType.Wood).GetUnitTimeChange() / 60;
+        Assert.InRange(perSecond, 2, 100);
+
+        for (var round = 0; round < 3; round++)
+        {
+            var before = wood();
+            game.WaitUntil(() => wood() != before, frameSeconds: 0.1);
+            game.Advance(ClientMain.ResourceUpdateStep - 1, frameSeconds: 0.1);
+            game.Arrange("res 5 100");
+            var named = Utility.GetServerTime();
+            Assert.Equal(100, wood());
+
+            game.WaitUntil(() => wood() != 100, frameSeconds: 0.1);
+            var expected = perSecond * (Utility.GetServerTime() - named) / 1000.0;
+            Assert.InRange(wood() - 100, expected - 1, expected + 1);
+        }
+    }
+
     /// <summary>Compares the client's stocks with the server's at every resource sync of ten minutes' play.</summary>
     private sealed class SyncWatch
     {

@@ -181,6 +181,34 @@ public class BuildingViewTests
     }
 
     [Fact]
+    public void Work_that_the_server_ends_takes_its_scaffold_timer_and_speed_up_along_at_once()
+    {
+        using var game = GameRig.InCity("res all 9000; build 202 21 26 1");
+        var granary = game.Building(BuildingType.BT_Granary);
+        PlayerNetManager.NotifyBuildingUpgrade(granary.Id, 1, BuildingBuildType.Gen);
+        game.Advance(3);
+        Assert.Equal(["Plot", "Scaffolding", "Building_202_1"], Parts(granary));
+        Assert.True(game.IsShown("BuildingProgressBar"));
+        BuildingActions.OpenUpgradeWindow(granary);
+        game.WaitFor("BuildingUpgradeView");
+        game.Advance(0.5);
+        Assert.True(game.IsShown("Work"));
+
+        game.Arrange("finish");
+        game.Advance(1.5);
+
+        Assert.Equal((2, false), (granary.Level, granary.IsUpgrading));
+        Assert.Equal(["Building_202_2"], Parts(granary));
+        Assert.False(game.IsShown("BuildingProgressBar"));
+        Assert.True(game.IsShown("Needs") && !game.IsShown("Work"));
+        Assert.Equal("Next level: 3", game.TextOf("BuildingUpgradeView/Subtitle"));
+        game.ClickOnceShown("BuildingUpgradeView/Close");
+        game.Advance(1);
+        game.ClickBuilding(granary);
+        Assert.Equal(["Lv.2  Granary", "Details", "Upgrade"], game.ShownTexts(Menu));
+    }
+
+    [Fact]
     public void Each_level_shows_its_own_look_whether_it_is_reached_here_or_set_by_the_server()
     {
         using var game = GameRig.InCity("res all 9000");

@@ -66,6 +66,47 @@ public class RefusalTests
     }
 
     [Theory]
+    [InlineData(300, "Not enough Water: you have 300, it needs 400.")]
+    [InlineData(408, null)]
+    public void A_greyed_upgrade_clicked_after_the_stock_rose_is_judged_by_the_window_drawn_anew(int water, string? tip)
+    {
+        // The castle's next level needs 400 water; the rest is there.
+        using var game = GameRig.InCity("level 1 2; build 210 31 24 2; build 208 19 26 1; res all 1000; res 2 252");
+        BuildingActions.OpenUpgradeWindow(game.Building(BuildingType.BT_Castle));
+        game.WaitFor("BuildingUpgradeView");
+        game.Advance(1);
+        game.Arrange($"res 2 {water}");
+        game.Advance(0.5);
+        Assert.Equal(("252", false), (game.TextOf("Costs/Water/Owned"), game.Find<Button>("BtnUp").Interactable));
+
+        game.Click("BtnUp");
+
+        Assert.Equal($"{water}", game.TextOf("Costs/Water/Owned"));
+        Assert.Equal(tip is null, game.Find<Button>("BtnUp").Interactable);
+        Assert.Equal(tip, game.IsShown(Tip) ? game.TextOf(Tip) : null);
+        game.Advance(0.3);
+        Assert.Equal(tip is null, game.IsShown("BuildingCarView"));
+    }
+
+    [Fact]
+    public void A_greyed_build_button_clicked_after_the_gold_came_places_the_building()
+    {
+        using var game = GameRig.InCity("level 1 4; res all 500; res 7 3");
+        game.Click("BtnBuild");
+        game.WaitFor("BuildingClassifyView");
+        game.Advance(0.3);
+        game.Click($"Category_{(int)BuildingClassify.OIL}");
+        game.WaitFor("BuildingListView");
+        game.Advance(0.3);
+        game.Arrange("res 7 100000");
+
+        game.Click("Kind_205/BtnPlace");
+
+        Assert.False(game.IsShown(Tip));
+        Assert.Equal((int)BuildingType.BT_Well, game.Preview.BuildingTypeId);
+    }
+
+    [Theory]
     [InlineData(BuildingType.BT_Bank, 26, 22, AreaManager.TakenTip)]
     [InlineData(BuildingType.BT_Mill, 20, 28, AreaManager.NeedsPointTip)]
     public void A_greyed_place_button_says_why_the_spot_will_not_do(BuildingType type, int x, int z, string reason)

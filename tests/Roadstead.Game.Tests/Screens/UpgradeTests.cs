@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Roadstead.Client.City;
 using Roadstead.Client.Config;
@@ -14,6 +15,9 @@ public class UpgradeTests
     private const string Granary = "build 202 21 26 1";
     private const string Window = "BuildingUpgradeView";
     private const string Vehicles = "BuildingCarView";
+
+    /// <summary>The exchange table's row that prices seconds of construction.</summary>
+    private const int SecondsOfConstruction = 12;
 
     [Fact]
     public void The_picked_vehicle_takes_the_job_and_both_windows_close()
@@ -51,6 +55,35 @@ public class UpgradeTests
             game.Advance(0.1);
             game.AssertLegible(Window);
             return game.Find<UiRect>("Gains").Size.Y;
+        }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    [InlineData(2560, 1440)]
+    public void The_panel_ends_under_its_buttons_when_its_rows_are_few_and_runs_down_the_screen_when_they_are_many(int width, int height)
+    {
+        using var game = GameRig.InCity(new GameOptions { City = $"level 1 6; {Granary}", Size = (width, height) });
+        var pixelsPerUnit = Math.Min(width / 1280f, height / 720f);
+        foreach (var (type, isFew) in new[] { (BuildingType.BT_Granary, true), (BuildingType.BT_Castle, false) })
+        {
+            BuildingActions.OpenUpgradeWindow(game.Building(type));
+            game.WaitFor(Window);
+            game.Advance(1);
+
+            var (panel, buttons) = (game.Find<UiRect>($"{Window}/Panel").ScreenRect, game.Find<UiRect>("BtnUp").ScreenRect);
+            var gains = game.Find<ScrollView>("Gains");
+            var scrolls = gains.Content.Rect.Size.Y > gains.Owner.Rect.Size.Y + 1;
+            // No empty band under the buttons: a short panel ends there, and a long one scrolls only where it meets the foot.
+            var foot = panel.Min.Y / pixelsPerUnit;
+            Assert.InRange((buttons.Min.Y - panel.Min.Y) / pixelsPerUnit, 0, 30);
+            Assert.True(isFew ? foot > 100 && !scrolls : foot < 13 || !scrolls, $"the panel's foot is {foot} above the screen's");
+            game.AssertLegible(Window);
+            game.Screenshot($"BuildingUpgradeView-{type}-{width}x{height}");
+            game.Click($"{Window}/Close");
+            game.Advance(1);
         }
     }
 
@@ -166,10 +199,21 @@ public class UpgradeTests
         Assert.Equal(("Next level: 1", GameUtil.GetTimeFormat(left)), (game.TextOf($"{Window}/Subtitle"), game.TextOf("WorkLeft")));
         Assert.Equal(1 - left * 1000.0 / (bank.EndTime - bank.StartTime), game.Find<Slider>("WorkBar").Value, 0.05);
         Assert.Equal(["Speed up"], game.ShownTexts("BtnUp"));
-        Assert.Equal($"{BuildingManager.GetFinishPrice(queue, Utility.GetServerTime())}", game.TextOf("Price"));
+        Assert.Equal($"{DiamondsForSeconds(left)}", game.TextOf("Price"));
         Assert.True(game.Find<Button>("BtnUpNow").Interactable && game.Find<Button>("BtnUp").Interactable);
         game.Screenshot("BuildingUpgradeViewAtWork-en");
         game.AssertLegible(Window);
+
+        // The details of the site say what the work will bring and how long it has to go.
+        game.Click("DetailTab");
+        game.Advance(0.3);
+        Assert.Equal("Current level: 0", game.TextOf($"{Window}/Subtitle"));
+        Assert.Equal(GameUtil.GetTimeFormat(left), game.TextOf("DetailWorkLeft"));
+        Assert.Equal(["Customers served", "0", "+40", "Gold storage", "0", "+2000"], Plain(game.ShownTexts("Effects")));
+        game.Screenshot("BuildingDetailsAtWork-en");
+        game.AssertLegible(Window);
+        game.Click("UpgradeTab");
+        game.Advance(0.3);
 
         game.Click("BtnUp");
         Assert.Equal(1, game.WaitFor("BuildingSpeedUpView").Require<BuildingSpeedUpModelView>().bqid);
@@ -177,8 +221,11 @@ public class UpgradeTests
         game.Advance(0.5);
         if (finishesNow)
         {
+            var price = long.Parse(game.TextOf("Price"), CultureInfo.InvariantCulture);
+            var purse = game.Player.PlayerDataResourceData.Diamond;
             game.Click("BtnUpNow");
             game.Step(2);
+            Assert.Equal(purse - price, game.Player.PlayerDataResourceData.Diamond);
         }
         else
             game.Skip(left + 1);
@@ -188,6 +235,36 @@ public class UpgradeTests
         Assert.Equal(("Next level: 2", "Upgrade"), (game.TextOf($"{Window}/Subtitle"), game.ShownTexts("BtnUp")[0]));
         Assert.Equal(1, bank.Level);
         Assert.NotEqual("PopCell_10301", game.FindAll("BuildingBubbleView/Icon").FirstOrDefault()?.Require<Picture>().Sprite?.Name);
+    }
+
+    [Fact]
+    public void Finishing_a_long_work_now_costs_a_diamond_for_each_started_minute_left_and_the_purse_pays_that()
+    {
+        // The fuel plant's fourth level takes 165 seconds of work.
+        using var game = GameRig.InCity("res all 5000; res 8 200; res 9 100; level 1 5; road 19 26 19 28; build 207 19 29 3");
+        var plant = game.Building(BuildingType.BT_FuelPowerPlant);
+        PlayerNetManager.NotifyBuildingUpgrade(plant.Id, 1, BuildingBuildType.Gen);
+        BuildingActions.OpenUpgradeWindow(plant);
+        game.WaitFor(Window);
+
+        foreach (var wait in new[] { 1, 60, 50 })
+        {
+            game.Skip(wait);
+            var queue = game.Player.PlayerDataBuildQueueData.GetBuildQueueById(1)!;
+            var left = (queue.overTime - Utility.GetServerTime()) / 1000;
+            Assert.Equal((GameUtil.GetTimeFormat(left), $"{DiamondsForSeconds(left)}"), (game.TextOf("WorkLeft"), game.TextOf("Price")));
+        }
+
+        var work = game.Player.PlayerDataBuildQueueData.GetBuildQueueById(1)!;
+        var price = DiamondsForSeconds((work.overTime - Utility.GetServerTime()) / 1000);
+        Assert.InRange(price, 1, 2);
+        game.Click("BtnUpNow");
+        game.Step(2);
+
+        Assert.Equal((4, 100 - price), (plant.Level, game.Player.PlayerDataResourceData.Diamond));
+        game.Relaunch();
+        game.WaitForCity();
+        Assert.Equal(100 - price, game.Player.PlayerDataResourceData.Diamond);
     }
 
     [Fact]
@@ -252,6 +329,13 @@ public class UpgradeTests
         Assert.True(TouchCamera.Main!.Enabled);
         Assert.InRange(Vector3.Distance(home, game.CameraPosition), 0, 0.01f);
         Assert.DoesNotContain(CityModelView.CityBuildingModelViewDic.Values, building => building.InUpgradeWindow);
+    }
+
+    /// <summary>What the exchange table's row for seconds of construction asks for a time left, a part of its unit counting whole.</summary>
+    private static long DiamondsForSeconds(long seconds)
+    {
+        var secondsPerDiamond = GdsManager.Instance.GetGds<GdsExchange>().GetItemById(SecondsOfConstruction)!.Exchange_;
+        return (seconds + secondsPerDiamond - 1) / secondsPerDiamond;
     }
 
     private static IEnumerable<string> Plain(IEnumerable<string> texts) =>

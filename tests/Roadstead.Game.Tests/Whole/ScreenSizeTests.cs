@@ -1,5 +1,6 @@
 using Roadstead.Client.Config;
 using Roadstead.Client.Foundation;
+using Roadstead.Content;
 
 namespace Roadstead.Game.Tests.Whole;
 
@@ -25,6 +26,8 @@ public class ScreenSizeTests
     [InlineData("en", 1024, 768)]
     [InlineData("zh-Hans", 2560, 1440)]
     [InlineData("en", 2560, 1080)]
+    [InlineData("en", 823, 463)]
+    [InlineData("zh-Hans", 823, 463)]
     public void An_open_window_stays_legible_and_within_reach_when_the_screen_is_resized(string language, int width, int height)
     {
         using var game = GameRig.InCity(new GameOptions
@@ -49,7 +52,7 @@ public class ScreenSizeTests
                 game.Backend.Size = (width, height);
                 game.Advance(0.1);
                 game.Screenshot($"size-{width}x{height}-{language}-{window}");
-                game.AssertLegible(window);
+                game.AssertLegible(window, leastPixels: Theme.LeastTextPixels);
                 Assert.True(game.CanReach($"{window}/Close") || game.CanReach($"{window}/NoButton"), $"{window} has no way out.");
             }
 

@@ -97,6 +97,7 @@ public partial class BuildingModelView : ModelViewBase
         EventHelper.RoadMoveAction += SafePostDataChangeEvent;
         NetEventHelper.OnResourceUpdate += SafePostDataChangeEvent;
         NetEventHelper.OnBuildingUpdate += OnBuildingsUpdated;
+        NetEventHelper.OnBuildQueueUpdate += OnBuildingsUpdated;
     }
 
     protected override void OnInActive()
@@ -111,6 +112,7 @@ public partial class BuildingModelView : ModelViewBase
         EventHelper.RoadMoveAction -= SafePostDataChangeEvent;
         NetEventHelper.OnResourceUpdate -= SafePostDataChangeEvent;
         NetEventHelper.OnBuildingUpdate -= OnBuildingsUpdated;
+        NetEventHelper.OnBuildQueueUpdate -= OnBuildingsUpdated;
     }
 
     private void Redraw(object? cause) => SafePostDataChangeEvent();
@@ -139,10 +141,13 @@ public partial class BuildingModelView : ModelViewBase
             SetData(entity);
     }
 
-    /// <summary>A level that the server set without an upgrade here, such as one it finished first, shows at once.</summary>
+    /// <summary>
+    /// A level or a work that the server set without an action here, such as an upgrade that it finished first, shows at once. The
+    /// server's buildings are merged before its vehicles, so a finished upgrade is only over once the vehicles have come too.
+    /// </summary>
     private void OnBuildingsUpdated()
     {
-        if (!IsInHand && _buildingInfo.Level != Level)
+        if (!IsInHand && (_buildingInfo.Level != Level || _buildingInfo.IsUpgrade(Player) != IsUpgrading))
             SetData(_buildingInfo);
     }
 

@@ -16,14 +16,14 @@ public class BuildingBuildConfirmView : ViewBase<BuildingBuildConfirmModelView>
     protected override void OnEnable()
     {
         YesButton.Clicked.Add(OnYesButtonClick);
-        YesButton.Refused.Add(OnYesButtonRefused);
+        YesButton.Refused.Add(OnYesButtonRefusedAfterRedraw);
         NoButton.Clicked.Add(OnNoButtonClick);
     }
 
     protected override void OnDisable()
     {
         YesButton.Clicked.Remove(OnYesButtonClick);
-        YesButton.Refused.Remove(OnYesButtonRefused);
+        YesButton.Refused.Remove(OnYesButtonRefusedAfterRedraw);
         NoButton.Clicked.Remove(OnNoButtonClick);
     }
 
@@ -32,6 +32,8 @@ public class BuildingBuildConfirmView : ViewBase<BuildingBuildConfirmModelView>
         Building.AnnouncePickup(false);
         PlayerNetManager.NotifyBuildingBuild(Building.BuildingTypeId, Building.Id, Building.XCoord, Building.YCoord, BuildingBuildType.Gen);
     }
+
+    private void OnYesButtonRefusedAfterRedraw() => RefusalTip.AfterRedraw(YesButton, () => Refresh(null), OnYesButtonRefused);
 
     private void OnYesButtonRefused() => RefusalTip.Show(
         AreaManager.PlacementHindrance(PlayerModel.PlayerData, Building.XCoord, Building.YCoord, Building.BuildingTypeId, Building.Id));

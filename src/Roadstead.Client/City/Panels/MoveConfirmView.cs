@@ -55,16 +55,18 @@ public class MoveConfirmView : ViewBase<MoveConfirmModelView>
     protected override void OnEnable()
     {
         PlaceButton.Clicked.Add(OnPlaceButtonClick);
-        PlaceButton.Refused.Add(OnPlaceButtonRefused);
+        PlaceButton.Refused.Add(OnPlaceButtonRefusedAfterRedraw);
         CancelButton.Clicked.Add(OnCancelButtonClick);
     }
 
     protected override void OnDisable()
     {
         PlaceButton.Clicked.Remove(OnPlaceButtonClick);
-        PlaceButton.Refused.Remove(OnPlaceButtonRefused);
+        PlaceButton.Refused.Remove(OnPlaceButtonRefusedAfterRedraw);
         CancelButton.Clicked.Remove(OnCancelButtonClick);
     }
+
+    private void OnPlaceButtonRefusedAfterRedraw() => RefusalTip.AfterRedraw(PlaceButton, RefreshButtonState, OnPlaceButtonRefused);
 
     private void OnPlaceButtonRefused() => RefusalTip.Show(ModelView.IsBuildingMove
         ? AreaManager.PlacementHindrance(PlayerModel.PlayerData, Building.XCoord, Building.YCoord, Building.BuildingTypeId, Building.Id)

@@ -33,7 +33,7 @@ public class ChapterTaskView : Window<ChapterTaskModelView>
     {
         BtnClose?.Clicked.Add(OnClose);
         BtnGetReward?.Clicked.Add(GetReward);
-        BtnGetReward?.Refused.Add(SayUnfinished);
+        BtnGetReward?.Refused.Add(SayUnfinishedAfterRedraw);
         NetEventHelper.OnChapterTaskAward += OnRecvTaskAward;
     }
 
@@ -41,9 +41,11 @@ public class ChapterTaskView : Window<ChapterTaskModelView>
     {
         BtnClose?.Clicked.Remove(OnClose);
         BtnGetReward?.Clicked.Remove(GetReward);
-        BtnGetReward?.Refused.Remove(SayUnfinished);
+        BtnGetReward?.Refused.Remove(SayUnfinishedAfterRedraw);
         NetEventHelper.OnChapterTaskAward -= OnRecvTaskAward;
     }
+
+    private void SayUnfinishedAfterRedraw() => RefusalTip.AfterRedraw(BtnGetReward!, () => Refresh(null), SayUnfinished);
 
     private static void SayUnfinished() => RefusalTip.Show(UnfinishedTip);
 

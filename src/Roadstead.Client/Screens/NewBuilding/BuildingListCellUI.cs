@@ -94,7 +94,7 @@ public class BuildingListCellUI : Component
     protected override void OnStart()
     {
         _btn.Clicked.Add(OnClick_btn);
-        _btn.Refused.Add(OnRefused_btn);
+        _btn.Refused.Add(() => RefusalTip.AfterRedraw(_btn, () => setData(_data), OnRefused_btn));
         _btnImgBG.Clicked.Add(OnClick_btnImgBG);
     }
 

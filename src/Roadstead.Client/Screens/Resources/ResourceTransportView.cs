@@ -48,7 +48,7 @@ public class ResourceTransportView : Window<ResourceTransportModelView>
         ResourceTransportResBar.OnSliderValueChange += RefreshButton;
         SetMaxButton.Clicked.Add(OnSetMaxButton);
         TransportButton.Clicked.Add(OnTransportButton);
-        TransportButton.Refused.Add(OnTransportRefused);
+        TransportButton.Refused.Add(OnTransportRefusedAfterRedraw);
         CloseButton.Clicked.Add(OnClose);
     }
 
@@ -58,7 +58,7 @@ public class ResourceTransportView : Window<ResourceTransportModelView>
         ResourceTransportResBar.OnSliderValueChange -= RefreshButton;
         SetMaxButton.Clicked.Remove(OnSetMaxButton);
         TransportButton.Clicked.Remove(OnTransportButton);
-        TransportButton.Refused.Remove(OnTransportRefused);
+        TransportButton.Refused.Remove(OnTransportRefusedAfterRedraw);
         CloseButton.Clicked.Remove(OnClose);
     }
 
@@ -85,6 +85,14 @@ public class ResourceTransportView : Window<ResourceTransportModelView>
 
             bar.SetData(ModelView.BuildingModelView, resource);
         }
+    }
+
+    private void OnTransportRefusedAfterRedraw() => RefusalTip.AfterRedraw(TransportButton, RedrawAll, OnTransportRefused);
+
+    private void RedrawAll()
+    {
+        Refresh(null);
+        RefreshButton();
     }
 
     private static void OnTransportRefused() => RefusalTip.Show(NothingChosenTip);

@@ -1,3 +1,5 @@
+using Roadstead.Client.Ui;
+
 namespace Roadstead.Client.Screens;
 
 // This window finds its controls by path instead of having the template assign them.
@@ -38,8 +40,8 @@ public partial class BuildingSpeedUpView
         Part<Button>(MiddleInfo + "ReduceOneItemBtn").Clicked.Add(OnReduceoneItemBtnClicked);
         UseItemBtn.Clicked.Add(OnUseItemBtnClicked);
         UseDiamondBtn.Clicked.Add(OnUseDiamondBtnClicked);
-        UseItemBtn.Refused.Add(OnUseItemBtnRefused);
-        UseDiamondBtn.Refused.Add(OnUseDiamondBtnRefused);
+        UseItemBtn.Refused.Add(() => RefusalTip.AfterRedraw(UseItemBtn, Redraw, OnUseItemBtnRefused));
+        UseDiamondBtn.Refused.Add(() => RefusalTip.AfterRedraw(UseDiamondBtn, Redraw, OnUseDiamondBtnRefused));
         UseItemSlider.Changed.Add(OnSliderValueChanged);
     }
 

@@ -10,6 +10,8 @@ public partial class BuildingSpeedUpView
 {
     public const string NoItemTip = "UI_Refuse_NoItem";
 
+    private void Redraw() => Refresh(null);
+
     private static void OnUseItemBtnRefused() => RefusalTip.Show(NoItemTip);
 
     private void OnUseDiamondBtnRefused()

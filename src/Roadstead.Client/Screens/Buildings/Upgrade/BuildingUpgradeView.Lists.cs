@@ -38,11 +38,15 @@ public partial class BuildingUpgradeView
 
     private static string[] Entries(string compound) => compound.Split(FunUtil.EntrySeparator, StringSplitOptions.RemoveEmptyEntries);
 
+    /// <summary>The present level's effects; while the next level is being built, with what the work will add to each.</summary>
     private void RefreshDetailBuffRect()
     {
         var effects = RowTexts.ParsePairs(CurrentLevel.Buff);
+        var coming = Work is not null && GameTables.Level(Building.TypeId, Building.Level + 1) is { } next
+            ? RowTexts.ParsePairs(next.Buff)
+            : effects;
         ShowCells(_detailBuffRectList, effects.Count, () => AddBuffRow(_groupDetailBuff),
-            (row, index) => row.SetBuffData(index, effects[index].Key, effects[index].Value, effects[index].Value));
+            (row, index) => row.SetBuffData(index, effects[index].Key, effects[index].Value, coming.ElementAtOrDefault(index).Value));
     }
 
     private void RefreshGains(BuildingLevel next)

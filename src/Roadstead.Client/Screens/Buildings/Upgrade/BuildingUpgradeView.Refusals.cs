@@ -12,8 +12,8 @@ public partial class BuildingUpgradeView
 
     private void ListenToRefusals()
     {
-        _btnUp.Refused.Add(() => SayWhyNot(paysWithDiamonds: false));
-        _btnUpNow.Refused.Add(() => SayWhyNot(paysWithDiamonds: true));
+        _btnUp.Refused.Add(() => RefusalTip.AfterRedraw(_btnUp, Redraw, () => SayWhyNot(paysWithDiamonds: false)));
+        _btnUpNow.Refused.Add(() => RefusalTip.AfterRedraw(_btnUpNow, Redraw, () => SayWhyNot(paysWithDiamonds: true)));
     }
 
     /// <param name="paysWithDiamonds">The diamonds stand in for the stocks, so that only what they cannot buy counts.</param>
@@ -47,6 +47,8 @@ public partial class BuildingUpgradeView
             RefusalTip.ShowShort(ResourceTip, resources[lacking.Type], lacking.Amount, name);
         }
     }
+
+    private void Redraw() => Refresh(null);
 
     private void SayDiamondsShort() => NeedTips.DiamondsShort(PlayerModel.PlayerData.PlayerDataResourceData.Diamond, _needDiamond);
 }
