@@ -35,8 +35,14 @@ public static partial class Kit
             .Spaced(Theme.Wide).Padded(Theme.Margin).Named("Panel").Blocking();
 
     /// <summary>Dims whatever lies behind and stops pointers. Its click may close the window.</summary>
-    public static Button Backdrop(Color? color = null) =>
-        Shape(color ?? Theme.Backdrop, radius: 0).Named("Backdrop").Fill().Blocking().Owner.Add(new Button());
+    /// <param name="isSole">Gives way to a backdrop shown after it, so that a stack of windows dims the screen once.</param>
+    public static Button Backdrop(Color? color = null, bool isSole = true)
+    {
+        var shape = Shape(color ?? Theme.Backdrop, radius: 0).Named("Backdrop").Fill().Blocking();
+        if (isSole)
+            shape.Owner.Add(new SoleDim());
+        return shape.Owner.Add(new Button());
+    }
 
     private static WindowFrame Frame(string name, string? titleId, Color dimming, Component[] content)
     {
