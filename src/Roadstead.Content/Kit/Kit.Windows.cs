@@ -8,12 +8,24 @@ public static partial class Kit
     /// <summary>A little lower than the buttons on the HUD, whose corners would otherwise peep out.</summary>
     private const float SidePanelBottom = 12;
 
-    /// <summary>A window in the middle of a dimmed screen, as tall as its content. With null for the title, its view fills it.</summary>
+    /// <summary>Clear of the resources and the purse along the top of the HUD.</summary>
+    private const float HudTop = SidePanelTop;
+
+    /// <summary>Clear of the chapter's tip along the bottom of the HUD.</summary>
+    private const float HudBottom = 100;
+
+    /// <summary>
+    /// A window in the middle of a dimmed screen, as tall as its content. With null for the title, its view fills it.
+    /// It keeps to the screen between the bars of the HUD, however far its content grows.
+    /// </summary>
     public static WindowFrame Window(string name, string? title, params Component[] content)
     {
         var frame = Frame(name, title, Theme.Backdrop, content);
         frame.Panel.Width(Theme.MediumWindow).Pinned(Pin.Center);
-        frame.Panel.Owner.Require<SizeToContent>().MaxSize = Theme.ReferenceSize - new Vector2(2 * Theme.Margin);
+        frame.Panel.Rect.AnchoredPosition = new Vector2(0, (HudBottom - HudTop) / 2);
+        var fitter = frame.Panel.Owner.Require<SizeToContent>();
+        fitter.MaxSize = Theme.ReferenceSize - new Vector2(2 * Theme.Margin);
+        fitter.ParentRoom = new Vector2(2 * Theme.Margin, HudTop + HudBottom);
         return frame;
     }
 
