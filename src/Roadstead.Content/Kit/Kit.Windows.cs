@@ -16,15 +16,19 @@ public static partial class Kit
 
     /// <summary>
     /// A window in the middle of a dimmed screen, as tall as its content. With null for the title, its view fills it.
-    /// It keeps to the screen between the bars of the HUD, however far its content grows.
+    /// A window with a list keeps to the screen between the bars of the HUD, however far its content grows, and its list
+    /// scrolls instead.
     /// </summary>
     public static WindowFrame Window(string name, string? title, params Component[] content)
     {
         var frame = Frame(name, title, Theme.Backdrop, content);
         frame.Panel.Width(Theme.MediumWindow).Pinned(Pin.Center);
-        frame.Panel.Rect.AnchoredPosition = new Vector2(0, (HudBottom - HudTop) / 2);
         var fitter = frame.Panel.Owner.Require<SizeToContent>();
         fitter.MaxSize = Theme.ReferenceSize - new Vector2(2 * Theme.Margin);
+        if (frame.Body.Owner.GetInChildren<ScrollView>(includeInactive: true) is null)
+            return frame;
+
+        frame.Panel.Rect.AnchoredPosition = new Vector2(0, (HudBottom - HudTop) / 2);
         fitter.ParentRoom = new Vector2(2 * Theme.Margin, HudTop + HudBottom);
         return frame;
     }
