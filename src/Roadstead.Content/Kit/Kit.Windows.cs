@@ -8,12 +8,28 @@ public static partial class Kit
     /// <summary>A little lower than the buttons on the HUD, whose corners would otherwise peep out.</summary>
     private const float SidePanelBottom = 12;
 
-    /// <summary>A window in the middle of a dimmed screen, as tall as its content. With null for the title, its view fills it.</summary>
+    /// <summary>Clear of the resources and the purse along the top of the HUD.</summary>
+    private const float HudTop = SidePanelTop;
+
+    /// <summary>Clear of the chapter's tip along the bottom of the HUD.</summary>
+    private const float HudBottom = 100;
+
+    /// <summary>
+    /// A window in the middle of a dimmed screen, as tall as its content. With null for the title, its view fills it.
+    /// A window with a list keeps to the screen between the bars of the HUD, however far its content grows, and its list
+    /// scrolls instead.
+    /// </summary>
     public static WindowFrame Window(string name, string? title, params Component[] content)
     {
         var frame = Frame(name, title, Theme.Backdrop, content);
         frame.Panel.Width(Theme.MediumWindow).Pinned(Pin.Center);
-        frame.Panel.Owner.Require<SizeToContent>().MaxSize = Theme.ReferenceSize - new Vector2(2 * Theme.Margin);
+        var fitter = frame.Panel.Owner.Require<SizeToContent>();
+        fitter.MaxSize = Theme.ReferenceSize - new Vector2(2 * Theme.Margin);
+        if (frame.Body.Owner.GetInChildren<ScrollView>(includeInactive: true) is null)
+            return frame;
+
+        frame.Panel.Rect.AnchoredPosition = new Vector2(0, (HudBottom - HudTop) / 2);
+        fitter.ParentRoom = new Vector2(2 * Theme.Margin, HudTop + HudBottom);
         return frame;
     }
 
@@ -35,8 +51,14 @@ public static partial class Kit
             .Spaced(Theme.Wide).Padded(Theme.Margin).Named("Panel").Blocking();
 
     /// <summary>Dims whatever lies behind and stops pointers. Its click may close the window.</summary>
-    public static Button Backdrop(Color? color = null) =>
-        Shape(color ?? Theme.Backdrop, radius: 0).Named("Backdrop").Fill().Blocking().Owner.Add(new Button());
+    /// <param name="isSole">Gives way to a backdrop shown after it, so that a stack of windows dims the screen once.</param>
+    public static Button Backdrop(Color? color = null, bool isSole = true)
+    {
+        var shape = Shape(color ?? Theme.Backdrop, radius: 0).Named("Backdrop").Fill().Blocking();
+        if (isSole)
+            shape.Owner.Add(new SoleDim());
+        return shape.Owner.Add(new Button());
+    }
 
     private static WindowFrame Frame(string name, string? titleId, Color dimming, Component[] content)
     {

@@ -44,7 +44,7 @@ public static class AccountWindows
 
         var waiting = Kit.Pill(Kit.Label("UI_Account_Waiting", TextStyle.Hud).OneLine()).Pinned(Pin.Bottom, Theme.Margin);
         view.WaitingNote = waiting.Owner;
-        view.ImgReqmask = window.Root.Add(Kit.Backdrop(Theme.LightBackdrop).Named("RequestMask").Containing(waiting).Owner);
+        view.ImgReqmask = window.Root.Add(Kit.Backdrop(Theme.LightBackdrop, isSole: false).Named("RequestMask").Containing(waiting).Owner);
         return window.Sized(Theme.NarrowWindow).ClosedByBackdrop().With(new BindAccountModelView(), view);
     }
 

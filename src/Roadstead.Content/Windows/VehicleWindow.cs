@@ -21,11 +21,13 @@ public static class VehicleWindow
 
     public static SceneObject Cell()
     {
-        // While the vehicle works, the clock and its words say what the bar's figure is.
-        var busy = Kit.Row(Kit.Icon(Glyphs.Clock, Theme.SmallIcon).Tinted(Theme.Muted), Kit.Label("UI_BuildingCar_TimeLeft", TextStyle.Caption).OneLine())
+        // While the vehicle works, the clock and its words name the figure after them, in ink beside the bar rather than across it.
+        var time = Kit.Text(TextStyle.Strong).OneLine().Named("Time");
+        var busy = Kit.Row(
+                Kit.Icon(Glyphs.Clock, Theme.SmallIcon).Tinted(Theme.Muted), Kit.Label("UI_BuildingCar_TimeLeft", TextStyle.Caption).OneLine(), time)
             .Spaced(Theme.Tight).Named("Busy").Hidden();
-        var cell = new BuildingCarCellUI { ObjUpgrade = busy.Owner, _txtTime = Kit.Text().Named("Time") };
-        cell._sliderTime = Kit.CaptionedBar(cell._txtTime).Hidden();
+        var cell = new BuildingCarCellUI { ObjUpgrade = busy.Owner, _txtTime = time };
+        cell._sliderTime = Kit.Bar().Hidden();
         cell._btn = Kit.Button(null, ButtonStyle.Main).MinWidth(ButtonWidth).Named("BtnVehicle");
         cell._btnText = cell._btn.FirstLabel();
         cell._txtDesc = Kit.Text(TextStyle.Heading).OneLine().Named("Job");

@@ -92,6 +92,9 @@ public sealed class UiRect : UiComponent
         }
     }
 
+    /// <summary>The size of the parent's rectangle, or nothing without one.</summary>
+    internal Vector2 ParentSize => ParentRect.Size;
+
     private Rect ParentRect => Owner?.Parent?.ExistingRect?.LocalRect ?? default;
 
     private Vector2 AnchorSpan => ParentRect.Size * (_anchorMax - _anchorMin);

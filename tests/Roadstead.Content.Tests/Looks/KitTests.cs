@@ -64,7 +64,7 @@ public sealed class KitTests : IDisposable
     }
 
     [Fact]
-    public void A_window_is_as_tall_as_its_list_until_the_screen_is_full_and_says_when_it_is_empty()
+    public void A_window_is_as_tall_as_its_list_until_it_meets_the_bars_of_the_hud_and_says_when_it_is_empty()
     {
         var list = Kit.List("Nothing here");
         var panel = _canvas.Add(Kit.Window("Window", "Title", list, Kit.Button("OK").Named("Ok")).Root).Find("Panel")!;
@@ -75,7 +75,8 @@ public sealed class KitTests : IDisposable
         for (var i = 0; i < 30; i++)
             list.Content.Containing(Kit.Button("Row").Named($"Row{i}"));
         _rig.Step();
-        Assert.Equal((false, true, 672), (_rig.IsShown("Empty"), _rig.IsShown("Thumb"), panel.Rect.Size.Y));
+        // The 720 points of the screen, less 72 above for the stocks and 100 below for the chapter's tip.
+        Assert.Equal((false, true, 548), (_rig.IsShown("Empty"), _rig.IsShown("Thumb"), panel.Rect.Size.Y));
         Assert.Equal((true, false), (_rig.CanReach("Ok"), _rig.CanReach("Row29")));
 
         _rig.Scroll("ScrollView", -100);

@@ -20,6 +20,41 @@ public class MapTests
     }
 
     [Fact]
+    public void An_area_unlocked_in_play_clears_its_wilds_off_the_ground_that_roads_and_buildings_may_take()
+    {
+        using var game = GameRig.InCity();
+        Assert.NotEmpty(CoverOnOpenGround(locked: true));
+
+        game.Arrange("area all");
+        game.Step(2);
+
+        Assert.Empty(CoverOnOpenGround(locked: true));
+        Assert.Empty(CoverOnOpenGround(locked: false));
+    }
+
+    /// <summary>The tiles whose middle holds a tree, bush or stone standing above the flat grass, on ground that may be built on.</summary>
+    private static HashSet<(int X, int Z)> CoverOnOpenGround(bool locked)
+    {
+        const float Raised = 0.1f, Middle = 0.6f;
+        var origin = CityView.GetWorldPosFromCityDataPos(0, 0);
+        var tiles = new HashSet<(int, int)>();
+        foreach (var cover in Stage.FindAll<MeshRenderer>().Where(renderer => renderer.Owner.Name == "Cover"))
+        {
+            foreach (var vertex in cover.Mesh!.Vertices.Where(vertex => vertex.Position.Y > Raised))
+            {
+                var (across, down) = ((vertex.Position.X - origin.X) / 2, (origin.Z - vertex.Position.Z) / 2);
+                var (x, z) = ((int)MathF.Floor(across), (int)MathF.Floor(down));
+                var isMiddle = float.Hypot(across - x - 0.5f, down - z - 0.5f) * 2 < Middle;
+                if (isMiddle && CityGround.Contains(x, z) && CityGround.GetGround(x, z) != CityGroundState.Lock
+                    && CityGround.IsInLockArea(x, z) == locked)
+                    tiles.Add((x, z));
+            }
+        }
+
+        return tiles;
+    }
+
+    [Fact]
     public void The_registry_finds_the_highest_of_a_kind_and_the_upgrade_that_ends_first()
     {
         using var game = GameRig.InCity("res all 900; level 1 5; road 19 26 19 28; build 208 19 29 2; build 208 20 28 1");

@@ -1,6 +1,9 @@
 using Roadstead.Client.City;
+using Roadstead.Client.Config;
 using Roadstead.Client.Foundation;
 using Roadstead.Client.Gameplay;
+using Roadstead.Client.Screens;
+using Roadstead.Client.Ui;
 
 namespace Roadstead.Game.Tests.City;
 
@@ -10,6 +13,25 @@ public class VehicleTests
 
     /// <summary>A granary four tiles from the gate, and six tiles on a turbine whose next level takes a minute and some food.</summary>
     private const string Errand = "res all 900; level 1 5; build 202 21 23; road 19 26 19 28; build 208 19 29 2";
+
+    [Fact]
+    public void A_busy_vehicle_shows_its_time_left_in_ink_beside_its_bar_not_across_it()
+    {
+        using var game = GameRig.InCity("res all 9000");
+        PlayerNetManager.NotifyBuildingUpgrade(game.Building(BuildingType.BT_FolkHouse).Id, 1, BuildingBuildType.Gen);
+        game.Advance(1);
+        GameWindowManager.Instance.Open(UiEnum.BuildingCarView, true, WindowLayer.Popup);
+        game.WaitFor("BuildingCarView/Busy");
+        game.Advance(0.5);
+
+        var time = game.FindAll("BuildingCarView/Time").Select(item => item.Require<Label>()).Single(label => label.Text.Length > 0);
+        Assert.Matches("^[0-9]+$", time.Text);
+        Assert.True(time.Color.R < 0.5f && time.Color.A > 0.9f, $"The figure is written in {time.Color}.");
+        var ink = Rect.Between(time.Rect.LocalToScreen(time.TextArea.Min), time.Rect.LocalToScreen(time.TextArea.Max));
+        var bar = time.Owner.GetInParents<BuildingCarCellUI>()!._sliderTime.Owner.Require<UiRect>();
+        var track = Rect.Between(bar.LocalToScreen(bar.LocalRect.Min), bar.LocalToScreen(bar.LocalRect.Max));
+        Assert.False(ink.Intersect(track) is { Width: > 0, Height: > 0 }, $"The figure at {ink} lies on the bar at {track}.");
+    }
 
     [Fact]
     public void A_truck_fetches_from_the_depot_works_at_the_site_and_is_put_away_at_home()

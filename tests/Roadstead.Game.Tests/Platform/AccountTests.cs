@@ -58,6 +58,31 @@ public class AccountTests
     }
 
     [Fact]
+    public void Windows_opened_one_over_another_dim_the_town_once()
+    {
+        using var game = GameRig.InCity();
+        game.OpenPopup(UiEnum.AccountBinding);
+        game.Click("BindButton");
+        game.ClickOnceShown($"{UiEnum.BindingAccountView}/{PlatformType.SocialNetwork}");
+        game.WaitFor("NewAccount");
+        game.Step();
+        Assert.Contains("AccountChooser", Assert.Single(Dimming()));
+
+        game.Click("AccountChooser/Cancel");
+        game.DismissNextBox();
+        game.Advance(1);
+        Assert.Contains($"{UiEnum.BindingAccountView}", Assert.Single(Dimming()));
+
+        static List<string> Dimming() =>
+        [
+            .. Stage.FindAll<Box>().Where(box => box.Owner.Name == "Backdrop" && box.Color.A > 0)
+                .Select(box => Path(box.Owner)),
+        ];
+
+        static string Path(SceneObject? item) => item is null ? "" : $"{Path(item.Parent)}/{item.Name}";
+    }
+
+    [Fact]
     public void The_bind_window_waits_aloud_only_for_the_game_and_stands_aside_for_its_boxes()
     {
         using var game = GameRig.InCity();

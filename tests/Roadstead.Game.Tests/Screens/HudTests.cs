@@ -205,6 +205,27 @@ public class HudTests
             game.FindAll("Prompt").Select(icon => icon.Require<Picture>().Sprite));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void An_explanation_that_grows_keeps_its_window_clear_of_the_hud(int width, int height)
+    {
+        using var game = GameRig.InCity(new GameOptions { City = "build 201 20 21 1", Size = (width, height) });
+        game.Click("ResourceBar/Food");
+        game.WaitFor("ResourceInfoView");
+        game.Click("WorkEffectButton");
+        game.Advance(0.5);
+        UiLayout.Refresh();
+
+        var window = game.Find("ResourceInfoView/Panel").Rect.ScreenRect;
+        Assert.Contains("Upgrade a Mill", game.ShownTexts("Hints"));
+        foreach (var bar in Stage.FindAll<Content.Panels.KeptClear>().Select(mark => mark.Owner).Where(mark => mark.GetInParents<Client.Screens.HomeMainView>() is not null))
+        {
+            var area = bar.Rect.ScreenRect;
+            Assert.False(window.Intersect(area) is { Width: > 0, Height: > 0 }, $"The window at {window} covers {bar.Name} at {area}.");
+        }
+    }
+
     private static string[] Texts(GameRig game, params string[] paths) => [.. paths.Select(game.TextOf)];
 
     private static GameRig OpenInfo(string city, string resource)

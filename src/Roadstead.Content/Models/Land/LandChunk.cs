@@ -41,11 +41,16 @@ internal sealed record LandChunk(Mesh Ground, Mesh Cover)
                 if (Choose(terrain, x, z, isWild, step) is not var (mesh, size))
                     continue;
 
+                // Beside ground that may be built on, cover keeps to its own tile, so that no road or lot runs through it.
+                var isEdge = terrain.Contains(x, z) && BordersOpenGround(terrain, x, z);
+                if (isEdge)
+                    size = Math.Min(size, TileSize / 2 / Reach(mesh));
+
                 var (across, down) = (x + 0.5f + Jitter(11) * step, z + 0.5f + Jitter(12) * step);
                 cover.At(MapOrigin.X + across * TileSize, 0, MapOrigin.Z - down * TileSize).Turn(Jitter(13) * 720).Scale(size)
                     .Copy(mesh, tint);
 
-                float Jitter(int seed) => (Noise.Pick(x, z, seed) - 0.5f) * 0.5f;
+                float Jitter(int seed) => isEdge ? 0 : (Noise.Pick(x, z, seed) - 0.5f) * 0.5f;
             }
         }
 
@@ -69,6 +74,13 @@ internal sealed record LandChunk(Mesh Ground, Mesh Cover)
             _ => null,
         };
     }
+
+    private static bool BordersOpenGround(TerrainMap terrain, int x, int z) =>
+        terrain[x, z] != Terrain.Open
+        && Enumerable.Range(-1, 3).Any(dx => Enumerable.Range(-1, 3).Any(dz => terrain.Contains(x + dx, z + dz) && terrain[x + dx, z + dz] == Terrain.Open));
+
+    /// <summary>How far a shape spreads from its foot, at its own size.</summary>
+    private static float Reach(Mesh mesh) => mesh.Vertices.Max(vertex => float.Hypot(vertex.Position.X, vertex.Position.Z));
 
     private static int Neighbours(TerrainMap terrain, int x, int z, Terrain kind) =>
         ((Terrain[])[terrain[x - 1, z], terrain[x + 1, z], terrain[x, z - 1], terrain[x, z + 1]]).Count(next => next == kind);

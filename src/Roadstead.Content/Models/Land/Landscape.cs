@@ -24,11 +24,16 @@ public sealed class Landscape : Component
     public static void Prepare() => _prepared = StartShaping();
 
     /// <summary>Lets the lock area at a world position run wild.</summary>
-    internal void Overgrow(Vector3 position)
+    internal void Overgrow(Vector3 position) => Reshape(position, isWild: true);
+
+    /// <summary>Clears the wilds of an area that has been unlocked, so that roads and buildings find open ground.</summary>
+    internal void Tame(Vector3 position) => Reshape(position, isWild: false);
+
+    private void Reshape(Vector3 position, bool isWild)
     {
         var chunk = LandChunk.Containing(position);
         if (_chunks.TryGetValue(chunk, out var renderers))
-            (renderers.Ground.Mesh, renderers.Cover.Mesh) = LandChunk.Build(_terrain, chunk, isWild: true, step: 1);
+            (renderers.Ground.Mesh, renderers.Cover.Mesh) = LandChunk.Build(_terrain, chunk, isWild, step: 1);
     }
 
     protected override void OnWake()
