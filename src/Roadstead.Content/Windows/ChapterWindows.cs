@@ -13,6 +13,9 @@ public static class ChapterWindows
     private const float ChapterRewardSize = 80;
     private const float GrantedRewardSize = 128;
     private const float ChestSize = 128;
+
+    /// <summary>The chest beside the task list, smaller than the one that celebrates, so that the column fits between the HUD's bars.</summary>
+    private const float SummaryChestSize = 80;
     private static readonly Vector2 TownPicture = new(448, 280);
 
     public static SceneObject Tasks()
@@ -20,7 +23,7 @@ public static class ChapterWindows
         var view = new ChapterTaskView();
         var tasks = Kit.List("UI_Chapter_NoTasks").Named("Tasks");
         var prize = Kit.Well(
-            Chest(),
+            Chest(SummaryChestSize),
             Kit.Label("UI_Chapter_Reward", TextStyle.Heading),
             view.LstReward = RewardList.Build(ChapterRewardSize, cells: 3, Theme.Card).Named("ChapterRewards"),
             Kit.Label("UI_Chapter_RewardRule", TextStyle.Caption).Centered());
@@ -70,7 +73,7 @@ public static class ChapterWindows
         var view = new ChapterTaskRewardView();
         var backdrop = Kit.Backdrop();
         var panel = Kit.Sheet(
-            Flourish.Celebration(Chest()),
+            Flourish.Celebration(Chest(ChestSize)),
             Kit.Label("UI_Chapter_Complete", TextStyle.Display).Centered(),
             Kit.Label("UI_Chapter_Received").Tinted(Theme.Muted).Centered(),
             Kit.Row(view.LstReward = RewardList.Build(GrantedRewardSize, cells: 4, Theme.Card, named: true)).Centered(),
@@ -95,8 +98,8 @@ public static class ChapterWindows
         return window.ClosedByBackdrop().With(new ChapterTaskShowModelView(), view);
     }
 
-    private static Picture Chest() =>
-        Kit.Icon("pack_chest", ChestSize).Containing(Kit.Icon("resource_gold", Theme.Target).Named("Clasp").Pinned(Pin.Center));
+    private static Picture Chest(float size) =>
+        Kit.Icon("pack_chest", size).Containing(Kit.Icon("resource_gold", Theme.Target * size / ChestSize).Named("Clasp").Pinned(Pin.Center));
 
     private static StackLayout Progress(ChapterTaskItemView view)
     {
