@@ -72,11 +72,14 @@ public static class ChapterWindows
     {
         var view = new ChapterTaskRewardView();
         var backdrop = Kit.Backdrop();
+        var last = Kit.Label("UI_Chapter_LastDone").Centered().Named("LastChapter").Hidden();
+        view.ObjLastChapter = last.Owner;
         var panel = Kit.Sheet(
             Flourish.Celebration(Chest(ChestSize)),
             Kit.Label("UI_Chapter_Complete", TextStyle.Display).Centered(),
             Kit.Label("UI_Chapter_Received").Tinted(Theme.Muted).Centered(),
             Kit.Row(view.LstReward = RewardList.Build(GrantedRewardSize, cells: 4, Theme.Card, named: true)).Centered(),
+            last,
             view.BtnClose = Kit.Button("UI_Chapter_Continue", ButtonStyle.Main).Named("BtnCollect"));
 
         backdrop.Clicked.Bind(view.BtnClose.OnSubmit);

@@ -63,6 +63,7 @@ public class ChapterTests
         Assert.Equal(["300", "Wood", "400", "Gold", "20", "Diamonds"], game.ShownTexts("ChapterTaskRewardView/Rewards"));
         Assert.All(game.FindAll("ChapterTaskRewardView/Reward"), cell => Assert.Equal(cell.Rect.Size.X, cell.Rect.Size.Y));
 
+        Assert.False(game.IsShown("ChapterTaskRewardView/LastChapter"));
         game.Click("BtnCollect");
         Settle(game, "ChapterTaskShowView");
         Assert.Contains("Water and Wood", game.ShownTexts("ChapterTaskShowView"));
@@ -80,6 +81,9 @@ public class ChapterTests
 
         game.Click("BtnClaimChapter");
         Settle(game, "ChapterTaskRewardView");
+        Assert.True(game.IsShown("ChapterTaskRewardView/LastChapter"));
+        game.Screenshot("ChapterTaskRewardViewLast-en");
+        game.AssertLegible("ChapterTaskRewardView");
         game.Click("BtnCollect");
         game.Advance(0.5);
 

@@ -8,10 +8,15 @@ public class ChapterTaskRewardView : Window<ChapterTaskRewardModelView>
     public Button? BtnClose;
     public RewardListScrollController? LstReward;
 
+    /// <summary>Shown when no chapter follows, to say that the story has ended and what is left to do.</summary>
+    public SceneObject? ObjLastChapter;
+
     public override void Refresh(object? dataChangedInfos)
     {
-        if (ModelView.ChapterGds is { } chapter)
-            LstReward?.UpdateData(chapter.GetRewards());
+        if (ModelView.ChapterGds is not { } chapter)
+            return;
+        LstReward?.UpdateData(chapter.GetRewards());
+        ObjLastChapter?.SetActive(chapter.GetNextChapter() is null);
     }
 
     protected override void OnEnable() => BtnClose?.Clicked.Add(OnClose);
