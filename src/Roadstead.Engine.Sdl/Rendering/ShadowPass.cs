@@ -2,20 +2,31 @@ using Silk.NET.OpenGL;
 
 namespace Roadstead.Engine.Sdl.Rendering;
 
-/// <summary>Carries out a <see cref="ShadowPlan"/>.</summary>
+/// <summary>
+/// Carries out a <see cref="ShadowPlan"/>. The maps are made only as wide and as tall as the plan asks, in texels of the
+/// size that a square map of the given side would have; they are made anew when the plan's shape changes.
+/// </summary>
 internal sealed class ShadowPass(GL gl, int side)
 {
     private readonly ShaderProgram _cast = new(gl, "Depth");
     private readonly ShaderProgram _copy = new(gl, "Depth", "COPY");
-    private readonly (uint Surface, uint Texture) _scenery = CreateMap(gl, side, compares: false);
-    private readonly (uint Surface, uint Texture) _everything = CreateMap(gl, side, compares: true);
+    private (uint Surface, uint Texture) _scenery;
+    private (uint Surface, uint Texture) _everything;
 
     /// <summary>The depths of all casters, as the sun sees them.</summary>
     public uint DepthTexture => _everything.Texture;
 
+    /// <summary>The maps' width and height in texels.</summary>
+    public (int Width, int Height) Size { get; private set; }
+
     public void Draw(ShadowPlan plan, TriangleBuffer<WorldVertex> scenery, TriangleBuffer<WorldVertex> loose)
     {
-        gl.Viewport(0, 0, (uint)side, (uint)side);
+        var size = ((int)MathF.Round(side * plan.Share.X), (int)MathF.Round(side * plan.Share.Y));
+        if (size != Size)
+            Resize(size);
+
+        var (width, height) = Size;
+        gl.Viewport(0, 0, (uint)width, (uint)height);
         // Thin things such as sails may have only one side.
         gl.Disable(EnableCap.CullFace);
         gl.Enable(EnableCap.DepthClamp);
@@ -23,7 +34,7 @@ internal sealed class ShadowPass(GL gl, int side)
         {
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, _scenery.Surface);
             gl.Clear(ClearBufferMask.DepthBufferBit);
-            BeginCasting(plan.WorldToClip, side);
+            BeginCasting(plan.WorldToClip, width, height);
             scenery.Draw(plan.SceneryCasters);
             gl.Disable(EnableCap.ScissorTest);
         }
@@ -35,7 +46,7 @@ internal sealed class ShadowPass(GL gl, int side)
         gl.DepthFunc(DepthFunction.Always);
         loose.Draw(plan.Repairs);
 
-        BeginCasting(plan.WorldToClip, side);
+        BeginCasting(plan.WorldToClip, width, height);
         loose.Draw(plan.MovingCasters);
         gl.Disable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.DepthClamp);
@@ -48,11 +59,15 @@ internal sealed class ShadowPass(GL gl, int side)
     public void WarmUp(TriangleBuffer<WorldVertex> speck, IndexRange range)
     {
         const int Side = 4;
-        var scratch = CreateMap(gl, Side, compares: false);
+        // Until the first plan is drawn, the maps are of the least size, which is enough to ready the driver.
+        if (Size == default)
+            Resize((Side, Side));
+
+        var scratch = CreateMap(gl, Side, Side, compares: false);
         gl.Viewport(0, 0, Side, Side);
         gl.Disable(EnableCap.CullFace);
         gl.Enable(EnableCap.DepthClamp);
-        BeginCasting(Matrix4x4.Identity, Side);
+        BeginCasting(Matrix4x4.Identity, Side, Side);
         speck.Draw(range);
         gl.Disable(EnableCap.ScissorTest);
 
@@ -66,9 +81,25 @@ internal sealed class ShadowPass(GL gl, int side)
         gl.DeleteTexture(scratch.Texture);
     }
 
-    private static (uint Surface, uint Texture) CreateMap(GL gl, int side, bool compares)
+    private void Resize((int Width, int Height) size)
     {
-        var texture = gl.CreateTexture(side, side, InternalFormat.DepthComponent16);
+        foreach (var (surface, texture) in (ReadOnlySpan<(uint, uint)>)[_scenery, _everything])
+        {
+            if (surface == 0)
+                continue;
+
+            gl.DeleteFramebuffer(surface);
+            gl.DeleteTexture(texture);
+        }
+
+        _scenery = CreateMap(gl, size.Width, size.Height, compares: false);
+        _everything = CreateMap(gl, size.Width, size.Height, compares: true);
+        Size = size;
+    }
+
+    private static (uint Surface, uint Texture) CreateMap(GL gl, int width, int height, bool compares)
+    {
+        var texture = gl.CreateTexture(width, height, InternalFormat.DepthComponent16);
         if (compares)
             gl.SetTextureOption(TextureParameterName.TextureCompareMode, GLEnum.CompareRefToTexture);
 
@@ -80,11 +111,11 @@ internal sealed class ShadowPass(GL gl, int side)
         return (surface, texture);
     }
 
-    private void BeginCasting(Matrix4x4 worldToClip, int mapSide)
+    private void BeginCasting(Matrix4x4 worldToClip, int width, int height)
     {
         // The outermost texels stay clear, so that whatever lies beyond the map is in the sun.
         gl.Enable(EnableCap.ScissorTest);
-        gl.Scissor(1, 1, (uint)mapSide - 2, (uint)mapSide - 2);
+        gl.Scissor(1, 1, (uint)width - 2, (uint)height - 2);
         gl.DepthFunc(DepthFunction.Lequal);
         _cast.Use();
         _cast.Set("worldToClip", worldToClip);

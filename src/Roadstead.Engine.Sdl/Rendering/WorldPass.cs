@@ -31,7 +31,7 @@ internal sealed class WorldPass
     {
         (_gl, _quality) = (gl, quality);
         _shadows = new ShadowPass(gl, quality.ShadowSide);
-        string[] filter = [$"SHADOW_TAPS {quality.ShadowTaps}", $"SHADOW_STRIDE (1.3 / {quality.ShadowSide}.0)"];
+        string[] filter = [$"SHADOW_TAPS {quality.ShadowTaps}", "SHADOW_STRIDE (1.3 * shadowTexelShare)"];
         _plain = new ShaderProgram(gl, "World", filter);
         _textured = new ShaderProgram(gl, "World", [.. filter, "TEXTURED"]);
         ReadOnlySpan<VertexPart> parts = [VertexPart.Floats(3), VertexPart.Floats(2), VertexPart.Color, VertexPart.Normal];
@@ -184,6 +184,7 @@ internal sealed class WorldPass
         program.Set("worldToClip", world.WorldToClip);
         program.Set("worldToShadow", world.Shadows.WorldToClip);
         program.Set("shadowTexel", world.Shadows.Extent / _quality.ShadowSide);
+        program.Set("shadowTexelShare", new Vector2(1) / (_quality.ShadowSide * world.Shadows.Share));
         program.Set("shadowMap", ShadowSlot);
         program.Set("toSun", -lighting.Direction);
         program.Set("sunColor", lighting.Sun.Vector.AsVector3());

@@ -49,6 +49,29 @@ public sealed class WorldDrawListTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(2.4f, 0.45f)]
+    [InlineData(0.45f, 0.45f)]
+    [InlineData(1, 0.7f)]
+    public void The_suns_map_is_only_as_wide_and_tall_as_the_view_needs_at_the_texel_size_of_a_square_one(float aspect, float mostArea)
+    {
+        var camera = PlaceCamera();
+        Place(new Sunlight()).Owner.LocalAngles = new Vector3(90, 0, 0);
+
+        List.Build(camera, aspect);
+
+        var (plan, needed) = (List.Shadows, List.Shadows.Needed.Size.AsVector2());
+        // A square map of the full side across this extent is what the view had before: its texels must not grow.
+        var squareExtent = MathF.Pow(1.25f, MathF.Ceiling(MathF.Log(Math.Max(Math.Max(needed.X, needed.Y), 1) * 1.15f, 1.25f)));
+        Assert.Equal(squareExtent, plan.Extent, 0.001f);
+        var covered = plan.Covered.Size.AsVector2();
+        AssertNear(new Vector3(plan.Share * plan.Extent, 0), new Vector3(covered, 0), 0.001f);
+        Assert.True(covered.X >= needed.X * 1.15f - 0.001f && covered.Y >= needed.Y * 1.15f - 0.001f, $"{covered} for {needed}");
+        Assert.True(plan.Share.X * plan.Share.Y <= mostArea, $"Share {plan.Share} for a view of {needed}");
+        foreach (var share in (ReadOnlySpan<float>)[plan.Share.X, plan.Share.Y])
+            Assert.True(share > 0 && share <= 1 && share * 1024 == MathF.Round(share * 1024), $"Share {plan.Share}");
+    }
+
     [Fact]
     public void What_lies_on_the_land_is_laid_out_before_it_so_that_it_hides_the_land_first()
     {

@@ -1,4 +1,5 @@
 uniform sampler2DShadow shadowMap;
+uniform vec2 shadowTexelShare; // a texel of the map, in its own coordinates
 uniform vec4 hazeColor;
 
 in vec4 shaded;

@@ -21,18 +21,38 @@ public sealed class ShadowPlan
     /// <summary>The map's centre keeps to a grid of this many steps, each a whole number of texels, so that edges never crawl.</summary>
     private const float GridSteps = 64;
 
+    /// <summary>
+    /// Each side of the map is a whole number of these shares of <see cref="Extent"/>: fine enough to waste little memory,
+    /// and coarse enough that a map of a side of 2048 texels or more is an even number of texels across, so that both edges
+    /// lie on whole texels from the centre.
+    /// </summary>
+    private const float ShareSteps = 1024;
+
     /// <summary>Room around a moving caster's patch, in clip space, for the rounding to texels.</summary>
     private const float PatchMargin = 0.002f;
 
     private readonly List<Rect> _patches = [];
     private Bounds _covered;
+    private float _extent;
     private Lighting _drawnLighting;
     private int _drawnCasters = -1;
 
     public Matrix4x4 WorldToClip { get; private set; }
 
-    /// <summary>The width of the map in world units.</summary>
-    public float Extent => _covered.Size.X;
+    /// <summary>
+    /// The world units that the renderer's full map side spans, which sets the size of a texel. The map need not be square:
+    /// each of its sides is only as long as the view needs, at that same size of texel.
+    /// </summary>
+    public float Extent => _extent;
+
+    /// <summary>The map's width and height as shares of the full side, each a whole number of 1/1024 and at most 1.</summary>
+    public Vector2 Share { get; private set; } = Vector2.One;
+
+    /// <summary>The ground that the map covers, in the sun's space.</summary>
+    internal Bounds Covered => _covered;
+
+    /// <summary>The box around the view that the map was last fitted to, in the sun's space.</summary>
+    internal Bounds Needed { get; private set; }
 
     /// <summary>True when the scenery's map must be cleared and drawn from <see cref="SceneryCasters"/>.</summary>
     public bool RedrawsScenery { get; private set; }
@@ -100,14 +120,20 @@ public sealed class ShadowPlan
 
     private static float WidthOf(Bounds box) => Math.Max(Math.Max(box.Size.X, box.Size.Y), 1);
 
+    private static float ShareOf(float needed, float extent) => Math.Min(MathF.Ceiling(needed * Slack / extent * ShareSteps) / ShareSteps, 1);
+
     private bool Suits(Bounds needed) =>
-        _covered.Including(needed.Min).Including(needed.Max) == _covered && Extent < WidthOf(needed) * Slack * ExtentStep * ExtentStep;
+        _covered.Including(needed.Min).Including(needed.Max) == _covered && _extent < WidthOf(needed) * Slack * ExtentStep * ExtentStep;
 
     private void Cover(Bounds needed, in Matrix4x4 toLight)
     {
         var extent = MathF.Pow(ExtentStep, MathF.Ceiling(MathF.Log(WidthOf(needed) * Slack, ExtentStep)));
         var grid = extent / GridSteps;
-        _covered = Bounds.Around(Vector3.Round(needed.Center / grid) * grid, new Vector3(extent, extent, needed.Size.Z + extent));
+        // Each side is rounded up only to the grid: the size of a texel is set by the extent, and more would cost memory.
+        var share = new Vector2(ShareOf(needed.Size.X, extent), ShareOf(needed.Size.Y, extent));
+        (_extent, Share, Needed) = (extent, share, needed);
+        var size = share * extent;
+        _covered = Bounds.Around(Vector3.Round(needed.Center / grid) * grid, new Vector3(size.X, size.Y, needed.Size.Z + extent));
         WorldToClip = toLight * Matrix4x4.CreateTranslation(-_covered.Center) * Matrix4x4.CreateScale(new Vector3(2) / _covered.Size);
         View = new Frustum(WorldToClip);
     }
