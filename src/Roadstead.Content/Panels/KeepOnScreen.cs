@@ -36,7 +36,6 @@ public sealed class KeepOnScreen : Component
     /// <summary>Scratch for one part's search, kept so that a frame allocates nothing however many parts there are.</summary>
     private static readonly List<Rect> Near = [];
     private static readonly List<float> Xs = [], Ys = [];
-    private static readonly List<(float Distance, Vector2 Place)> Candidates = [];
 
     private static long _frame = -1, _laidOut = -1;
 
@@ -280,11 +279,13 @@ public sealed class KeepOnScreen : Component
 
     /// <summary>
     /// The nearest clear place just beside an obstacle, straight across or past its corner; failing that, the nearest clear
-    /// crossing of any two obstacles' sides; failing that, the start.
+    /// crossing of any two obstacles' sides; failing that, the start. A place is asked whether it is clear only when it is
+    /// nearer than the best found so far, so the places need no sorting: where a whole city's marks appear at once, sorting
+    /// every mark's places cost more than the rest of its search.
     /// </summary>
     private static Vector2 Search(Vector2 rest, Vector2 start, Rect box, Vector2 least, Vector2 most)
     {
-        Candidates.Clear();
+        var (best, bestDistance) = (start, float.PositiveInfinity);
         foreach (var obstacle in Near)
         {
             var (left, right) = (obstacle.Min.X - box.Max.X, obstacle.Max.X - box.Min.X);
@@ -294,20 +295,14 @@ public sealed class KeepOnScreen : Component
                 foreach (var y in (ReadOnlySpan<float>)[below, start.Y, above])
                 {
                     var place = new Vector2(x, y);
-                    if (place != start && Vector2.Clamp(place, least, most) == place)
-                        Candidates.Add((Vector2.DistanceSquared(place, rest), place));
+                    var distance = Vector2.DistanceSquared(place, rest);
+                    if (distance < bestDistance && place != start && Vector2.Clamp(place, least, most) == place && IsClear(place, box))
+                        (best, bestDistance) = (place, distance);
                 }
             }
         }
 
-        Candidates.Sort(static (one, other) => one.Distance.CompareTo(other.Distance));
-        foreach (var (_, place) in Candidates)
-        {
-            if (IsClear(place, box))
-                return place;
-        }
-
-        return Crossings(rest, start, box, least, most);
+        return float.IsPositiveInfinity(bestDistance) ? Crossings(rest, start, box, least, most) : best;
     }
 
     /// <summary>The nearest clear place among the crossings of the obstacles' sides, tried from the nearest outwards; the start if none is.</summary>
