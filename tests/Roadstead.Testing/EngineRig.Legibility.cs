@@ -32,8 +32,11 @@ public partial class EngineRig
             ? item
             : SurfaceOf(item.Parent);
 
+    /// <summary>How many screen pixels the label's text is tall: its size in units times the screen length of one upward unit.</summary>
     private static float PixelsOf(Label label) =>
-        label.FontSize * Vector2.Distance(label.Rect.LocalToScreen(Vector2.Zero), label.Rect.LocalToScreen(Vector2.UnitY));
+        label.FontSize * Vector2.Distance(label.Rect.LocalToScreen(Vector2.Zero), label.Rect.LocalToScreen(OneUnitUp));
+
+    private static readonly Vector2 OneUnitUp = new(0, 1);
 
     private static Rect InkOf(Label label) =>
         Rect.Between(label.Rect.LocalToScreen(label.TextArea.Min), label.Rect.LocalToScreen(label.TextArea.Max));

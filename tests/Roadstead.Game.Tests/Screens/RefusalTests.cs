@@ -14,12 +14,7 @@ public class RefusalTests
     public void A_greyed_build_button_says_what_the_town_has_beside_what_it_needs()
     {
         using var game = GameRig.InCity("res all 500; res 7 3");
-        game.Click("BtnBuild");
-        game.WaitFor("BuildingClassifyView");
-        game.Advance(0.3);
-        game.Click($"Category_{(int)BuildingClassify.OIL}");
-        game.WaitFor("BuildingListView");
-        game.Advance(0.3);
+        OpenOilList(game);
 
         game.Click("Kind_205/BtnPlace");
 
@@ -34,12 +29,7 @@ public class RefusalTests
     public void Oil_waits_for_the_castle_level_that_unlocks_it_and_says_so(int castle, bool canPlace)
     {
         using var game = GameRig.InCity($"res all 900; res 8 150; level 1 {castle}");
-        game.Click("BtnBuild");
-        game.WaitFor("BuildingClassifyView");
-        game.Advance(0.3);
-        game.Click($"Category_{(int)BuildingClassify.OIL}");
-        game.WaitFor("BuildingListView");
-        game.Advance(0.3);
+        OpenOilList(game);
 
         var tanks = $"Kind_{(int)BuildingType.BT_StorageTank}/BtnPlace";
         Assert.Equal(canPlace, game.Find(tanks).Require<Button>().Interactable);
@@ -92,12 +82,7 @@ public class RefusalTests
     public void A_greyed_build_button_clicked_after_the_gold_came_places_the_building()
     {
         using var game = GameRig.InCity("level 1 4; res all 500; res 7 3");
-        game.Click("BtnBuild");
-        game.WaitFor("BuildingClassifyView");
-        game.Advance(0.3);
-        game.Click($"Category_{(int)BuildingClassify.OIL}");
-        game.WaitFor("BuildingListView");
-        game.Advance(0.3);
+        OpenOilList(game);
         game.Arrange("res 7 100000");
 
         game.Click("Kind_205/BtnPlace");
@@ -155,5 +140,16 @@ public class RefusalTests
         Assert.False(game.IsShown(Tip));
         game.HoldAt(game.PointOnTile(20, 25), 1.5);
         Assert.Equal(LangUtil.GetString(RoadRootView.StarterRoadTip), game.TextOf(Tip));
+    }
+
+    /// <summary>Opens the build list of the oil buildings, as a player would through Build.</summary>
+    private static void OpenOilList(GameRig game)
+    {
+        game.Click("BtnBuild");
+        game.WaitFor("BuildingClassifyView");
+        game.Advance(0.3);
+        game.Click($"Category_{(int)BuildingClassify.OIL}");
+        game.WaitFor("BuildingListView");
+        game.Advance(0.3);
     }
 }
