@@ -110,6 +110,17 @@ public class DrawingTests : UiTest
         Assert.Equal((triangles * 3, right), (Drawn.Indices.Count, Drawn.Vertices.Max(vertex => vertex.Position.X)));
     }
 
+    [Theory]
+    [InlineData(40, 40, 8)]
+    [InlineData(80, 40, 12)]
+    [InlineData(80, 80, 18)]
+    public void A_box_draws_only_the_slices_that_it_has_room_for(float width, float height, int triangles)
+    {
+        Canvas.Add(Element("Box", new Rect(0, 0, width, height), new Box { Color = new Color(1, 0, 0), Radius = 20 }));
+
+        Assert.Equal(triangles * 3, Drawn.Indices.Count);
+    }
+
     [Fact]
     public void A_square_box_is_solid_right_up_to_its_edge()
     {

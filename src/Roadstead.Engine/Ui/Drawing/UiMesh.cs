@@ -117,7 +117,9 @@ public sealed class UiMesh
         var count = 0;
         for (var slice = 0; slice < 9; slice++)
         {
-            if (slice == 4 && !withCenter)
+            // A slice that the area has no room for covers no pixel: a round patch is only its four corners.
+            var (column, row) = (slice % 3, slice / 3);
+            if ((slice == 4 && !withCenter) || stops[column].X == stops[column + 1].X || stops[row].Y == stops[row + 1].Y)
                 continue;
             var corner = first + slice / 3 * 4 + slice % 3;
             ReadOnlySpan<int> slicing = [corner, corner + 4, corner + 5, corner + 5, corner + 1, corner];
