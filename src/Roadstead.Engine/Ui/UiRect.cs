@@ -140,7 +140,7 @@ public sealed class UiRect : UiComponent
     /// </summary>
     internal override void OnMoved()
     {
-        if (Owner.Get<Clipper>() is null)
+        if (Owner.Clippers == 0)
             Repaint();
         else
             Reorder();
