@@ -30,6 +30,21 @@ public sealed class KeepOnScreen : Component
     /// <summary>Where the marks that took their places stand this frame, in their layer's units.</summary>
     private static readonly List<Rect> Taken = [];
 
+    /// <summary>The side of a cell of the grids, in the layer's units: about a mark's width.</summary>
+    private const float CellSide = 64;
+
+    /// <summary>The most cells that a grid has along either side.</summary>
+    private const int MostCells = 64;
+
+    /// <summary>Fewer obstacles than this are asked one by one: finding them in their grid would cost more.</summary>
+    private const int FewObstacles = 24;
+
+    /// <summary>The places in <see cref="Taken"/> by where they lie on the screen, so that a mark asks only those around it.</summary>
+    private static readonly RectGrid TakenGrid = new();
+
+    /// <summary>The obstacles of one search by where they lie, while they are many.</summary>
+    private static readonly RectGrid NearGrid = new();
+
     /// <summary>The shown parts of the HUD with a margin around them, in the units of the layer that they were worked out for.</summary>
     private static readonly List<Rect> Hud = [], HudBefore = [];
 
@@ -131,8 +146,22 @@ public sealed class KeepOnScreen : Component
         HudBefore.AddRange(Hud);
         SortByDepth();
         Taken.Clear();
+        ClearGrid();
         foreach (var mark in Marks)
             mark.TakePlace();
+    }
+
+    /// <summary>Empties the grid of the places taken, laid over the screen of the marks that are shown.</summary>
+    private static void ClearGrid()
+    {
+        var screen = Marks.Count > 0 ? Marks[0]._placedFrom.Screen : default;
+        TakenGrid.Clear(screen, new Vector2(CellSide), MostCells);
+    }
+
+    private static void AddTaken(Rect place)
+    {
+        Taken.Add(place);
+        TakenGrid.Add(place);
     }
 
     /// <summary>Notes what the place depends on, and says whether any of it changed since the mark was last placed.</summary>
@@ -196,7 +225,7 @@ public sealed class KeepOnScreen : Component
         var place = Choose(at + _rest, box, least, most, nearby: true, at + _rest + _offset);
         (area.AnchoredPosition, _offset) = (place - at, place - at - _rest);
         var gap = new Vector2(Theme.Tight);
-        Taken.Add(Rect.Between(place + box.Min - gap, place + box.Max + gap));
+        AddTaken(Rect.Between(place + box.Min - gap, place + box.Max + gap));
     }
 
     private void Show(bool isShown)
@@ -237,7 +266,8 @@ public sealed class KeepOnScreen : Component
             Near.Clear();
             Gather(Hud, around);
             if (nearby)
-                Gather(Taken, around);
+                GatherTaken(around);
+            IndexNear(around, box.Size);
             if (IsClear(start, box))
                 return start;
             if (round == 0 && before != start && Vector2.Clamp(before, least, most) == before && IsClearOfAll(before, box, nearby))
@@ -263,9 +293,9 @@ public sealed class KeepOnScreen : Component
 
         if (nearby)
         {
-            foreach (var mark in Taken)
+            foreach (var taken in TakenGrid.Find(rect))
             {
-                if (Overlaps(mark, rect))
+                if (Overlaps(Taken[taken], rect))
                     return false;
             }
         }
@@ -352,6 +382,15 @@ public sealed class KeepOnScreen : Component
         }
     }
 
+    private static void GatherTaken(Rect around)
+    {
+        foreach (var taken in TakenGrid.Find(around))
+        {
+            if (Overlaps(Taken[taken], around))
+                Near.Add(Taken[taken]);
+        }
+    }
+
     /// <summary>Adds a place within the bounds, as its offset from the resting place.</summary>
     private static void AddWithin(List<float> offsets, float value, float least, float most, float rest)
     {
@@ -371,12 +410,36 @@ public sealed class KeepOnScreen : Component
         }
     }
 
+    /// <summary>Lays the obstacles of a search out on a grid over the area that it looks at, in cells of about the part's size.</summary>
+    private static void IndexNear(Rect around, Vector2 size)
+    {
+        if (Near.Count < FewObstacles)
+            return;
+        NearGrid.Clear(around, Vector2.Max(size, new Vector2(CellSide / 4)), MostCells);
+        foreach (var obstacle in Near)
+            NearGrid.Add(obstacle);
+    }
+
     /// <summary>Whether a place overlaps nothing. The obstacle in the way last time is asked first: neighbouring places often share it.</summary>
     private static bool IsClear(Vector2 place, Rect box)
     {
         var rect = Rect.Between(place + box.Min, place + box.Max);
         if (_blocker < Near.Count && Overlaps(Near[_blocker], rect))
             return false;
+
+        if (Near.Count >= FewObstacles)
+        {
+            foreach (var i in NearGrid.Find(rect))
+            {
+                if (Overlaps(Near[i], rect))
+                {
+                    _blocker = i;
+                    return false;
+                }
+            }
+
+            return true;
+        }
 
         for (var i = 0; i < Near.Count; i++)
         {
