@@ -52,6 +52,10 @@ public sealed class KeepOnScreen : Component
     private static readonly List<Rect> Near = [];
     private static readonly List<float> Xs = [], Ys = [];
 
+    /// <summary>Scratch for a search: each obstacle's nearest place, and the obstacles in that order.</summary>
+    private static float[] _nearest = [];
+    private static int[] _byNearest = [];
+
     private static long _frame = -1, _laidOut = -1;
 
     /// <summary>The obstacle in <see cref="Near"/> that was last found in the way.</summary>
@@ -309,30 +313,70 @@ public sealed class KeepOnScreen : Component
 
     /// <summary>
     /// The nearest clear place just beside an obstacle, straight across or past its corner; failing that, the nearest clear
-    /// crossing of any two obstacles' sides; failing that, the start. A place is asked whether it is clear only when it is
-    /// nearer than the best found so far, so the places need no sorting: where a whole city's marks appear at once, sorting
-    /// every mark's places cost more than the rest of its search.
+    /// crossing of any two obstacles' sides; failing that, the start. Of places equally near, the one of the obstacle gathered
+    /// first wins. The obstacles are gone through from the one whose nearest place within the bounds is nearest, and only
+    /// until the rest lie farther than the best clear place found, so that a crowded search asks few places whether they are
+    /// clear: where a whole city's marks appear at once, that asking cost more than the rest of the layout.
     /// </summary>
     private static Vector2 Search(Vector2 rest, Vector2 start, Rect box, Vector2 least, Vector2 most)
     {
-        var (best, bestDistance) = (start, float.PositiveInfinity);
-        foreach (var obstacle in Near)
+        var count = Near.Count;
+        if (_nearest.Length < count)
+            (_nearest, _byNearest) = (new float[count * 2], new int[count * 2]);
+        for (var i = 0; i < count; i++)
         {
-            var (left, right) = (obstacle.Min.X - box.Max.X, obstacle.Max.X - box.Min.X);
-            var (below, above) = (obstacle.Min.Y - box.Max.Y, obstacle.Max.Y - box.Min.Y);
-            foreach (var x in (ReadOnlySpan<float>)[left, start.X, right])
+            var nearest = float.PositiveInfinity;
+            foreach (var place in Beside(Near[i], start, box))
             {
-                foreach (var y in (ReadOnlySpan<float>)[below, start.Y, above])
+                if (place != start && Vector2.Clamp(place, least, most) == place)
+                    nearest = Math.Min(nearest, Vector2.DistanceSquared(place, rest));
+            }
+
+            (_nearest[i], _byNearest[i]) = (nearest, i);
+        }
+
+        var nearests = _nearest.AsSpan(0, count);
+        var order = _byNearest.AsSpan(0, count);
+        nearests.Sort(order);
+        var (best, bestDistance, bestRank) = (start, float.PositiveInfinity, int.MaxValue);
+        for (var k = 0; k < count && nearests[k] <= bestDistance; k++)
+        {
+            var obstacle = order[k];
+            var places = Beside(Near[obstacle], start, box);
+            for (var p = 0; p < Places.Count; p++)
+            {
+                var (place, rank) = (places[p], obstacle * Places.Count + p);
+                var distance = Vector2.DistanceSquared(place, rest);
+                if ((distance < bestDistance || (distance == bestDistance && rank < bestRank))
+                    && place != start && Vector2.Clamp(place, least, most) == place && IsClear(place, box))
                 {
-                    var place = new Vector2(x, y);
-                    var distance = Vector2.DistanceSquared(place, rest);
-                    if (distance < bestDistance && place != start && Vector2.Clamp(place, least, most) == place && IsClear(place, box))
-                        (best, bestDistance) = (place, distance);
+                    (best, bestDistance, bestRank) = (place, distance, rank);
                 }
             }
         }
 
         return float.IsPositiveInfinity(bestDistance) ? Crossings(rest, start, box, least, most) : best;
+    }
+
+    /// <summary>The places just beside an obstacle, straight across or past its corner, column by column from the left.</summary>
+    private static Places Beside(Rect obstacle, Vector2 start, Rect box)
+    {
+        var (left, right) = (obstacle.Min.X - box.Max.X, obstacle.Max.X - box.Min.X);
+        var (below, above) = (obstacle.Min.Y - box.Max.Y, obstacle.Max.Y - box.Min.Y);
+        var places = new Places();
+        ReadOnlySpan<float> xs = [left, start.X, right];
+        ReadOnlySpan<float> ys = [below, start.Y, above];
+        for (var i = 0; i < Places.Count; i++)
+            places[i] = new Vector2(xs[i / 3], ys[i % 3]);
+        return places;
+    }
+
+    [System.Runtime.CompilerServices.InlineArray(Count)]
+    private struct Places
+    {
+        public const int Count = 9;
+
+        private Vector2 _first;
     }
 
     /// <summary>The nearest clear place among the crossings of the obstacles' sides, tried from the nearest outwards; the start if none is.</summary>
@@ -429,16 +473,11 @@ public sealed class KeepOnScreen : Component
 
         if (Near.Count >= FewObstacles)
         {
-            foreach (var i in NearGrid.Find(rect))
-            {
-                if (Overlaps(Near[i], rect))
-                {
-                    _blocker = i;
-                    return false;
-                }
-            }
-
-            return true;
+            var overlap = NearGrid.FindOverlap(rect, Near);
+            if (overlap < 0)
+                return true;
+            _blocker = overlap;
+            return false;
         }
 
         for (var i = 0; i < Near.Count; i++)
@@ -453,8 +492,7 @@ public sealed class KeepOnScreen : Component
         return true;
     }
 
-    private static bool Overlaps(Rect one, Rect other) =>
-        one.X < other.X + other.Width && other.X < one.X + one.Width && one.Y < other.Y + other.Height && other.Y < one.Y + one.Height;
+    private static bool Overlaps(Rect one, Rect other) => RectGrid.Overlap(one, other);
 
     private static void PointAt(UiRect tail, Vector2 anchor, Rect box)
     {

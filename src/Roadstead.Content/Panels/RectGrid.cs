@@ -71,6 +71,28 @@ internal sealed class RectGrid
         return _found;
     }
 
+    /// <summary>The first rectangle met, of those added from a list, that overlaps an area; -1 if none does.</summary>
+    public int FindOverlap(Rect area, List<Rect> added)
+    {
+        var (first, last) = CellsUnder(area);
+        for (var row = first.Row; row <= last.Row; row++)
+        {
+            for (var column = first.Column; column <= last.Column; column++)
+            {
+                foreach (var index in _cells[row * _grid.Columns + column])
+                {
+                    if (Overlap(added[index], area))
+                        return index;
+                }
+            }
+        }
+
+        return -1;
+    }
+
+    public static bool Overlap(Rect one, Rect other) =>
+        one.X < other.X + other.Width && other.X < one.X + one.Width && one.Y < other.Y + other.Height && other.Y < one.Y + one.Height;
+
     private ((int Column, int Row) First, (int Column, int Row) Last) CellsUnder(Rect area)
     {
         var (origin, cell, columns, rows) = _grid;
