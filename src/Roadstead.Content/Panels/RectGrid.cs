@@ -21,8 +21,8 @@ internal sealed class RectGrid
         _grid = (area.Min, new Vector2(area.Width / columns, area.Height / rows), columns, rows);
         while (_cells.Count < columns * rows)
             _cells.Add([]);
-        foreach (var cell in _cells)
-            cell.Clear();
+        for (var i = 0; i < columns * rows; i++)
+            _cells[i].Clear();
         _count = 0;
 
         int Count(float length, float side) =>
