@@ -15,6 +15,9 @@ internal sealed class FramesBenchmark : IBenchmark
     /// <summary>Has the published copy measure in its own process.</summary>
     public const string Option = "--frames-here";
 
+    /// <summary>A frame in which the player only watches the city.</summary>
+    private const double IdleBudgetMs = 0.5;
+
     private const double MedianBudgetMs = 1;
     private const double WorstBudgetMs = 8;
     private const int Rounds = 9;
@@ -77,7 +80,7 @@ internal sealed class FramesBenchmark : IBenchmark
         game.Advance(ClientMain.ResourceUpdateReq);
 
         var idle = game.Record(() => game.Advance(ClientMain.ResourceUpdateReq));
-        report.Figure("median frame", Median(idle.Select(frame => frame.Ms)), "ms", MedianBudgetMs);
+        report.Figure("median frame", Median(idle.Select(frame => frame.Ms)), "ms", IdleBudgetMs);
         var busy = $"{idle.Count(frame => frame.Bytes > 0)} of {idle.Count} frames allocate: resource steps and their answers";
         report.Figure("allocation in an idle frame", Median(idle.Select(frame => (double)frame.Bytes)), "B", 0, busy);
         var panning = game.Record(() => Enumerable.Range(0, 20).ToList().ForEach(i => Pan(game, i)));

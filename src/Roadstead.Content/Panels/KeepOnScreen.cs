@@ -30,12 +30,31 @@ public sealed class KeepOnScreen : Component
     /// <summary>Where the marks that took their places stand this frame, in their layer's units.</summary>
     private static readonly List<Rect> Taken = [];
 
+    /// <summary>The side of a cell of the grids, in the layer's units: about a mark's width.</summary>
+    private const float CellSide = 64;
+
+    /// <summary>The most cells that a grid has along either side.</summary>
+    private const int MostCells = 64;
+
+    /// <summary>Fewer obstacles than this are asked one by one: finding them in their grid would cost more.</summary>
+    private const int FewObstacles = 24;
+
+    /// <summary>The places in <see cref="Taken"/> by where they lie on the screen, so that a mark asks only those around it.</summary>
+    private static readonly RectGrid TakenGrid = new();
+
+    /// <summary>The obstacles of one search by where they lie, while they are many.</summary>
+    private static readonly RectGrid NearGrid = new();
+
     /// <summary>The shown parts of the HUD with a margin around them, in the units of the layer that they were worked out for.</summary>
     private static readonly List<Rect> Hud = [], HudBefore = [];
 
     /// <summary>Scratch for one part's search, kept so that a frame allocates nothing however many parts there are.</summary>
     private static readonly List<Rect> Near = [];
     private static readonly List<float> Xs = [], Ys = [];
+
+    /// <summary>Scratch for a search: each obstacle's nearest place, and the obstacles in that order.</summary>
+    private static float[] _nearest = [];
+    private static int[] _byNearest = [];
 
     private static long _frame = -1, _laidOut = -1;
 
@@ -131,8 +150,22 @@ public sealed class KeepOnScreen : Component
         HudBefore.AddRange(Hud);
         SortByDepth();
         Taken.Clear();
+        ClearGrid();
         foreach (var mark in Marks)
             mark.TakePlace();
+    }
+
+    /// <summary>Empties the grid of the places taken, laid over the screen of the marks that are shown.</summary>
+    private static void ClearGrid()
+    {
+        var screen = Marks.Count > 0 ? Marks[0]._placedFrom.Screen : default;
+        TakenGrid.Clear(screen, new Vector2(CellSide), MostCells);
+    }
+
+    private static void AddTaken(Rect place)
+    {
+        Taken.Add(place);
+        TakenGrid.Add(place);
     }
 
     /// <summary>Notes what the place depends on, and says whether any of it changed since the mark was last placed.</summary>
@@ -196,7 +229,7 @@ public sealed class KeepOnScreen : Component
         var place = Choose(at + _rest, box, least, most, nearby: true, at + _rest + _offset);
         (area.AnchoredPosition, _offset) = (place - at, place - at - _rest);
         var gap = new Vector2(Theme.Tight);
-        Taken.Add(Rect.Between(place + box.Min - gap, place + box.Max + gap));
+        AddTaken(Rect.Between(place + box.Min - gap, place + box.Max + gap));
     }
 
     private void Show(bool isShown)
@@ -237,7 +270,8 @@ public sealed class KeepOnScreen : Component
             Near.Clear();
             Gather(Hud, around);
             if (nearby)
-                Gather(Taken, around);
+                GatherTaken(around);
+            IndexNear(around, box.Size);
             if (IsClear(start, box))
                 return start;
             if (round == 0 && before != start && Vector2.Clamp(before, least, most) == before && IsClearOfAll(before, box, nearby))
@@ -263,9 +297,9 @@ public sealed class KeepOnScreen : Component
 
         if (nearby)
         {
-            foreach (var mark in Taken)
+            foreach (var taken in TakenGrid.Find(rect))
             {
-                if (Overlaps(mark, rect))
+                if (Overlaps(Taken[taken], rect))
                     return false;
             }
         }
@@ -279,30 +313,70 @@ public sealed class KeepOnScreen : Component
 
     /// <summary>
     /// The nearest clear place just beside an obstacle, straight across or past its corner; failing that, the nearest clear
-    /// crossing of any two obstacles' sides; failing that, the start. A place is asked whether it is clear only when it is
-    /// nearer than the best found so far, so the places need no sorting: where a whole city's marks appear at once, sorting
-    /// every mark's places cost more than the rest of its search.
+    /// crossing of any two obstacles' sides; failing that, the start. Of places equally near, the one of the obstacle gathered
+    /// first wins. The obstacles are gone through from the one whose nearest place within the bounds is nearest, and only
+    /// until the rest lie farther than the best clear place found, so that a crowded search asks few places whether they are
+    /// clear: where a whole city's marks appear at once, that asking cost more than the rest of the layout.
     /// </summary>
     private static Vector2 Search(Vector2 rest, Vector2 start, Rect box, Vector2 least, Vector2 most)
     {
-        var (best, bestDistance) = (start, float.PositiveInfinity);
-        foreach (var obstacle in Near)
+        var count = Near.Count;
+        if (_nearest.Length < count)
+            (_nearest, _byNearest) = (new float[count * 2], new int[count * 2]);
+        for (var i = 0; i < count; i++)
         {
-            var (left, right) = (obstacle.Min.X - box.Max.X, obstacle.Max.X - box.Min.X);
-            var (below, above) = (obstacle.Min.Y - box.Max.Y, obstacle.Max.Y - box.Min.Y);
-            foreach (var x in (ReadOnlySpan<float>)[left, start.X, right])
+            var nearest = float.PositiveInfinity;
+            foreach (var place in Beside(Near[i], start, box))
             {
-                foreach (var y in (ReadOnlySpan<float>)[below, start.Y, above])
+                if (place != start && Vector2.Clamp(place, least, most) == place)
+                    nearest = Math.Min(nearest, Vector2.DistanceSquared(place, rest));
+            }
+
+            (_nearest[i], _byNearest[i]) = (nearest, i);
+        }
+
+        var nearests = _nearest.AsSpan(0, count);
+        var order = _byNearest.AsSpan(0, count);
+        nearests.Sort(order);
+        var (best, bestDistance, bestRank) = (start, float.PositiveInfinity, int.MaxValue);
+        for (var k = 0; k < count && nearests[k] <= bestDistance; k++)
+        {
+            var obstacle = order[k];
+            var places = Beside(Near[obstacle], start, box);
+            for (var p = 0; p < Places.Count; p++)
+            {
+                var (place, rank) = (places[p], obstacle * Places.Count + p);
+                var distance = Vector2.DistanceSquared(place, rest);
+                if ((distance < bestDistance || (distance == bestDistance && rank < bestRank))
+                    && place != start && Vector2.Clamp(place, least, most) == place && IsClear(place, box))
                 {
-                    var place = new Vector2(x, y);
-                    var distance = Vector2.DistanceSquared(place, rest);
-                    if (distance < bestDistance && place != start && Vector2.Clamp(place, least, most) == place && IsClear(place, box))
-                        (best, bestDistance) = (place, distance);
+                    (best, bestDistance, bestRank) = (place, distance, rank);
                 }
             }
         }
 
         return float.IsPositiveInfinity(bestDistance) ? Crossings(rest, start, box, least, most) : best;
+    }
+
+    /// <summary>The places just beside an obstacle, straight across or past its corner, column by column from the left.</summary>
+    private static Places Beside(Rect obstacle, Vector2 start, Rect box)
+    {
+        var (left, right) = (obstacle.Min.X - box.Max.X, obstacle.Max.X - box.Min.X);
+        var (below, above) = (obstacle.Min.Y - box.Max.Y, obstacle.Max.Y - box.Min.Y);
+        var places = new Places();
+        ReadOnlySpan<float> xs = [left, start.X, right];
+        ReadOnlySpan<float> ys = [below, start.Y, above];
+        for (var i = 0; i < Places.Count; i++)
+            places[i] = new Vector2(xs[i / 3], ys[i % 3]);
+        return places;
+    }
+
+    [System.Runtime.CompilerServices.InlineArray(Count)]
+    private struct Places
+    {
+        public const int Count = 9;
+
+        private Vector2 _first;
     }
 
     /// <summary>The nearest clear place among the crossings of the obstacles' sides, tried from the nearest outwards; the start if none is.</summary>
@@ -352,6 +426,15 @@ public sealed class KeepOnScreen : Component
         }
     }
 
+    private static void GatherTaken(Rect around)
+    {
+        foreach (var taken in TakenGrid.Find(around))
+        {
+            if (Overlaps(Taken[taken], around))
+                Near.Add(Taken[taken]);
+        }
+    }
+
     /// <summary>Adds a place within the bounds, as its offset from the resting place.</summary>
     private static void AddWithin(List<float> offsets, float value, float least, float most, float rest)
     {
@@ -371,12 +454,31 @@ public sealed class KeepOnScreen : Component
         }
     }
 
+    /// <summary>Lays the obstacles of a search out on a grid over the area that it looks at, in cells of about the part's size.</summary>
+    private static void IndexNear(Rect around, Vector2 size)
+    {
+        if (Near.Count < FewObstacles)
+            return;
+        NearGrid.Clear(around, Vector2.Max(size, new Vector2(CellSide / 4)), MostCells);
+        foreach (var obstacle in Near)
+            NearGrid.Add(obstacle);
+    }
+
     /// <summary>Whether a place overlaps nothing. The obstacle in the way last time is asked first: neighbouring places often share it.</summary>
     private static bool IsClear(Vector2 place, Rect box)
     {
         var rect = Rect.Between(place + box.Min, place + box.Max);
         if (_blocker < Near.Count && Overlaps(Near[_blocker], rect))
             return false;
+
+        if (Near.Count >= FewObstacles)
+        {
+            var overlap = NearGrid.FindOverlap(rect, Near);
+            if (overlap < 0)
+                return true;
+            _blocker = overlap;
+            return false;
+        }
 
         for (var i = 0; i < Near.Count; i++)
         {
@@ -390,8 +492,7 @@ public sealed class KeepOnScreen : Component
         return true;
     }
 
-    private static bool Overlaps(Rect one, Rect other) =>
-        one.X < other.X + other.Width && other.X < one.X + one.Width && one.Y < other.Y + other.Height && other.Y < one.Y + one.Height;
+    private static bool Overlaps(Rect one, Rect other) => RectGrid.Overlap(one, other);
 
     private static void PointAt(UiRect tail, Vector2 anchor, Rect box)
     {

@@ -7,6 +7,9 @@ public sealed partial class SceneObject
 
     internal UiRect? ExistingRect { get; private set; }
 
+    /// <summary>How many switched-on clippers this object has, which its rectangle asks at every move.</summary>
+    internal int Clippers { get; set; }
+
     private Vector2 ParentCenter => Parent?.ExistingRect?.LocalRect.Center ?? Vector2.Zero;
 
     /// <summary>The first component that is a <typeparamref name="T"/> and is switched on.</summary>

@@ -39,8 +39,14 @@ public abstract class UiComponent : Component
 
     protected void Repaint()
     {
+        OnLookChanged();
         if (Owner is { IsActive: true })
             UiSystem.Running?.InvalidateLook();
+    }
+
+    /// <summary>Hears of every change to this component's own look, whether or not it is shown.</summary>
+    private protected virtual void OnLookChanged()
+    {
     }
 
     protected void Reorder()

@@ -133,7 +133,18 @@ public sealed class UiRect : UiComponent
         Resolve();
     }
 
-    internal override void OnMoved() => Reorder();
+    /// <summary>
+    /// The paint order keeps, for everything below a clipper, the area that it clips to on the screen, so moving a clipper or
+    /// anything above it calls for a new order; any other move only changes what is drawn. Every object below a moved one
+    /// hears of the move, so the clipper's own rectangle is the one that asks.
+    /// </summary>
+    internal override void OnMoved()
+    {
+        if (Owner.Clippers == 0)
+            Repaint();
+        else
+            Reorder();
+    }
 
     internal override void OnParentChanged()
     {

@@ -97,6 +97,61 @@ public class DrawingTests : UiTest
         Assert.Equal([2, 4, 3, 0, 5, 1], DrawnColors());
     }
 
+    [Fact]
+    public void Graphics_kept_from_earlier_frames_draw_as_fresh_ones_after_any_change()
+    {
+        var sprite = Red(32);
+        var panel = Canvas.Add(Element("Panel", Square, new Fader(), new Box { Radius = 6 }));
+        var label = panel.Add(Element("Label", new Rect(4, 4, 90, 20), new Label { Text = "Wood 700", Rim = Color.Black })).Require<Label>();
+        var icon = panel.Add(Element("Icon", new Rect(4, 40, 32, 32), new Picture { Sprite = sprite }));
+        var clip = Canvas.Add(Element("Clip", new Rect(300, 300, 50, 50), new Clipper()));
+        var inside = clip.Add(Element("Inside", new Rect(10, 10, 80, 80), new Label { Text = "cut off at the clip's edge" }));
+        Canvas.Add(Element("Last", new Rect(500, 100, 40, 40), new Box { Outline = 2 }));
+        (string Change, Action Make)[] changes =
+        [
+            ("text", () => label.Text = "Wood 950"),
+            ("colour", () => panel.Require<Box>().Color = new Color(0, 0, 1)),
+            ("a child moved", () => icon.LocalPosition += new Vector3(3.5f, -2, 0)),
+            ("the parent moved", () => panel.LocalPosition += new Vector3(-20, 15, 0)),
+            ("resized", () => label.Rect.SizeDelta = new Vector2(40, 40)),
+            ("faded", () => panel.Require<Fader>().Alpha = 0.5f),
+            ("the clipper moved", () => clip.LocalPosition += new Vector3(7, 7, 0)),
+            ("scaled", () => inside.LocalScale = new Vector3(1.5f)),
+            ("the sprite's pixels", () =>
+            {
+                Array.Fill(sprite.Texture.Pixels, new Color(0, 1, 0).Packed);
+                sprite.Texture.MarkChanged();
+                label.Color = new Color(1, 1, 0);
+            }),
+            ("hidden and shown", () =>
+            {
+                icon.SetActive(false);
+                Rig.Step();
+                icon.SetActive(true);
+            }),
+        ];
+
+        foreach (var (change, make) in changes)
+        {
+            make();
+            var kept = Snapshot();
+            Canvas.SetActive(false);
+            var fresh = Canvas.CloneDetached();
+            fresh.SetActive(true);
+            Stage.Add(fresh);
+            Assert.True(Snapshot() == kept, $"After a change of {change}, the kept graphics do not draw as fresh ones.");
+            fresh.DestroyNow();
+            Canvas.SetActive(true);
+        }
+
+        string Snapshot()
+        {
+            var drawn = Drawn;
+            return string.Join("\n", drawn.Vertices.Select(vertex => $"{vertex}").Concat(drawn.Indices.Select(index => $"{index}"))
+                .Concat(drawn.Batches.Select(batch => $"{batch.FirstIndex} {batch.IndexCount} {batch.Clip} {batch.Texture.Width}")));
+        }
+    }
+
     [Theory]
     [InlineData(PictureMode.Simple, 2, 200)]
     [InlineData(PictureMode.Filled, 2, 125)]

@@ -24,6 +24,9 @@ internal sealed class Atlas(int gutter = 1)
     private readonly Dictionary<(Sprite Sprite, int Version, int Width, int Height, bool Gray), Patch> _sprites = [];
     private AtlasPage _page = new(FirstPageSide, gutter);
 
+    /// <summary>Rises with every fresh page, from which on the patches handed out before are no longer the ones to draw with.</summary>
+    public int Pages { get; private set; }
+
     /// <summary>Plain white.</summary>
     public Patch Solid
     {
@@ -81,6 +84,7 @@ internal sealed class Atlas(int gutter = 1)
         _boxes.Clear();
         _symbols.Clear();
         _sprites.Clear();
+        Pages++;
         return _page = new AtlasPage(LargestPageSide, gutter);
     }
 }

@@ -27,11 +27,7 @@ internal readonly record struct PaintEntry(UiGraphic Graphic, PaintContext Conte
         Graphic.BlocksPointer && Context.TakesPointers && Context.Clip?.Contains(point) != false
         && Graphic.Rect.LocalRect.Contains(Graphic.Rect.ScreenToLocal(point));
 
-    public void Paint(UiMesh mesh)
-    {
-        mesh.Begin(Graphic.Rect.ToScreen, Context);
-        Graphic.Paint(mesh);
-    }
+    public void Paint(UiMesh mesh) => mesh.Paint(Graphic, Context);
 }
 
 /// <summary>Every enabled graphic of every canvas, from back to front.</summary>

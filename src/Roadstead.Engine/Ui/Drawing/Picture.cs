@@ -57,6 +57,8 @@ public class Picture : UiGraphic
             Rect.Size = Sprite.Size / PixelsPerUnit;
     }
 
+    private protected override int SourceVersion => Sprite?.Texture.Version ?? 0;
+
     protected override void BuildMesh(UiMesh mesh)
     {
         if (Sprite is null)

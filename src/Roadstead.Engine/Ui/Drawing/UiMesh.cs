@@ -66,14 +66,84 @@ public sealed class UiMesh
 
     internal void Restart() => _list.Clear();
 
+    /// <summary>
+    /// Adds a graphic's triangles: those it added when last drawn if nothing that shapes them has changed, or else those it
+    /// draws now, which it then keeps.
+    /// </summary>
+    internal void Paint(UiGraphic graphic, in PaintContext context)
+    {
+        var key = graphic.KeyFor(context, Atlas.Pages);
+        if (graphic.Reusable(key) is { } reused)
+        {
+            AddKept(reused, context.Clip);
+            return;
+        }
+
+        var kept = graphic.StartKeeping();
+        Begin(key.ToScreen, context);
+        graphic.Paint(this);
+        Keep(kept, key);
+    }
+
+    private void AddKept(KeptMesh kept, Rect? clip)
+    {
+        var first = _list.Vertices.Count;
+        _list.Vertices.AddRange(CollectionsMarshal.AsSpan(kept.Vertices));
+
+        var indices = _list.Indices;
+        var at = indices.Count;
+        CollectionsMarshal.SetCount(indices, at + kept.Corners.Count);
+        var added = CollectionsMarshal.AsSpan(indices)[at..];
+        var corners = CollectionsMarshal.AsSpan(kept.Corners);
+        for (var i = 0; i < corners.Length; i++)
+            added[i] = first + corners[i];
+
+        foreach (var (texture, count) in kept.Runs)
+        {
+            Batch(texture, clip, at, count);
+            at += count;
+        }
+    }
+
+    /// <summary>Keeps what the graphic begun last has added, for the frames in which nothing that shapes it changes.</summary>
+    private void Keep(KeptMesh kept, in MeshKey key)
+    {
+        kept.Vertices.Clear();
+        kept.Vertices.AddRange(CollectionsMarshal.AsSpan(_list.Vertices)[_start.Vertex..]);
+        kept.Corners.Clear();
+        foreach (var index in CollectionsMarshal.AsSpan(_list.Indices)[_start.Index..])
+            kept.Corners.Add(index - _start.Vertex);
+
+        // The graphic's first batch may have carried on the one before it.
+        kept.Runs.Clear();
+        var (batches, end) = (_list.Batches, _list.Indices.Count);
+        var at = batches.Count;
+        while (at > 0 && batches[at - 1].FirstIndex + batches[at - 1].IndexCount > _start.Index)
+            at--;
+        for (; at < batches.Count; at++)
+        {
+            var batch = batches[at];
+            var from = Math.Max(batch.FirstIndex, _start.Index);
+            kept.Runs.Add((batch.Texture, Math.Min(batch.FirstIndex + batch.IndexCount, end) - from));
+        }
+
+        (kept.Key, kept.IsCurrent) = (key, true);
+    }
+
+    /// <summary>Carries on the last batch with indices that follow it, if they draw from the same texture within the same area.</summary>
+    private void Batch(Texture texture, Rect? clip, int firstIndex, int count)
+    {
+        var batches = _list.Batches;
+        if (batches is [.., var last] && last.Texture == texture && last.Clip == clip)
+            batches[^1] = last with { IndexCount = last.IndexCount + count };
+        else
+            batches.Add(new UiBatch(texture, firstIndex, count, clip));
+    }
+
     /// <summary>Adds triangles, three corners each, counted from this graphic's first vertex: one batch check for them all.</summary>
     private void AddTriangles(ReadOnlySpan<int> corners)
     {
-        var batches = _list.Batches;
-        if (batches is [.., var last] && last.Texture == _patch.Texture && last.Clip == _context.Clip)
-            batches[^1] = last with { IndexCount = last.IndexCount + corners.Length };
-        else
-            batches.Add(new UiBatch(_patch.Texture, _list.Indices.Count, corners.Length, _context.Clip));
+        Batch(_patch.Texture, _context.Clip, _list.Indices.Count, corners.Length);
 
         var indices = _list.Indices;
         var at = indices.Count;
