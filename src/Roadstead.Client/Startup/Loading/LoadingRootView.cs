@@ -49,6 +49,10 @@ public sealed class LoadingRootView : Component
         LoadingItemManager.Owner.SetActive(true);
         FirstUse.CompileAhead();
         Display.PrepareWorldDrawing();
+
+        // The first window to close asks for the bundle manager, which no scene holds: made while the stage is small, it
+        // is not looked for through the whole city.
+        _ = AssetBundleManager.Instance;
     }
 
     public void OnLoadingProgressChangeEvent(LoadingItemBase step)
