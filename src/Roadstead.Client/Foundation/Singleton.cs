@@ -15,6 +15,13 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
 
     protected override void OnWake() => Stage.KeepAcrossLoads(Owner);
 
+    /// <summary>Spares the first use after the city stands a search through all of it.</summary>
+    protected override void OnEnable()
+    {
+        if (!InstanceField.IsAlive())
+            InstanceField = (T)this;
+    }
+
     protected override void OnDisable() => InstanceField = null;
 
     private static T Create() => Stage.Create(typeof(T).FullName!).Add((T)Activator.CreateInstance(typeof(T), nonPublic: true)!);

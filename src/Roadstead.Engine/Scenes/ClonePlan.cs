@@ -10,6 +10,8 @@ internal sealed class ClonePlan
 
     private static readonly ConcurrentDictionary<Type, ClonePlan> Plans = new();
 
+    private static readonly ConcurrentDictionary<Type, bool> ArraysHoldingReferences = new();
+
     private ClonePlan(Type type)
     {
         IsShared = type.IsValueType ? !MayHoldReferences(type) : IsOpaque(type);
@@ -29,6 +31,10 @@ internal sealed class ClonePlan
     public FieldInfo[] Reset { get; } = [];
 
     public static ClonePlan For(Type type) => Plans.GetOrAdd(type, static type => new ClonePlan(type));
+
+    /// <summary><see cref="MayHoldReferences"/> for the elements of an array type, asked once per type.</summary>
+    public static bool ElementsMayHoldReferences(Type arrayType) =>
+        ArraysHoldingReferences.GetOrAdd(arrayType, static type => MayHoldReferences(type.GetElementType()!));
 
     public static bool MayHoldReferences(Type type) => type.IsValueType
         ? !type.IsPrimitive && !type.IsEnum && FieldsOf(type).Any(field => MayHoldReferences(field.FieldType))

@@ -34,12 +34,19 @@ internal sealed class Cloner
         };
         _copies[source] = copy;
 
-        // Children first: until their fields are remapped the components must not hear of any change.
-        foreach (var child in source)
-            copy.Add(CopyTree(child));
-
-        foreach (var component in source.Components)
+        // Children first: until their fields are remapped the components must not hear of any change. Nothing runs on the
+        // source while it is copied, so its own lists are walked in place, without a copy of each for the walk.
+        var children = source.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            if (!children[i].IsDestroyed)
+                copy.Add(CopyTree(children[i]));
+        }
+
+        var components = source.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
             if (component.IsDestroyed)
                 continue;
 
@@ -124,7 +131,16 @@ internal sealed class Cloner
 
         var copy = (Array)source.Clone();
         _copies[source] = copy;
-        if (source.Rank == 1 && ClonePlan.MayHoldReferences(source.GetType().GetElementType()!))
+        if (copy is object?[] items)
+        {
+            // A one-dimensional array of references reads and writes as an array of objects, without boxing each element.
+            if (ClonePlan.ElementsMayHoldReferences(source.GetType()))
+            {
+                for (var i = 0; i < items.Length; i++)
+                    items[i] = Copy(items[i]);
+            }
+        }
+        else if (source.Rank == 1 && ClonePlan.ElementsMayHoldReferences(source.GetType()))
         {
             for (var i = 0; i < copy.Length; i++)
                 copy.SetValue(Copy(source.GetValue(i)), i);

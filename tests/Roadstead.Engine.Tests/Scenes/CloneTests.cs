@@ -12,6 +12,7 @@ public sealed class CloneTests
         {
             Records = [new Slot(inner, outside)],
             Pairs = [(1, inner)],
+            Parts = [inner, outside, null],
             ByObject = new() { [inner] = "found" },
             Picture = new Texture(1, 1),
             Scratch = [7],
@@ -27,6 +28,8 @@ public sealed class CloneTests
         Assert.Same(innerCopy, copy.Hidden);
         Assert.Equal(new Slot(innerCopy, outside), copy.Records[0]);
         Assert.Same(innerCopy, copy.Pairs[0].Target);
+        Assert.Equal(new object?[] { innerCopy, outside, null }, copy.Parts);
+        Assert.Equal(new object?[] { inner, outside, null }, holder.Parts);
         Assert.Equal("found", copy.ByObject[innerCopy]);
         Assert.Same(holder.Picture, copy.Picture);
         Assert.Empty(copy.Scratch);
@@ -64,6 +67,7 @@ public sealed class CloneTests
     {
         public List<Slot> Records = [];
         public (int Id, SceneObject Target)[] Pairs = [];
+        public SceneObject?[] Parts = [];
         public Dictionary<SceneObject, string> ByObject = [];
         public Texture? Picture;
         public Action? Listeners;

@@ -18,9 +18,13 @@ public sealed class StartupTests
 
         // The screen hides the city's world while the city is prepared beneath it, and no longer.
         game.WaitUntil(() => Camera.Main is { IsCovered: true });
+        var loadingRate = Clock.TargetFrameRate;
         game.WaitUntil(() => game.IsInCity);
         game.Step();
         Assert.False(Camera.Main!.IsCovered);
+
+        // The screen's frames are not held to the rate of play, which holds again once it has gone.
+        Assert.True(loadingRate > Clock.TargetFrameRate, $"Frames were held to {loadingRate} a second while loading, and to {Clock.TargetFrameRate} in play.");
 
         Assert.Equal([SceneNames.DefaultLoad, SceneNames.City], Stage.LoadedScenes.Select(scene => scene.Name));
         Assert.DoesNotContain(Stage.AllRoots, root => root.Name == "LoadingRoot" || root.FindDeep("LoadingRoot") is not null);
@@ -37,6 +41,7 @@ public sealed class StartupTests
     public void Each_restart_shows_the_loading_screen_and_builds_a_fresh_city_on_the_same_ground()
     {
         using var game = GameRig.InCity("area all");
+        var rate = Clock.TargetFrameRate;
 
         for (var restart = 0; restart < 3; restart++)
         {
@@ -48,6 +53,7 @@ public sealed class StartupTests
             Assert.DoesNotContain(oldCity, root => root.IsAlive());
             Assert.NotEmpty(Stage.ActiveScene.Roots);
             Assert.Equal(0, LockedTiles());
+            Assert.Equal(rate, Clock.TargetFrameRate);
         }
 
         game.Advance(3);

@@ -128,9 +128,6 @@ public static class FirstUse
             yield return null;
         }
 
-        // The first window to close looks for the bundle manager through the whole city, which is slow once the city stands.
-        _ = AssetBundleManager.Instance;
-
         if (WinManager.IsWinManagerReady)
             yield return WinManager.InstanceWin.WarmUp([RoadWindow]);
     }

@@ -22,6 +22,18 @@ public sealed class LoadingRootView : Component
 
     private const float ProgressTweenSeconds = 0.8f;
 
+    /// <summary>
+    /// The frame rate aimed at while the screen stands, far above any display's. Its steps wait for the next frame between
+    /// them, and each wait would otherwise last the rest of a frame interval; where the display holds a rate, it still does.
+    /// </summary>
+    private const int LoadingFrameRate = 1000;
+
+    /// <summary>The frame rate of play, put back when the screen goes; null while it is in force.</summary>
+    private int? _playFrameRate;
+
+    /// <summary>Whether the memory of this run of the steps has been handed back.</summary>
+    private bool _isMemoryReturned;
+
     private Routine? _warmUp;
 
     /// <summary>The city's camera, whose world this screen hides while the city is prepared beneath it.</summary>
@@ -29,11 +41,18 @@ public sealed class LoadingRootView : Component
 
     public void StartLoading()
     {
+        _playFrameRate ??= Clock.TargetFrameRate;
+        Clock.TargetFrameRate = LoadingFrameRate;
+        _isMemoryReturned = false;
         LoadingItemManager.StartProgress();
         LoadingItemBase.HasNotifyFinish = false;
         LoadingItemManager.Owner.SetActive(true);
         FirstUse.CompileAhead();
         Display.PrepareWorldDrawing();
+
+        // The first window to close asks for the bundle manager, which no scene holds: made while the stage is small, it
+        // is not looked for through the whole city.
+        _ = AssetBundleManager.Instance;
     }
 
     public void OnLoadingProgressChangeEvent(LoadingItemBase step)
@@ -50,15 +69,19 @@ public sealed class LoadingRootView : Component
     }
 
     /// <summary>
-    /// Stays for its seconds, and for as long as the first road edit is being prepared beneath it. The city's windows are
-    /// prepared after it has gone, in frames in which the player can already play.
+    /// Stays for its seconds, and for as long as the first road edit is being prepared beneath it. The loading's memory is
+    /// handed back as soon as that is done, within the seconds that the screen stays anyway. The city's windows are prepared
+    /// after it has gone, in frames in which the player can already play.
     /// </summary>
     public IEnumerator DelayGoToNextStateCoroutine()
     {
+        var completed = Clock.Time;
         Cover(Camera.Main);
         _warmUp = Utility.UtilityStartCoroutine(FirstUse.WarmUp());
-        yield return Wait.Seconds(DelayGotoNextStateTime);
         yield return _warmUp;
+        ReturnLoadingMemory();
+        if (DelayGotoNextStateTime - (Clock.Time - completed) is > 0 and var left)
+            yield return Wait.Seconds(left);
         ProgressSlider.Owner.SetActive(false);
         OnStartClick();
         FirstUse.WarmWindows();
@@ -80,14 +103,18 @@ public sealed class LoadingRootView : Component
     }
 
     /// <summary>
-    /// Loading leaves the city it built among the young objects and the rest of its work as garbage. Collected here, in the
-    /// last frame that the screen covers, the city moves to the old objects at once; otherwise the first collections of play
-    /// would copy it there, and each such collection stops a frame for tens of milliseconds. A collection moves what it keeps
-    /// up one generation, so the youngest objects take two: the first need only look at the young ones, for the second goes
-    /// through the whole heap and hands what is free back to the system.
+    /// Loading leaves the city it built among the young objects and the rest of its work as garbage. Collected once the city
+    /// and its warm-up are made, while the screen still covers them, the city moves to the old objects at once; otherwise the
+    /// first collections of play would copy it there, and each such collection stops a frame for tens of milliseconds. A
+    /// collection moves what it keeps up one generation, so the youngest objects take two: the first need only look at the
+    /// young ones, for the second goes through the whole heap and hands what is free back to the system.
     /// </summary>
-    private static void ReturnLoadingMemory()
+    private void ReturnLoadingMemory()
     {
+        if (_isMemoryReturned)
+            return;
+
+        _isMemoryReturned = true;
         GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
@@ -102,6 +129,9 @@ public sealed class LoadingRootView : Component
 
     protected override void OnDisable()
     {
+        if (_playFrameRate is { } rate)
+            Clock.TargetFrameRate = rate;
+        _playFrameRate = null;
         Cover(null);
         LoadingItemBase.AllItemsLoadingCompleteEvent -= OnAllItemsLoadingCompleteEvent;
         LoadingItemBase.LoadingProgressChangeEvent -= OnLoadingProgressChangeEvent;
