@@ -163,10 +163,16 @@ public sealed class RandomInputTests : IDisposable
         if (!castle.Select)
             Stuck("The castle cannot be selected");
 
-        var (before, grip) = (_game.CameraPosition, Display.Size * new Vector2(0.2f, 0.5f));
-        _game.DragBetween(grip, grip + new Vector2(60, 0));
-        if (_game.CameraPosition == before && Pointers.HitUi(grip + new Vector2(60, 0)) is null)
-            Stuck("The camera is locked");
+        // A drag that starts or ends on a mark or a window does not pan, so it grips the city where neither lies.
+        var pan = new Vector2(60, 0);
+        var grips = from x in (float[])[0.2f, 0.35f, 0.5f, 0.65f] from y in (float[])[0.5f, 0.4f, 0.6f] select Display.Size * new Vector2(x, y);
+        if (grips.FirstOrDefault(point => Pointers.HitUi(point) is null && Pointers.HitUi(point + pan) is null) is var grip && grip != default)
+        {
+            var before = _game.CameraPosition;
+            _game.DragBetween(grip, grip + pan);
+            if (_game.CameraPosition == before)
+                Stuck("The camera is locked");
+        }
 
         void Stuck(string what)
         {
