@@ -8,7 +8,8 @@ namespace Roadstead.Content.Panels;
 /// that steps aside, a mark of the city, also keeps clear of the other marks: once a frame they all take their places in
 /// turn, those of the buildings nearest to the camera first, so that each mark stands by its own building and the marks of a
 /// building behind move aside from those in front rather than the other way round. A mark whose anchor has left the screen
-/// goes with it, rather than pin itself to the edge over the HUD. A frame in which nothing moved places nothing.
+/// goes with it, rather than pin itself to the edge over the HUD. A frame in which nothing moved places nothing, and one in
+/// which a whole city's marks come up at once places as many as its share allows, the rest in the frames after it.
 /// </summary>
 public sealed class KeepOnScreen : Component
 {
@@ -65,6 +66,20 @@ public sealed class KeepOnScreen : Component
     /// <summary>Set when a mark came or went, which the next frame lays out whether or not anything moved.</summary>
     private static bool _marksChanged;
 
+    /// <summary>
+    /// How many places the marks of one frame may ask whether they are clear before the marks that have yet to show wait,
+    /// hidden, for the next frame: where a whole city's marks appear at once, their searches would otherwise stall that frame.
+    /// Those that show stay where they stand meanwhile, so the marks come up over a few frames in the order of their places.
+    /// About a millisecond's work.
+    /// </summary>
+    public static int AskedPerFrame { get; set; } = 6000;
+
+    /// <summary>How many places this frame's marks have asked whether they are clear.</summary>
+    private static int _asked;
+
+    /// <summary>Whether the mark has taken a place since it was last switched on.</summary>
+    private bool _isPlaced;
+
     private Vector2 _rest;
 
     /// <summary>Hides a mark that has gone off the screen with its building, so that the interface spends nothing on drawing it.</summary>
@@ -100,7 +115,7 @@ public sealed class KeepOnScreen : Component
             return;
 
         Marks.Add(this);
-        (_marksChanged, _placedFrom) = (true, default);
+        (_marksChanged, _placedFrom, _isPlaced) = (true, default, false);
     }
 
     protected override void OnDisable()
@@ -151,6 +166,7 @@ public sealed class KeepOnScreen : Component
         SortByDepth();
         Taken.Clear();
         ClearGrid();
+        _asked = 0;
         foreach (var mark in Marks)
             mark.TakePlace();
     }
@@ -162,10 +178,13 @@ public sealed class KeepOnScreen : Component
         TakenGrid.Clear(screen, new Vector2(CellSide), MostCells);
     }
 
-    private static void AddTaken(Rect place)
+    /// <summary>Notes where a mark stands, with a narrow gap around it that the next marks leave free.</summary>
+    private static void AddTaken(Vector2 place, Rect box)
     {
-        Taken.Add(place);
-        TakenGrid.Add(place);
+        var gap = new Vector2(Theme.Tight);
+        var taken = Rect.Between(place + box.Min - gap, place + box.Max + gap);
+        Taken.Add(taken);
+        TakenGrid.Add(taken);
     }
 
     /// <summary>Notes what the place depends on, and says whether any of it changed since the mark was last placed.</summary>
@@ -222,14 +241,25 @@ public sealed class KeepOnScreen : Component
             return;
         }
 
+        // Past the frame's share a mark waits for the next frame: one that shows holds its place, and the others keep clear of it.
+        if (_asked >= AskedPerFrame)
+        {
+            _marksChanged = true;
+            if (_isPlaced)
+                AddTaken(at + area.AnchoredPosition, box);
+            else
+                Show(false);
+            return;
+        }
+
         Show(true);
+        _isPlaced = true;
 
         var margin = new Vector2(Theme.Gap);
         var (least, most) = (screen.Min + margin - box.Min, screen.Max - margin - box.Max);
         var place = Choose(at + _rest, box, least, most, nearby: true, at + _rest + _offset);
         (area.AnchoredPosition, _offset) = (place - at, place - at - _rest);
-        var gap = new Vector2(Theme.Tight);
-        AddTaken(Rect.Between(place + box.Min - gap, place + box.Max + gap));
+        AddTaken(place, box);
     }
 
     private void Show(bool isShown)
@@ -468,6 +498,7 @@ public sealed class KeepOnScreen : Component
     private static bool IsClear(Vector2 place, Rect box)
     {
         var rect = Rect.Between(place + box.Min, place + box.Max);
+        _asked++;
         if (_blocker < Near.Count && Overlaps(Near[_blocker], rect))
             return false;
 

@@ -52,6 +52,47 @@ public class CityMarksTests
     }
 
     [Fact]
+    public void Marks_that_a_whole_town_raises_at_once_come_up_within_a_few_frames_clear_of_each_other()
+    {
+        // Rows of houses along streets, seen from afar, where every house's bubble has to find its place among the others.
+        var streets = new[] { 16, 19, 22, 28, 31 };
+        var town = $"area all; level 1 7; res all 90000; {string.Join("; ", streets.Select(z => $"road 12 {z} 36 {z}"))}";
+        var lots = from z in streets from x in Enumerable.Range(12, 24) where x % 2 == 0 select (X: x, Z: z + 1);
+        using (var plan = GameRig.InCity(town))
+        {
+            var free = lots.Where(lot => AreaManager.CanPlaceBuilding(plan.Player, lot.X, lot.Z, (int)BuildingType.BT_FolkHouse, PlayerDataBuilding.None));
+            town += string.Concat(free.ToList().Select(lot => $"; build 214 {lot.X} {lot.Z} 3"));
+        }
+
+        using var game = GameRig.InCity(town);
+        game.LookAt(24, 24, CameraHeightChangeController.FarthestHeight);
+        game.Advance(1);
+        var roads = (from z in streets from x in Enumerable.Range(12, 25) select new TileCoordinateEntity(x, z))
+            .Where(tile => game.Player.PlayerDataRoad.GetRoad(tile.X, tile.Z) is { StaticType: CityRoadType.Movable }).ToList();
+
+        // A town of this size asks too few places to fill a frame's share, so the share is made smaller.
+        KeepOnScreen.AskedPerFrame = 600;
+        game.Host.Post(() => PlayerNetManager.NotifyRoadRemove(roads));
+
+        var waiting = new List<int>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.Advance(1 / 60.0);
+            waiting.Add(Hidden().Count());
+        }
+
+        Assert.True(waiting[0] > 0, $"Every mark took its place in the first frame, which the town's searches should not fit into: {string.Join(", ", waiting)}.");
+        Assert.True(waiting.Skip(5).All(count => count == 0), $"Marks still waited after five frames: {string.Join(", ", waiting)}.");
+        Check(game, "once the roads were cut", badges: null);
+
+        IEnumerable<SceneObject> Hidden() => SceneUIManager.Instance.FollowMap.Keys.Where(panel => panel.IsActive)
+            .SelectMany(panel => panel.GetAllInChildren<KeepOnScreen>())
+            .Where(part => part.StepsAside && part.Owner.IsActive && part.Owner.Get<Fader>() is { Alpha: 0 })
+            .Select(part => part.Owner)
+            .Where(part => Overlaps(part.Rect.ScreenRect, new Rect(0, 0, Display.Size.X, Display.Size.Y)));
+    }
+
+    [Fact]
     public void A_click_on_a_badge_or_its_arrow_is_a_click_on_its_building()
     {
         using var game = GameRig.InCity("res all 9000; build 202 21 26 3");
