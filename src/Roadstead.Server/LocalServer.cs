@@ -9,6 +9,9 @@ public sealed class LocalServer : IDisposable
     /// <summary>What has been opened so far, to be closed in reverse.</summary>
     private readonly Stack<IDisposable> _parts = new();
 
+    /// <summary>A login gone through while the client starts, so that the first real one finds its code loaded.</summary>
+    private readonly Task _rehearsal = Task.CompletedTask;
+
     private LocalServer(ServerOptions options)
     {
         var loading = Task.Run(() => GameData.Load(options.ContentFolder));
@@ -25,8 +28,10 @@ public sealed class LocalServer : IDisposable
             var tokens = new Tokens(options.Clock);
             var receipts = new Receipts(database, data);
             var login = new LoginApi(new Accounts(database), tokens, receipts, GameEndPoint.Port, options);
-            Own(new GameListener(gameSocket, new World(data, database, tokens, receipts, options), Traffic, options.Log));
+            var world = new World(data, database, tokens, receipts, options);
+            Own(new GameListener(gameSocket, world, Traffic, options.Log));
             Own(new HttpHost(loginSocket, login.Answer, options.Log));
+            _rehearsal = Task.Run(world.RehearseLogin);
         }
         catch
         {
@@ -52,6 +57,8 @@ public sealed class LocalServer : IDisposable
 
     public void Dispose()
     {
+        // It uses the database, which is closed below; whatever became of it, the real logins meet it themselves.
+        ((IAsyncResult)_rehearsal).AsyncWaitHandle.WaitOne();
         lock (_parts)
         {
             while (_parts.TryPop(out var part))

@@ -70,6 +70,20 @@ public class StartTests : ServerTest
     }
 
     [Fact]
+    public void The_login_that_a_start_goes_through_beforehand_keeps_nothing()
+    {
+        Rig.LogIn("res 7 5");
+        Rig.Advance(3600);
+        const string Saved = "SELECT group_concat(id || ':' || last_login || ':' || hex(city)) FROM accounts";
+        var before = Tamper(Saved);
+
+        // A restart rehearses a login on the city played last, an hour behind, and its disposal waits for that.
+        Rig.Restart();
+
+        Assert.Equal(before, Tamper(Saved));
+    }
+
+    [Fact]
     public void Missing_game_data_is_named_and_the_folder_is_freed_again()
     {
         Rig.Server.Dispose();

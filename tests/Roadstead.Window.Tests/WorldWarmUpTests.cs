@@ -22,4 +22,28 @@ public sealed class WorldWarmUpTests
 
         Assert.Equal(world, rig.Screenshot().Pixels);
     }
+
+    [Fact]
+    public void A_world_covered_from_its_first_frame_is_drawn_when_uncovered_as_if_it_had_never_been_covered()
+    {
+        uint[] world;
+        using (var rig = new EngineRig())
+        {
+            SampleScene.Show();
+            rig.WaitFor("Counter");
+            world = rig.Screenshot().Pixels;
+        }
+
+        using var covered = new EngineRig();
+        SampleScene.Show();
+        var camera = Camera.Main!;
+        camera.IsCovered = true;
+        covered.WaitFor("Counter");
+        var screen = covered.Screenshot().Pixels;
+        Assert.Equal(screen, covered.Screenshot().Pixels);
+        Assert.NotEqual(world, screen);
+
+        camera.IsCovered = false;
+        Assert.Equal(world, covered.Screenshot().Pixels);
+    }
 }

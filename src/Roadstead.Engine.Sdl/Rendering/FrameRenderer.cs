@@ -18,6 +18,9 @@ internal sealed class FrameRenderer
     private Framebuffer? _worldSurface;
     private int _warmUpStep = WarmUpSteps;
 
+    /// <summary>The covered camera whose world has been handed over.</summary>
+    private Camera? _readied;
+
     public FrameRenderer(GL gl)
     {
         _gl = gl;
@@ -62,11 +65,17 @@ internal sealed class FrameRenderer
     {
         _counter.Calls = 0;
         var (width, height) = host.Backend.Size;
-        var camera = Camera.Main is { IsCovered: false } main ? main : null;
+        var main = Camera.Main;
+        var camera = main is { IsCovered: false } ? main : null;
         if (camera is not null)
+        {
+            _readied = null;
             DrawWorld(host, camera, WorldSurface(width, height));
+        }
         else if (_warmUpStep < WarmUpSteps)
             WarmUp(destination, width, height);
+        else if (main is not null && main != _readied)
+            ReadyWorld(host, main, width, height);
 
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, destination);
         _gl.Viewport(0, 0, (uint)width, (uint)height);
@@ -113,6 +122,18 @@ internal sealed class FrameRenderer
         var list = host.System<WorldDrawList>();
         list.Build(camera, (float)surface.Width / surface.Height);
         _world.Draw(list, surface);
+    }
+
+    /// <summary>
+    /// Hands the driver what a camera sees in its first covered frame, its shadows and its pictures, without drawing it: the
+    /// frame that uncovers the world then has little new to upload, and no frame draws a world that nobody sees.
+    /// </summary>
+    private void ReadyWorld(EngineHost host, Camera camera, int width, int height)
+    {
+        _readied = camera;
+        var list = host.System<WorldDrawList>();
+        list.Build(camera, (float)width / height);
+        _world.Ready(list);
     }
 
     private Framebuffer WorldSurface(int width, int height)

@@ -42,11 +42,7 @@ internal sealed class WorldPass
 
     public void Draw(WorldDrawList world, Framebuffer surface)
     {
-        Upload(world);
-        _gl.Enable(EnableCap.DepthTest);
-        SetStyle(blends: false, isTwoSided: true);
-        _shadows.Draw(world.Shadows, _scenery, _loose);
-
+        UploadAndCast(world);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface.Handle);
         _gl.Viewport(0, 0, (uint)surface.Width, (uint)surface.Height);
         var background = world.Background.Premultiplied;
@@ -69,6 +65,20 @@ internal sealed class WorldPass
 
         BindShadowMap(0);
         SetStyle(blends: false, isTwoSided: true);
+        _gl.Disable(EnableCap.DepthTest);
+        _textures.EndFrame();
+    }
+
+    /// <summary>Does the part of <see cref="Draw"/> that later frames keep: the uploads, the shadows and the pictures.</summary>
+    public void Ready(WorldDrawList world)
+    {
+        UploadAndCast(world);
+        foreach (var batch in world.Batches)
+        {
+            if (batch.Texture is not null)
+                _textures.Bind(batch.Texture);
+        }
+
         _gl.Disable(EnableCap.DepthTest);
         _textures.EndFrame();
     }
@@ -159,6 +169,15 @@ internal sealed class WorldPass
 
         SetStyle(blends: false, isTwoSided: true);
         _gl.Disable(EnableCap.DepthTest);
+    }
+
+    /// <summary>Hands over what changed, and draws the shadows; depth testing is left on.</summary>
+    private void UploadAndCast(WorldDrawList world)
+    {
+        Upload(world);
+        _gl.Enable(EnableCap.DepthTest);
+        SetStyle(blends: false, isTwoSided: true);
+        _shadows.Draw(world.Shadows, _scenery, _loose);
     }
 
     private void Upload(WorldDrawList world)

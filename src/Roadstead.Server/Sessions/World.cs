@@ -36,6 +36,30 @@ internal sealed class World(GameData data, Database database, Tokens tokens, Rec
         }
     }
 
+    /// <summary>
+    /// Goes once through a login's loading, catching up and reply, on the city played last or on a new one, and keeps
+    /// nothing: the first login of a run would otherwise spend tens of milliseconds loading that code while its player waits.
+    /// </summary>
+    public void RehearseLogin()
+    {
+        lock (_turn)
+        {
+            var now = Now;
+            var last = database.Query(
+                "SELECT id FROM accounts WHERE city IS NOT NULL ORDER BY last_login DESC LIMIT 1", row => row.GetInt64(0));
+            try
+            {
+                var (userId, city) = last is [var id] ? (id, _cities.Load(id) ?? Found(now)) : (0, Found(now));
+                using var reply = new MemoryStream();
+                new PlayerSession(userId, city, receipts, options).Welcome(now).WriteTo(reply, userId);
+            }
+            catch (Exception error) when (error is InvalidProtocolBufferException or KeyNotFoundException)
+            {
+                // The login reports a damaged city itself.
+            }
+        }
+    }
+
     /// <summary>A session that has been replaced is no longer heard.</summary>
     public IReadOnlyList<Frame> Handle(PlayerSession session, Frame request)
     {

@@ -127,6 +127,13 @@ public sealed class LoadingRootView : Component
         StartLoading();
     }
 
+    /// <summary>Covers the city's camera from the city's first frame on, for the screen hides its world from then on.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (Camera.Main is { } main && main != _covered)
+            Cover(main);
+    }
+
     protected override void OnDisable()
     {
         if (_playFrameRate is { } rate)
@@ -139,8 +146,8 @@ public sealed class LoadingRootView : Component
     }
 
     /// <summary>
-    /// Spares the frames of the city's preparation a drawing of the world that nobody sees. The city has been drawn once by
-    /// now, so the frame that uncovers it has nothing new to upload.
+    /// Spares the frames of the city's preparation a drawing of the world that nobody sees. The first of them hands the world
+    /// to the driver all the same, so the frame that uncovers it has little new to upload.
     /// </summary>
     private void Cover(Camera? camera)
     {
