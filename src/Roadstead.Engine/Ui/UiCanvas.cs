@@ -26,8 +26,11 @@ public sealed class UiCanvas : UiComponent
         }
     }
 
-    /// <summary>Whether something below has changed since the canvas was last laid out.</summary>
+    /// <summary>Whether the whole canvas is to be laid out again.</summary>
     internal bool IsLayoutStale { get; set; } = true;
+
+    /// <summary>Where something changed since the canvas was last laid out, while the canvas as a whole is not stale.</summary>
+    internal List<SceneObject> StaleParts { get; } = [];
 
     internal bool IsRoot => Owner.Parent?.GetInParents<UiCanvas>() is null;
 

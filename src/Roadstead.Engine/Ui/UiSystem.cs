@@ -36,13 +36,21 @@ internal sealed class UiSystem : EngineSystem
         if (within is null)
         {
             foreach (var canvas in _canvases)
+            {
                 canvas.IsLayoutStale = true;
+                canvas.StaleParts.Clear();
+            }
         }
-        else if (RootCanvas(within) is { } root)
+        else if (RootCanvas(within) is { IsLayoutStale: false } root && (root.StaleParts is not [.., var last] || last != within))
         {
-            root.IsLayoutStale = true;
+            root.StaleParts.Add(within);
+            if (root.StaleParts.Count > MostStaleParts)
+                root.IsLayoutStale = true;
         }
     }
+
+    /// <summary>Past this many changes in a canvas, laying the whole of it out costs less than finding the parts to lay out.</summary>
+    private const int MostStaleParts = 256;
 
     public void Add(UiCanvas canvas)
     {
@@ -53,12 +61,15 @@ internal sealed class UiSystem : EngineSystem
     public void Remove(UiCanvas canvas)
     {
         _canvases.Remove(canvas);
+        canvas.StaleParts.Clear();
         InvalidateLayout();
     }
 
     /// <summary>
     /// Lays out the canvas around <paramref name="within"/>, or every canvas when it is null, if something in it has changed.
-    /// Canvases are laid out apart, so one that changed leaves the others as they are.
+    /// Canvases are laid out apart, so one that changed leaves the others as they are; and in a canvas, a window or a panel
+    /// that nothing around it arranges or measures is laid out alone, so that a window whose rows fill in one by one does not
+    /// lay out the whole interface for each row.
     /// </summary>
     public void LayOut(SceneObject? within = null)
     {
@@ -78,11 +89,87 @@ internal sealed class UiSystem : EngineSystem
 
     private void LayOut(UiCanvas canvas)
     {
-        if (!canvas.IsLayoutStale || !canvas.IsRoot)
+        if (!canvas.IsRoot || !(canvas.IsLayoutStale || canvas.StaleParts.Count > 0))
             return;
         _isLayingOut = true;
-        EngineLog.Guard(canvas.Owner, UiLayout.Run);
+        if (canvas.IsLayoutStale)
+        {
+            EngineLog.Guard(canvas.Owner, UiLayout.Run);
+        }
+        else
+        {
+            _parts.Clear();
+            _laidOutBy.Clear();
+            foreach (var part in canvas.StaleParts)
+            {
+                // A part that was switched off leaves its room to the others around it.
+                var shown = part.IsAlive() ? part : null;
+                while (shown is { IsActive: false })
+                    shown = shown.Parent;
+                if (shown is not null)
+                    _parts.Add(OwnLayout(shown, canvas.Owner));
+            }
+
+            foreach (var part in _parts)
+            {
+                if (!IsBelowAny(part))
+                    EngineLog.Guard(part, UiLayout.Run);
+            }
+        }
+
+        canvas.StaleParts.Clear();
         _isLayingOut = canvas.IsLayoutStale = false;
+    }
+
+    /// <summary>Scratch for the parts of a canvas that are laid out apart.</summary>
+    private readonly HashSet<SceneObject> _parts = [];
+
+    /// <summary>For each object met while the parts are found, the outermost object above it that lays it out, if any.</summary>
+    private readonly Dictionary<SceneObject, SceneObject?> _laidOutBy = [];
+
+    private readonly List<SceneObject> _climb = [];
+
+    /// <summary>
+    /// The outermost object around a part, up to the canvas, whose layout is its own: nothing above it arranges, fits or
+    /// measures what it holds, so it can be laid out without the rest of the canvas. What one part's search finds on its way
+    /// up serves the parts below the same objects.
+    /// </summary>
+    private SceneObject OwnLayout(SceneObject part, SceneObject canvas)
+    {
+        _climb.Clear();
+        var at = part;
+        SceneObject? above;
+        while (!_laidOutBy.TryGetValue(at, out above))
+        {
+            if (at == canvas || at.Parent is not { } parent)
+            {
+                _laidOutBy[at] = above = null;
+                break;
+            }
+
+            _climb.Add(at);
+            at = parent;
+        }
+
+        for (var i = _climb.Count - 1; i >= 0; i--)
+        {
+            above ??= at.LayoutParts() is (null, null, null) ? null : at;
+            at = _climb[i];
+            _laidOutBy[at] = above;
+        }
+
+        return above ?? part;
+    }
+
+    private bool IsBelowAny(SceneObject part)
+    {
+        for (var at = part.Parent; at is not null; at = at.Parent)
+        {
+            if (_parts.Contains(at))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>The outermost canvas above an object, the one that lays it out.</summary>

@@ -38,6 +38,42 @@ public class LayoutTests : UiTest
     }
 
     [Fact]
+    public void A_change_in_a_panel_that_nothing_arranges_lays_out_that_panel_alone_and_one_in_a_stack_the_stack()
+    {
+        // Two panels that stand by themselves in a plain holder, and a column that stacks a third panel over a cell.
+        var holder = Canvas.Add(Element("Holder", new Rect(0, 0, 600, 600)));
+        var (alone, other) = (holder.Add(Panel("Alone", 0)), holder.Add(Panel("Other", 200)));
+        var column = Canvas.Add(Element("Column", new Rect(400, 0, 200, 600), new StackLayout { Spacing = 5 }));
+        var stacked = column.Add(Panel("Stacked", 0));
+        var below = column.Add(Element("Below", Cell));
+        UiLayout.Refresh();
+
+        // A move that is no resize asks for no layout, so it stays until something lays the other panel out.
+        var moved = other.Children[0];
+        moved.Rect.AnchoredPosition += new Vector2(7, 0);
+        var movedArea = AreaOf(moved);
+
+        var shortHeight = AreaOf(alone).Height;
+        Label(alone).Text = "A line of text that is far too long for one line of the panel, so that it wraps onto more";
+        Assert.True(AreaOf(alone).Height > shortHeight);
+        Assert.Equal(movedArea, AreaOf(moved));
+
+        var (height, top) = (AreaOf(stacked).Height, AreaOf(below).Max.Y);
+        Label(stacked).Text = Label(alone).Text;
+        Assert.Equal(AreaOf(stacked).Height - height, top - AreaOf(below).Max.Y);
+        Assert.True(AreaOf(stacked).Height > height);
+
+        static SceneObject Panel(string name, float x)
+        {
+            var panel = Element(name, new Rect(x, 0, 150, 0), new StackLayout(), new SizeToContent { Height = true });
+            panel.Add(new SceneObject("Text") { new Label { Text = "Short", Wrap = true } });
+            return panel;
+        }
+
+        static Label Label(SceneObject panel) => panel.Children[0].Get<Label>()!;
+    }
+
+    [Fact]
     public void Growing_children_share_what_the_others_leave()
     {
         var layout = new StackLayout { Orientation = Orientation.Horizontal, Align = Alignment.Center };
