@@ -10,11 +10,21 @@ internal sealed class FramePacer
 
     private ulong _due;
 
-    public void WaitForNextFrame(int framesPerSecond)
+    public void WaitForNextFrame(int framesPerSecond) => SDL_DelayNS(Delay(SDL_GetTicksNS(), framesPerSecond));
+
+    /// <summary>
+    /// How long to sleep from <paramref name="now"/> until the next frame is due. Deadlines keep to a grid of whole frames,
+    /// so that a frame that ran a little late is made up for by the next one sleeping less, and the rate holds while frames
+    /// take about as long as it allows; a frame that falls a whole frame behind starts the grid anew, so that a stall is
+    /// not followed by a burst.
+    /// </summary>
+    internal ulong Delay(ulong now, int framesPerSecond)
     {
-        var now = SDL_GetTicksNS();
-        // Counting from the last deadline evens out oversleeping; a late frame is not made up for.
-        _due = Math.Max(_due + NanosecondsPerSecond / (ulong)(framesPerSecond > 0 ? framesPerSecond : DefaultRate), now);
-        SDL_DelayNS(_due - now);
+        var period = NanosecondsPerSecond / (ulong)(framesPerSecond > 0 ? framesPerSecond : DefaultRate);
+        _due += period;
+        if (_due + period <= now)
+            _due = now;
+
+        return _due > now ? _due - now : 0;
     }
 }
