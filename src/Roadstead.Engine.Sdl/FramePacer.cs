@@ -10,7 +10,27 @@ internal sealed class FramePacer
 
     private ulong _due;
 
-    public void WaitForNextFrame(int framesPerSecond) => SDL_DelayNS(Delay(SDL_GetTicksNS(), framesPerSecond));
+    /// <summary>
+    /// True when the last frame ended after its deadline, yet less than a frame after it: the next frame is due at once, and
+    /// the grid is kept.
+    /// </summary>
+    public bool IsLate { get; private set; }
+
+    /// <summary>
+    /// Waits until the next frame is due. A frame that is on time, or so late that the grid starts anew, is first shown; a
+    /// frame that is a little late is left for <paramref name="show"/> to be called on later, while the next one is made.
+    /// </summary>
+    public void WaitForNextFrame(int framesPerSecond, Action show)
+    {
+        Delay(SDL_GetTicksNS(), framesPerSecond);
+        if (IsLate)
+            return;
+
+        show();
+        var now = SDL_GetTicksNS();
+        if (_due > now)
+            SDL_DelayNS(_due - now);
+    }
 
     /// <summary>
     /// How long to sleep from <paramref name="now"/> until the next frame is due. Deadlines keep to a grid of whole frames,
@@ -25,6 +45,7 @@ internal sealed class FramePacer
         if (_due + period <= now)
             _due = now;
 
+        IsLate = _due < now;
         return _due > now ? _due - now : 0;
     }
 }

@@ -22,6 +22,9 @@ public sealed unsafe class SdlBackend : IBackend, IDisposable
     private readonly InputTranslator _input = new();
     private float _pixelDensity;
 
+    /// <summary>A frame that the driver has been handed in full, but that is not yet on the screen.</summary>
+    private bool _isFrameDrawn;
+
     /// <param name="size">By default 1280 by 720, scaled to the display's density.</param>
     /// <param name="smallest">The size in pixels below which the player cannot shrink the window.</param>
     /// <exception cref="BackendException">There is no display, or no OpenGL 3.3.</exception>
@@ -78,7 +81,7 @@ public sealed unsafe class SdlBackend : IBackend, IDisposable
             if (IsUnseen)
                 SDL_WaitEventTimeout(null, UnseenFrameMilliseconds);
             else
-                pacer.WaitForNextFrame(Clock.TargetFrameRate);
+                pacer.WaitForNextFrame(Clock.TargetFrameRate, Show);
         }
 
         void Quit(PosixSignalContext signal)
@@ -101,12 +104,31 @@ public sealed unsafe class SdlBackend : IBackend, IDisposable
         }
     }
 
+    /// <summary>
+    /// Hands the driver a frame. It goes on the screen once the pacer finds time for it, or else at the start of the next
+    /// frame's drawing: a software driver then finishes drawing it while the next frame is worked out.
+    /// </summary>
     public void Render(EngineHost host)
     {
         if (IsUnseen)
+        {
+            _isFrameDrawn = false;
+            return;
+        }
+
+        Show();
+        _renderer.DrawScreen(host);
+        _window.Gl.Flush();
+        _isFrameDrawn = true;
+    }
+
+    /// <summary>Puts the frame that was drawn last on the screen, once the driver has finished it.</summary>
+    private void Show()
+    {
+        if (!_isFrameDrawn)
             return;
 
-        _renderer.DrawScreen(host);
+        _isFrameDrawn = false;
         SDL_GL_SwapWindow(_window.Handle);
     }
 

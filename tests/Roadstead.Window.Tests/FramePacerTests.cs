@@ -46,4 +46,17 @@ public sealed class FramePacerTests
         Assert.Equal(200, gaps[20], 0.01);
         Assert.All(gaps.Skip(21), gap => Assert.Equal(1000 / 60.0, gap, 0.01));
     }
+
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(18, true)]
+    [InlineData(40, false)]
+    public void Only_a_frame_a_little_late_is_late_one_on_time_or_past_a_whole_frame_starts_afresh(ulong milliseconds, bool isLate)
+    {
+        var (pacer, now) = (new FramePacer(), 1000 * Millisecond);
+        now += pacer.Delay(now, 60);
+        now += pacer.Delay(now + milliseconds * Millisecond, 60);
+
+        Assert.Equal(isLate, pacer.IsLate);
+    }
 }

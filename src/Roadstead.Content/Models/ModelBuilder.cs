@@ -9,10 +9,6 @@ namespace Roadstead.Content.Models;
 /// </summary>
 public sealed partial class ModelBuilder
 {
-    /// <summary>Walls darken towards the ground over this height, which seats them on it.</summary>
-    private const float GroundShadeHeight = 0.8f;
-    private const float GroundShade = 0.88f;
-
     private readonly Drawing _drawing;
     private readonly Matrix4x4 _frame;
 
@@ -41,7 +37,7 @@ public sealed partial class ModelBuilder
     /// <summary>Adds a part that turns about this builder's z axis; see <see cref="MovingPart"/>.</summary>
     public ModelBuilder Moving(float speed, Action<ModelBuilder> draw, float swing = 0)
     {
-        var part = new ModelBuilder(new Drawing { IsAloft = true }, Matrix4x4.Identity);
+        var part = new ModelBuilder(new Drawing(), Matrix4x4.Identity);
         draw(part);
         _drawing.Parts.Add(new MovingPart(part.ToMesh(), _frame, speed, swing));
         return this;
@@ -68,12 +64,8 @@ public sealed partial class ModelBuilder
         }
 
         var first = _drawing.Vertices.Count;
-        var isWall = !_drawing.IsAloft && MathF.Abs(normal.Y) < 0.5f;
         foreach (var point in points)
-        {
-            var shade = isWall ? float.Lerp(GroundShade, 1, Math.Clamp(point.Y / GroundShadeHeight, 0, 1)) : 1;
-            _drawing.Vertices.Add(new MeshVertex(point, normal, color.Shade(shade).Packed));
-        }
+            _drawing.Vertices.Add(new MeshVertex(point, normal, color.Packed));
 
         for (var i = 2; i < points.Length; i++)
             _drawing.Indices.AddRange(first, first + i - 1, first + i);
@@ -121,8 +113,5 @@ public sealed partial class ModelBuilder
         public List<int> Indices { get; } = [];
 
         public List<MovingPart> Parts { get; } = [];
-
-        /// <summary>The origin is a pivot in the air, not the ground.</summary>
-        public bool IsAloft { get; init; }
     }
 }

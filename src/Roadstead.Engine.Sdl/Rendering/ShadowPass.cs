@@ -6,10 +6,12 @@ namespace Roadstead.Engine.Sdl.Rendering;
 /// Carries out a <see cref="ShadowPlan"/>. The maps are made only as wide and as tall as the plan asks, in texels of the
 /// size that a square map of the given side would have; they are made anew when the plan's shape changes.
 /// </summary>
-internal sealed class ShadowPass(GL gl, int side)
+/// <param name="filters">Whether a lookup blends the four texels round it, or takes the nearest.</param>
+internal sealed class ShadowPass(GL gl, int side, bool filters)
 {
     private readonly ShaderProgram _cast = new(gl, "Depth");
     private readonly ShaderProgram _copy = new(gl, "Depth", "COPY");
+    private readonly bool _copiesRegions = CanCopyRegions(gl);
     private (uint Surface, uint Texture) _scenery;
     private (uint Surface, uint Texture) _everything;
 
@@ -40,16 +42,64 @@ internal sealed class ShadowPass(GL gl, int side)
         }
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, _everything.Surface);
-        _copy.Use();
-        _copy.Set("worldToClip", Matrix4x4.Identity);
-        gl.BindTexture(TextureTarget.Texture2D, _scenery.Texture);
-        gl.DepthFunc(DepthFunction.Always);
-        loose.Draw(plan.Repairs);
+        if (plan.RedrawsScenery || !_copiesRegions)
+        {
+            _copy.Use();
+            _copy.Set("worldToClip", Matrix4x4.Identity);
+            gl.BindTexture(TextureTarget.Texture2D, _scenery.Texture);
+            gl.DepthFunc(DepthFunction.Always);
+            loose.Draw(plan.Repairs);
+        }
+        else
+        {
+            CopyBack(plan.RepairAreas);
+        }
 
         BeginCasting(plan.WorldToClip, width, height);
         loose.Draw(plan.MovingCasters);
         gl.Disable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.DepthClamp);
+    }
+
+    /// <summary>
+    /// Copies the scenery's depths over the places where moving casters were, texel for texel. A shader that writes depth
+    /// would be run for each texel, which costs a software driver far more; a map just redrawn is copied by drawing all the
+    /// same, for a copy would wait until the driver has finished drawing it.
+    /// </summary>
+    private void CopyBack(List<Rect> areas)
+    {
+        var (width, height) = Size;
+        foreach (var area in areas)
+        {
+            var (left, right) = Texels(area.X, area.X + area.Width, width);
+            var (bottom, top) = Texels(area.Y, area.Y + area.Height, height);
+            if (right > left && top > bottom)
+            {
+                const CopyImageSubDataTarget Target = CopyImageSubDataTarget.Texture2D;
+                gl.CopyImageSubData(_scenery.Texture, Target, 0, left, bottom, 0, _everything.Texture, Target, 0, left, bottom, 0,
+                    (uint)(right - left), (uint)(top - bottom), 1);
+            }
+        }
+    }
+
+    /// <summary>The texels that a span of clip space touches, clamped to the map.</summary>
+    private static (int From, int To) Texels(float from, float to, int texels) =>
+        (Math.Max((int)MathF.Floor((from + 1) / 2 * texels), 0), Math.Min((int)MathF.Ceiling((to + 1) / 2 * texels), texels));
+
+    private static bool CanCopyRegions(GL gl)
+    {
+        var (major, minor) = (gl.GetInteger(GetPName.MajorVersion), gl.GetInteger(GetPName.MinorVersion));
+        if (major > 4 || (major == 4 && minor >= 3))
+            return true;
+
+        var count = gl.GetInteger(GetPName.NumExtensions);
+        for (var i = 0u; i < count; i++)
+        {
+            if (gl.GetStringS(StringName.Extensions, i) == "GL_ARB_copy_image")
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>
@@ -63,7 +113,7 @@ internal sealed class ShadowPass(GL gl, int side)
         if (Size == default)
             Resize((Side, Side));
 
-        var scratch = CreateMap(gl, Side, Side, compares: false);
+        var scratch = CreateMap(Side, Side, compares: false);
         gl.Viewport(0, 0, Side, Side);
         gl.Disable(EnableCap.CullFace);
         gl.Enable(EnableCap.DepthClamp);
@@ -92,16 +142,23 @@ internal sealed class ShadowPass(GL gl, int side)
             gl.DeleteTexture(texture);
         }
 
-        _scenery = CreateMap(gl, size.Width, size.Height, compares: false);
-        _everything = CreateMap(gl, size.Width, size.Height, compares: true);
+        _scenery = CreateMap(size.Width, size.Height, compares: false);
+        _everything = CreateMap(size.Width, size.Height, compares: true);
         Size = size;
     }
 
-    private static (uint Surface, uint Texture) CreateMap(GL gl, int width, int height, bool compares)
+    private (uint Surface, uint Texture) CreateMap(int width, int height, bool compares)
     {
         var texture = gl.CreateTexture(width, height, InternalFormat.DepthComponent16);
         if (compares)
+        {
             gl.SetTextureOption(TextureParameterName.TextureCompareMode, GLEnum.CompareRefToTexture);
+            if (!filters)
+            {
+                gl.SetTextureOption(TextureParameterName.TextureMinFilter, GLEnum.Nearest);
+                gl.SetTextureOption(TextureParameterName.TextureMagFilter, GLEnum.Nearest);
+            }
+        }
 
         var surface = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface);

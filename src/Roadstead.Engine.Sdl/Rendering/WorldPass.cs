@@ -30,7 +30,7 @@ internal sealed class WorldPass
     public WorldPass(GL gl, Quality quality, DrawCounter counter)
     {
         (_gl, _quality) = (gl, quality);
-        _shadows = new ShadowPass(gl, quality.ShadowSide);
+        _shadows = new ShadowPass(gl, quality.ShadowSide, quality.FiltersShadows);
         string[] filter = [$"SHADOW_TAPS {quality.ShadowTaps}", "SHADOW_STRIDE (1.3 * shadowTexelShare)"];
         _plain = new ShaderProgram(gl, "World", filter);
         _textured = new ShaderProgram(gl, "World", [.. filter, "TEXTURED"]);

@@ -46,6 +46,27 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void A_lit_wall_darkens_towards_its_foot_as_high_as_a_door()
+    {
+        (_camera.Owner.LocalPosition, _camera.Owner.LocalAngles) = (new Vector3(0, 2, -30), Vector3.Zero);
+        Vector3[] corners = [new(-4, 0, 0), new(-4, 4, 0), new(4, 4, 0), new(4, 0, 0)];
+        var wall = new Mesh([.. corners.Select(corner => new MeshVertex(corner, -Axis.Forward, Gray.Packed))], [0, 1, 2, 0, 2, 3, 0, 2, 1, 0, 3, 2]);
+        Place(new MeshRenderer { Mesh = wall });
+
+        var picture = _rig.Screenshot();
+        Color At(float height)
+        {
+            var pixel = _camera.WorldToScreen(new Vector3(0, height, 0));
+            return picture[(int)pixel.X, picture.Height - 1 - (int)pixel.Y];
+        }
+
+        var (foot, middle, top) = (At(0.1f), At(0.4f), At(3));
+        Assert.True(top.R > 0.2f, $"The wall is not seen: {top}.");
+        AssertNear(top.Shade(0.895f), foot);
+        AssertNear(top.Shade(0.94f), middle);
+    }
+
+    [Fact]
     public void Faded_instances_blend_from_far_to_near_and_turn_solid_again()
     {
         var (near, far) = (PlaceSquare(4, Red, y: 2), PlaceSquare(4, Blue, y: 1));

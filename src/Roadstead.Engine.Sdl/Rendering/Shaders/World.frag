@@ -2,9 +2,10 @@ uniform sampler2DShadow shadowMap;
 uniform vec2 shadowTexelShare; // a texel of the map, in its own coordinates
 uniform vec4 hazeColor;
 
-in vec4 shaded;
-in vec3 sunlit;
+flat in vec4 shaded;
+flat in vec3 sunlit;
 in vec4 shadowAndHaze;
+in float groundShade;
 #ifdef TEXTURED
 uniform sampler2D picture;
 in vec2 texturePoint;
@@ -25,7 +26,7 @@ float sunShare()
 
 void main()
 {
-    result = vec4(shaded.rgb + sunlit * sunShare(), shaded.a);
+    result = vec4((shaded.rgb + sunlit * sunShare()) * groundShade, shaded.a);
 #ifdef TEXTURED
     result *= texture(picture, texturePoint);
 #endif

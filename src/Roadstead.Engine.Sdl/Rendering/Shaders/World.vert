@@ -12,9 +12,12 @@ uniform vec3 shadeColor;
 uniform vec3 bounceColor;
 uniform vec4 hazePlane;
 
-out vec4 shaded;
-out vec3 sunlit;
+// Faces are flat, so their light is worked out once, at the vertex that closes each triangle; only what shades a face
+// unevenly is blended across it, which saves a software driver work at every triangle and every pixel.
+flat out vec4 shaded;
+flat out vec3 sunlit;
 out vec4 shadowAndHaze;
+out float groundShade;
 #ifdef TEXTURED
 out vec2 texturePoint;
 #endif
@@ -23,6 +26,9 @@ out vec2 texturePoint;
 const float SunCurve = 0.6;
 // Lifts the lookup off the surface, in texels, so that a face never shadows itself.
 const float ShadowLift = 0.6 + SHADOW_TAPS * 0.6;
+// Lit walls darken towards the ground over this height, which seats them on it.
+const float GroundShadeHeight = 0.8;
+const float GroundShade = 0.88;
 
 void main()
 {
@@ -34,6 +40,8 @@ void main()
     sky *= 1.0 + 0.16 * min(facing, 0.0);
     shaded = vec4(color.rgb * mix(vec3(1.0), sky, normal.w), color.a);
     sunlit = color.rgb * sunColor * (pow(max(facing, 1e-6), SunCurve) * normal.w);
+    bool isWall = normal.w > 0.5 && abs(normal.y) < 0.5;
+    groundShade = isWall ? mix(GroundShade, 1.0, clamp(position.y / GroundShadeHeight, 0.0, 1.0)) : 1.0;
 
     vec3 lifted = position + (normal.xyz * ShadowLift + toSun) * shadowTexel;
     shadowAndHaze = vec4((worldToShadow * vec4(lifted, 1.0)).xyz * 0.5 + 0.5, dot(hazePlane, vec4(position, 1.0)));
