@@ -41,18 +41,19 @@ internal sealed class ShadowPass(GL gl, int side, bool filters)
             gl.Disable(EnableCap.ScissorTest);
         }
 
+        var copiesRegions = _copiesRegions && !plan.RedrawsScenery;
+        // Copied into while it is the surface being drawn on, the map would have the driver finish that drawing first.
+        if (copiesRegions)
+            CopyBack(plan.RepairAreas);
+
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, _everything.Surface);
-        if (plan.RedrawsScenery || !_copiesRegions)
+        if (!copiesRegions)
         {
             _copy.Use();
             _copy.Set("worldToClip", Matrix4x4.Identity);
             gl.BindTexture(TextureTarget.Texture2D, _scenery.Texture);
             gl.DepthFunc(DepthFunction.Always);
             loose.Draw(plan.Repairs);
-        }
-        else
-        {
-            CopyBack(plan.RepairAreas);
         }
 
         BeginCasting(plan.WorldToClip, width, height);
