@@ -29,11 +29,12 @@ internal sealed class LaunchBenchmark : IBenchmark
         using var display = new VirtualDisplay();
         Console.WriteLine($"  The machine's load is {File.ReadAllText("/proc/loadavg").Split(' ')[0]}.");
 
-        RunningProgram Bare(int launch) =>
-            RunningProgram.Built(display.Name, "Roadstead.Benchmarks", BareWindow.Option, folder[$"bare-window-{launch}"]);
+        // Each bare window has a profile of its own, as each new city has.
+        var bareWindows = 0;
+        RunningProgram Bare(int _) =>
+            RunningProgram.Built(display.Name, "Roadstead.Benchmarks", BareWindow.Option, folder[$"bare-window-{bareWindows++}"]);
 
-        var bare = Launch(Bare, BareWindow.Ready);
-        report.Figure("bare window: first frame", bare, "s");
+        report.Figure("bare window: first frame", Launch(Bare, BareWindow.Ready), "s");
         Measure("new city", launch => folder[$"profile-{launch}"]);
 
         var content = Path.Combine(folder["game"], "Content");
@@ -48,7 +49,9 @@ internal sealed class LaunchBenchmark : IBenchmark
         {
             RunningProgram Start(int launch) => new(display.Name, executable, "--profile", profile(launch), "--size", "1280x720");
 
-            var seconds = Launch(Start, PublishedGame.InCityLine);
+            // A shared machine's speed drifts over minutes, so the bare windows that the launch is counted in are timed
+            // in turn with it.
+            var (seconds, bare) = LaunchInTurn((Start, PublishedGame.InCityLine), (Bare, BareWindow.Ready));
             report.Figure($"{name}: launch to a playable city", seconds, "s", LaunchBudgetSeconds);
             report.Figure($"{name}: launch, in bare windows", seconds / bare, "x", BareWindowsAllowed);
 
@@ -68,15 +71,28 @@ internal sealed class LaunchBenchmark : IBenchmark
     }
 
     /// <summary>The median of the seconds from a program's start to a line of its output.</summary>
-    private static double Launch(Func<int, RunningProgram> start, string line) => Enumerable.Range(0, Launches)
-        .Select(launch =>
-        {
-            var watch = Stopwatch.StartNew();
-            using var program = start(launch);
-            program.WaitForLine(line);
-            return watch.Elapsed.TotalSeconds;
-        })
-        .Order().ElementAt(Launches / 2);
+    private static double Launch(Func<int, RunningProgram> start, string line) =>
+        Median(Enumerable.Range(0, Launches).Select(launch => Seconds(start, launch, line)));
+
+    /// <summary>The medians of two programs' launches, taken one after the other.</summary>
+    private static (double First, double Second) LaunchInTurn(
+        (Func<int, RunningProgram> Start, string Line) first, (Func<int, RunningProgram> Start, string Line) second)
+    {
+        var times = Enumerable.Range(0, Launches)
+            .Select(launch => (Seconds(first.Start, launch, first.Line), Seconds(second.Start, launch, second.Line)))
+            .ToList();
+        return (Median(times.Select(time => time.Item1)), Median(times.Select(time => time.Item2)));
+    }
+
+    private static double Seconds(Func<int, RunningProgram> start, int launch, string line)
+    {
+        var watch = Stopwatch.StartNew();
+        using var program = start(launch);
+        program.WaitForLine(line);
+        return watch.Elapsed.TotalSeconds;
+    }
+
+    private static double Median(IEnumerable<double> values) => values.Order().ElementAt(Launches / 2);
 
     /// <summary>The share of a core that the main thread takes, and the frames that reach the screen each second, over a while.</summary>
     private static (double ShareOfCore, double FramesPerSecond) Observe(RunningProgram program, FrameCounter frames)
