@@ -105,8 +105,9 @@ public sealed unsafe class SdlBackend : IBackend, IDisposable
     }
 
     /// <summary>
-    /// Hands the driver a frame. It goes on the screen once the pacer finds time for it, or else at the start of the next
-    /// frame's drawing: a software driver then finishes drawing it while the next frame is worked out.
+    /// Hands the driver a frame. It goes on the screen once the pacer finds time for it, or else once the next frame has
+    /// handed over its world: a software driver then finishes drawing it while the next frame is worked out and its world is
+    /// handed over, and the main thread need not wait for it.
     /// </summary>
     public void Render(EngineHost host)
     {
@@ -116,8 +117,7 @@ public sealed unsafe class SdlBackend : IBackend, IDisposable
             return;
         }
 
-        Show();
-        _renderer.DrawScreen(host);
+        _renderer.DrawScreen(host, Show);
         _window.Gl.Flush();
         _isFrameDrawn = true;
     }

@@ -42,12 +42,16 @@ internal sealed class FrameRenderer
     /// <summary>Has the next screens that show no world ready the driver for drawing it; they look no different.</summary>
     public void PrepareWorld() => _warmUpStep = 0;
 
-    public void DrawScreen(EngineHost host) => DrawScreen(host, Framebuffer.Window);
+    /// <param name="beforeWindow">
+    /// Called before the window's surface is drawn on, and once the world is handed over, which may be twice: the frame before
+    /// may be put on the screen as late as that, while the driver's threads finish it and the main thread hands over the world.
+    /// </param>
+    public void DrawScreen(EngineHost host, Action beforeWindow) => DrawScreen(host, Framebuffer.Window, beforeWindow);
 
     public void DrawScreen(EngineHost host, Texture picture)
     {
         using var surface = new Framebuffer(_gl, picture.Width, picture.Height);
-        DrawScreen(host, surface.Handle);
+        DrawScreen(host, surface.Handle, static () => { });
         surface.ReadInto(picture);
     }
 
@@ -61,7 +65,7 @@ internal sealed class FrameRenderer
         result.ReadInto(target);
     }
 
-    private void DrawScreen(EngineHost host, uint destination)
+    private void DrawScreen(EngineHost host, uint destination, Action beforeDestination)
     {
         _counter.Calls = 0;
         var (width, height) = host.Backend.Size;
@@ -73,10 +77,14 @@ internal sealed class FrameRenderer
             DrawWorld(host, camera, WorldSurface(width, height));
         }
         else if (_warmUpStep < WarmUpSteps)
+        {
+            beforeDestination();
             WarmUp(destination, width, height);
+        }
         else if (main is not null && main != _readied)
             ReadyWorld(host, main, width, height);
 
+        beforeDestination();
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, destination);
         _gl.Viewport(0, 0, (uint)width, (uint)height);
         if (camera is null)

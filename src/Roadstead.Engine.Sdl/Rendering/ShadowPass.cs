@@ -7,11 +7,14 @@ namespace Roadstead.Engine.Sdl.Rendering;
 /// size that a square map of the given side would have; they are made anew when the plan's shape changes.
 /// </summary>
 /// <param name="filters">Whether a lookup blends the four texels round it, or takes the nearest.</param>
+/// <remarks>
+/// The scenery's depths are copied back by drawing: a copy of the driver's own would have it finish the frame before, which
+/// may still be reading the map, while the main thread waits.
+/// </remarks>
 internal sealed class ShadowPass(GL gl, int side, bool filters)
 {
     private readonly ShaderProgram _cast = new(gl, "Depth");
     private readonly ShaderProgram _copy = new(gl, "Depth", "COPY");
-    private readonly bool _copiesRegions = CanCopyRegions(gl);
     private (uint Surface, uint Texture) _scenery;
     private (uint Surface, uint Texture) _everything;
 
@@ -41,66 +44,17 @@ internal sealed class ShadowPass(GL gl, int side, bool filters)
             gl.Disable(EnableCap.ScissorTest);
         }
 
-        var copiesRegions = _copiesRegions && !plan.RedrawsScenery;
-        // Copied into while it is the surface being drawn on, the map would have the driver finish that drawing first.
-        if (copiesRegions)
-            CopyBack(plan.RepairAreas);
-
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, _everything.Surface);
-        if (!copiesRegions)
-        {
-            _copy.Use();
-            _copy.Set("worldToClip", Matrix4x4.Identity);
-            gl.BindTexture(TextureTarget.Texture2D, _scenery.Texture);
-            gl.DepthFunc(DepthFunction.Always);
-            loose.Draw(plan.Repairs);
-        }
+        _copy.Use();
+        _copy.Set("worldToClip", Matrix4x4.Identity);
+        gl.BindTexture(TextureTarget.Texture2D, _scenery.Texture);
+        gl.DepthFunc(DepthFunction.Always);
+        loose.Draw(plan.Repairs);
 
         BeginCasting(plan.WorldToClip, width, height);
         loose.Draw(plan.MovingCasters);
         gl.Disable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.DepthClamp);
-    }
-
-    /// <summary>
-    /// Copies the scenery's depths over the places where moving casters were, texel for texel. A shader that writes depth
-    /// would be run for each texel, which costs a software driver far more; a map just redrawn is copied by drawing all the
-    /// same, for a copy would wait until the driver has finished drawing it.
-    /// </summary>
-    private void CopyBack(List<Rect> areas)
-    {
-        var (width, height) = Size;
-        foreach (var area in areas)
-        {
-            var (left, right) = Texels(area.X, area.X + area.Width, width);
-            var (bottom, top) = Texels(area.Y, area.Y + area.Height, height);
-            if (right > left && top > bottom)
-            {
-                const CopyImageSubDataTarget Target = CopyImageSubDataTarget.Texture2D;
-                gl.CopyImageSubData(_scenery.Texture, Target, 0, left, bottom, 0, _everything.Texture, Target, 0, left, bottom, 0,
-                    (uint)(right - left), (uint)(top - bottom), 1);
-            }
-        }
-    }
-
-    /// <summary>The texels that a span of clip space touches, clamped to the map.</summary>
-    private static (int From, int To) Texels(float from, float to, int texels) =>
-        (Math.Max((int)MathF.Floor((from + 1) / 2 * texels), 0), Math.Min((int)MathF.Ceiling((to + 1) / 2 * texels), texels));
-
-    private static bool CanCopyRegions(GL gl)
-    {
-        var (major, minor) = (gl.GetInteger(GetPName.MajorVersion), gl.GetInteger(GetPName.MinorVersion));
-        if (major > 4 || (major == 4 && minor >= 3))
-            return true;
-
-        var count = gl.GetInteger(GetPName.NumExtensions);
-        for (var i = 0u; i < count; i++)
-        {
-            if (gl.GetStringS(StringName.Extensions, i) == "GL_ARB_copy_image")
-                return true;
-        }
-
-        return false;
     }
 
     /// <summary>

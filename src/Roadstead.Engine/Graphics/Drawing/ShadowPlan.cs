@@ -62,9 +62,6 @@ public sealed class ShadowPlan
     /// <summary>Loose quads, in the map's clip space, where the scenery's depths must be copied back.</summary>
     public IndexRange Repairs { get; private set; }
 
-    /// <summary>The same places as <see cref="Repairs"/>, as rectangles of the map's clip space.</summary>
-    public List<Rect> RepairAreas { get; } = [];
-
     /// <summary>The loose triangles that cast shadows.</summary>
     public IndexRange MovingCasters { get; internal set; }
 
@@ -95,8 +92,6 @@ public sealed class ShadowPlan
         foreach (var patch in _patches)
             loose.AddRect(patch, default, Matrix4x4.Identity, Color.White);
         Repairs = loose.Since(first);
-        RepairAreas.Clear();
-        RepairAreas.AddRange(_patches);
         _patches.Clear();
     }
 
