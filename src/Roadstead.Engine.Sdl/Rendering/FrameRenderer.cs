@@ -43,8 +43,8 @@ internal sealed class FrameRenderer
     public void PrepareWorld() => _warmUpStep = 0;
 
     /// <param name="beforeWindow">
-    /// Called before the window's surface is drawn on, and once the world is handed over, which may be twice: the frame before
-    /// may be put on the screen as late as that, while the driver's threads finish it and the main thread hands over the world.
+    /// Called once, before the window's surface is drawn on and after the world is handed over: the frame before may be put
+    /// on the screen as late as that, while the driver's threads finish it and the main thread hands over the world.
     /// </param>
     public void DrawScreen(EngineHost host, Action beforeWindow) => DrawScreen(host, Framebuffer.Window, beforeWindow);
 
@@ -75,16 +75,18 @@ internal sealed class FrameRenderer
         {
             _readied = null;
             DrawWorld(host, camera, WorldSurface(width, height));
-        }
-        else if (_warmUpStep < WarmUpSteps)
-        {
             beforeDestination();
-            WarmUp(destination, width, height);
         }
-        else if (main is not null && main != _readied)
-            ReadyWorld(host, main, width, height);
+        else
+        {
+            // Without a world to hand over there is nothing to do before; a warm-up may draw on the destination.
+            beforeDestination();
+            if (_warmUpStep < WarmUpSteps)
+                WarmUp(destination, width, height);
+            else if (main is not null && main != _readied)
+                ReadyWorld(host, main, width, height);
+        }
 
-        beforeDestination();
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, destination);
         _gl.Viewport(0, 0, (uint)width, (uint)height);
         if (camera is null)
