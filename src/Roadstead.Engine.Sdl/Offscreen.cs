@@ -12,6 +12,9 @@ public static class Offscreen
     /// <summary>How many draw calls the last picture took.</summary>
     public static int DrawCalls => _renderer?.DrawCalls ?? 0;
 
+    /// <summary>Whether the last picture's world was put together from the kept picture of its still scenery.</summary>
+    public static bool ShowedKeptScenery => _renderer?.ShowedKeptScenery ?? false;
+
     /// <summary>What the window would show now.</summary>
     public static Texture Screenshot(EngineHost host)
     {

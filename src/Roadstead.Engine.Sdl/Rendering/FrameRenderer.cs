@@ -39,6 +39,9 @@ internal sealed class FrameRenderer
     /// <summary>How many the last screen took.</summary>
     public int DrawCalls => _counter.Calls;
 
+    /// <summary>Whether the last world drawn was put together from the kept picture of its still scenery.</summary>
+    public bool ShowedKeptScenery => _world.ShowedKeptScenery;
+
     /// <summary>Has the next screens that show no world ready the driver for drawing it; they look no different.</summary>
     public void PrepareWorld() => _warmUpStep = 0;
 

@@ -21,6 +21,9 @@ internal sealed class ShadowPass(GL gl, int side, bool filters)
     /// <summary>The depths of all casters, as the sun sees them.</summary>
     public uint DepthTexture => _everything.Texture;
 
+    /// <summary>The depths of the still casters alone.</summary>
+    public uint SceneryTexture => _scenery.Texture;
+
     /// <summary>The maps' width and height in texels.</summary>
     public (int Width, int Height) Size { get; private set; }
 

@@ -17,6 +17,7 @@ internal sealed class WorldPass
     private readonly TriangleBuffer<WorldVertex> _scenery;
     private readonly TriangleBuffer<WorldVertex> _loose;
     private readonly TextureCache _textures;
+    private readonly StillPicture? _still;
     private readonly Texture _speckTexture = new(4, 4);
 
     /// <summary>A corner of the surface, in its own coordinates, clockwise as it is seen.</summary>
@@ -38,22 +39,40 @@ internal sealed class WorldPass
         _scenery = new TriangleBuffer<WorldVertex>(gl, counter, parts);
         _loose = new TriangleBuffer<WorldVertex>(gl, counter, parts);
         _textures = new TextureCache(gl, TextureReductions);
+        if (quality.KeepsStillScenery)
+            _still = new StillPicture(gl, new ShaderProgram(gl, "World", [.. filter, "KEEPS_SUN"]), filter);
     }
+
+    /// <summary>Whether the last <see cref="Draw"/> showed the kept picture of the still scenery.</summary>
+    public bool ShowedKeptScenery { get; private set; }
 
     public void Draw(WorldDrawList world, Framebuffer surface)
     {
-        UploadAndCast(world);
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface.Handle);
-        _gl.Viewport(0, 0, (uint)surface.Width, (uint)surface.Height);
-        var background = world.Background.Premultiplied;
-        _gl.ClearColor(background.X, background.Y, background.Z, background.W);
-        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-        BindShadowMap(_shadows.DepthTexture);
-        Prepare(_textured, world);
-        Prepare(_plain, world);
+        var changed = UploadAndCast(world);
+        var view = StillPicture.View.Of(world, surface);
+        ShowedKeptScenery = _still is not null && _still.Holds(view, changed);
+        if (ShowedKeptScenery)
+        {
+            if (!_still!.Shows(view))
+                KeepScenery(world, _still);
 
-        SetStyle(blends: false, isTwoSided: false);
-        DrawScenery(world.VisibleScenery);
+            Clear(world, surface);
+            BindShadowMap(_shadows.DepthTexture);
+            SetStyle(blends: false, isTwoSided: true);
+            _still.Show(world, _shadows.SceneryTexture, ShadowSlot, world.Shadows.Extent / _quality.ShadowSide);
+            Prepare(_textured, world);
+            Prepare(_plain, world);
+        }
+        else
+        {
+            Clear(world, surface);
+            BindShadowMap(_shadows.DepthTexture);
+            Prepare(_textured, world);
+            Prepare(_plain, world);
+            SetStyle(blends: false, isTwoSided: false);
+            DrawScenery(world.VisibleScenery);
+        }
+
         foreach (var batch in world.Batches)
         {
             SetStyle(batch.Blends, batch.IsTwoSided);
@@ -67,6 +86,28 @@ internal sealed class WorldPass
         SetStyle(blends: false, isTwoSided: true);
         _gl.Disable(EnableCap.DepthTest);
         _textures.EndFrame();
+    }
+
+    private void Clear(WorldDrawList world, Framebuffer surface)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface.Handle);
+        _gl.Viewport(0, 0, (uint)surface.Width, (uint)surface.Height);
+        var background = world.Background.Premultiplied;
+        _gl.ClearColor(background.X, background.Y, background.Z, background.W);
+        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+    }
+
+    /// <summary>Draws the scenery on the still picture's bound surface, lit by the still casters' shadows alone.</summary>
+    private void KeepScenery(WorldDrawList world, StillPicture still)
+    {
+        var background = world.Background.Premultiplied;
+        _gl.ClearColor(background.X, background.Y, background.Z, background.W);
+        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        still.BindStillShadows(ShadowSlot, _shadows.SceneryTexture);
+        Prepare(still.Keeping, world);
+        SetStyle(blends: false, isTwoSided: false);
+        DrawScenery(world.VisibleScenery);
+        still.UnbindStillShadows(ShadowSlot);
     }
 
     /// <summary>Does the part of <see cref="Draw"/> that later frames keep: the uploads, the shadows and the pictures.</summary>
@@ -164,6 +205,15 @@ internal sealed class WorldPass
                 }
             }
 
+            if (_still is not null)
+            {
+                SetStyle(blends: false, isTwoSided: false);
+                _still.BindStillShadows(ShadowSlot, _shadows.SceneryTexture);
+                _still.WarmUp(surface, () => _loose.Draw(speck), _shadows.SceneryTexture, ShadowSlot);
+                _still.UnbindStillShadows(ShadowSlot);
+                BindShadowMap(_shadows.DepthTexture);
+            }
+
             BindShadowMap(0);
         }
 
@@ -171,19 +221,21 @@ internal sealed class WorldPass
         _gl.Disable(EnableCap.DepthTest);
     }
 
-    /// <summary>Hands over what changed, and draws the shadows; depth testing is left on.</summary>
-    private void UploadAndCast(WorldDrawList world)
+    /// <summary>Hands over what changed, and draws the shadows; depth testing is left on. Returns whether the scenery or its shadows changed.</summary>
+    private bool UploadAndCast(WorldDrawList world)
     {
-        Upload(world);
+        var changed = Upload(world) || world.Shadows.RedrawsScenery;
         _gl.Enable(EnableCap.DepthTest);
         SetStyle(blends: false, isTwoSided: true);
         _shadows.Draw(world.Shadows, _scenery, _loose);
+        return changed;
     }
 
-    private void Upload(WorldDrawList world)
+    private bool Upload(WorldDrawList world)
     {
         var scenery = world.Scenery;
-        if (scenery.IsLaidOutAnew)
+        var changed = scenery.IsLaidOutAnew;
+        if (changed)
             _scenery.Allocate(scenery.VertexCapacity, scenery.IndexCapacity);
 
         var (additions, hidden) = (scenery.Additions, scenery.HiddenAdditions);
@@ -191,9 +243,11 @@ internal sealed class WorldPass
         {
             _scenery.Write(additions.FirstVertex, additions.Vertices, additions.FirstIndex, additions.Indices);
             _scenery.Write(0, [], hidden.FirstIndex, hidden.Indices);
+            changed = true;
         }
 
         _loose.Replace(world.Loose.Vertices, world.Loose.Indices);
+        return changed;
     }
 
     private void Prepare(ShaderProgram program, WorldDrawList world)

@@ -1,3 +1,4 @@
+using Roadstead.Engine.Sdl;
 using static Roadstead.Engine.Tests.Graphics.Shapes;
 
 namespace Roadstead.Engine.Tests.Graphics;
@@ -43,6 +44,45 @@ public sealed class PictureTests : IDisposable
         AssertNear(ShadedGray, Seen(2 + fall.X, fall.Z));
         caster.Destroy();
         AssertNear(Gray, Seen(2 + fall.X, fall.Z));
+    }
+
+    [Fact]
+    public void A_view_that_holds_shows_its_kept_scenery_as_it_was_drawn_and_follows_what_changes()
+    {
+        (_camera.Orthographic, _camera.Owner.LocalPosition, _camera.Owner.LocalAngles) = (false, new Vector3(0, 18, -18), new Vector3(45, 0, 0));
+        Place(new Haze { Color = Blue, Start = 15, End = 60 });
+        PlaceSquare(40, Gray);
+        var wall = new Mesh([.. ((Vector3[])[new(-3, 0, 4), new(-3, 3, 4), new(3, 3, 4), new(3, 0, 4)]).Select(corner => new MeshVertex(corner, -Axis.Forward, Gray.Packed))], [0, 1, 2, 0, 2, 3]);
+        Place(new MeshRenderer { Mesh = wall });
+        // Moved after it was drawn, so that it is loose for a while: its shadow falls on the ground and on the wall.
+        var caster = PlaceSquare(2, Red, x: 4, y: 4).Owner;
+        _rig.Screenshot();
+        caster.At(0, 4, 2);
+
+        var drawn = _rig.Screenshot();
+        Assert.False(Offscreen.ShowedKeptScenery);
+        _rig.Screenshot();
+        var kept = _rig.Screenshot();
+        Assert.True(Offscreen.ShowedKeptScenery);
+        var differing = drawn.Pixels.Zip(kept.Pixels).Count(pair => !IsNear(pair.First, pair.Second));
+        Assert.True(differing == 0, $"{differing} pixels of the kept picture differ from the one drawn.");
+
+        var fall = Lighting.Afternoon.Direction * (4 / -Lighting.Afternoon.Direction.Y);
+        caster.At(-8, 4, -4);
+        Assert.True(Seen(-8 + fall.X, -4 + fall.Z).R < Seen(fall.X, fall.Z).R, "The moving shadow did not go with its caster.");
+        PlaceSquare(2, Red, x: 6, z: -4);
+        Assert.True(Seen(6, -4).R > 0.5f, "A new piece of scenery is not seen.");
+    }
+
+    private static bool IsNear(uint first, uint second)
+    {
+        for (var shift = 0; shift < 32; shift += 8)
+        {
+            if (Math.Abs((int)((first >> shift) & 0xFF) - (int)((second >> shift) & 0xFF)) > 2)
+                return false;
+        }
+
+        return true;
     }
 
     [Fact]

@@ -11,7 +11,11 @@ uniform sampler2D picture;
 in vec2 texturePoint;
 #endif
 
-out vec4 result;
+layout(location = 0) out vec4 result;
+#ifdef KEEPS_SUN
+// What the sun adds to the pixel, kept with a still picture of the scenery, which later takes moving things' shadows by it.
+layout(location = 1) out vec4 sunPart;
+#endif
 
 // Averages a square of SHADOW_TAPS by SHADOW_TAPS filtered lookups, which softens a shadow's edge.
 float sunShare()
@@ -26,9 +30,14 @@ float sunShare()
 
 void main()
 {
-    result = vec4((shaded.rgb + sunlit * sunShare()) * groundShade, shaded.a);
+    float sun = sunShare();
+    result = vec4((shaded.rgb + sunlit * sun) * groundShade, shaded.a);
 #ifdef TEXTURED
     result *= texture(picture, texturePoint);
 #endif
-    result.rgb = mix(result.rgb, hazeColor.rgb, clamp(shadowAndHaze.w, 0.0, 1.0) * hazeColor.a);
+    float haze = clamp(shadowAndHaze.w, 0.0, 1.0) * hazeColor.a;
+    result.rgb = mix(result.rgb, hazeColor.rgb, haze);
+#ifdef KEEPS_SUN
+    sunPart = vec4(sunlit * (sun * groundShade * (1.0 - haze)), 1.0);
+#endif
 }

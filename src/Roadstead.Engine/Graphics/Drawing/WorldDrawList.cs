@@ -31,6 +31,9 @@ public sealed class WorldDrawList : EngineSystem
 
     public List<IndexRange> VisibleScenery { get; } = [];
 
+    /// <summary>Rises whenever <see cref="VisibleScenery"/> is worked out anew: for another view, or when the scenery changed.</summary>
+    public int VisibleVersion { get; private set; }
+
     /// <summary>Made anew for every frame.</summary>
     public Geometry Loose { get; } = new();
 
@@ -117,6 +120,7 @@ public sealed class WorldDrawList : EngineSystem
             return;
 
         _culledFor = (WorldToClip, Scenery.Version, hides);
+        VisibleVersion++;
         VisibleScenery.Clear();
         // What casts no shadow is mostly ground. Drawn last, its hidden pixels are never shaded.
         Scenery.Collect(view, casters: true, hidden: false, VisibleScenery);
