@@ -63,7 +63,7 @@ internal sealed class FrameRenderer
     {
         using var samples = new Framebuffer(_gl, target.Width, target.Height, Quality.Hardware.Samples);
         using var result = new Framebuffer(_gl, target.Width, target.Height);
-        DrawWorld(host, camera, samples);
+        DrawWorld(host, camera, samples, isScreen: false);
         samples.CopyTo(result.Handle);
         result.ReadInto(target);
     }
@@ -77,7 +77,7 @@ internal sealed class FrameRenderer
         if (camera is not null)
         {
             _readied = null;
-            DrawWorld(host, camera, WorldSurface(width, height));
+            DrawWorld(host, camera, WorldSurface(width, height), isScreen: true);
             beforeDestination();
         }
         else
@@ -130,11 +130,11 @@ internal sealed class FrameRenderer
         _counter.Calls = calls;
     }
 
-    private void DrawWorld(EngineHost host, Camera camera, Framebuffer surface)
+    private void DrawWorld(EngineHost host, Camera camera, Framebuffer surface, bool isScreen)
     {
         var list = host.System<WorldDrawList>();
         list.Build(camera, (float)surface.Width / surface.Height);
-        _world.Draw(list, surface);
+        _world.Draw(list, surface, isScreen);
     }
 
     /// <summary>

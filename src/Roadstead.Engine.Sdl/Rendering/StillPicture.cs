@@ -3,14 +3,13 @@ using Silk.NET.OpenGL;
 namespace Roadstead.Engine.Sdl.Rendering;
 
 /// <summary>
-/// A picture of the still scenery, kept with its depths and with what the sun adds to each pixel while the view, the light
-/// and the scenery stay as they are. Each frame then puts it on the surface in one pass, and takes the sun from it where
-/// moving things cast their shadows, instead of handing a software driver the scenery's many triangles again.
+/// A picture of the still scenery, kept with its depths and with how strongly the sun lights each pixel while the view, the
+/// light and the scenery stay as they are. Each frame then puts it on the surface in one pass, and takes the sun from it
+/// where moving things cast their shadows, instead of handing a software driver the scenery's many triangles again.
 /// </summary>
 internal sealed class StillPicture
 {
     private const int PictureSlot = 0;
-    private const int SunSlot = 2;
     private const int DepthSlot = 3;
     private const int StillShadowSlot = 4;
 
@@ -21,7 +20,7 @@ internal sealed class StillPicture
     private readonly ShaderProgram _show;
     private readonly uint _compares;
     private readonly uint _noVertices;
-    private (uint Surface, uint Picture, uint Sun, uint Depths) _kept;
+    private (uint Surface, uint Picture, uint Depths) _kept;
     private (int Width, int Height) _size;
     private View? _shown;
     private View? _last;
@@ -32,7 +31,6 @@ internal sealed class StillPicture
         _show = new ShaderProgram(gl, "Still", filter);
         _show.Use();
         _show.Set("picture", PictureSlot);
-        _show.Set("sunParts", SunSlot);
         _show.Set("depths", DepthSlot);
         _show.Set("stillShadowMap", StillShadowSlot);
         _compares = gl.GenSampler();
@@ -44,16 +42,17 @@ internal sealed class StillPicture
         _noVertices = gl.GenVertexArray();
     }
 
-    /// <summary>The world's program that also writes the sun's part of each pixel.</summary>
+    /// <summary>The world's program that also writes how strongly the sun lights each pixel, as its alpha.</summary>
     public ShaderProgram Keeping { get; }
 
     /// <summary>
     /// Whether the frame may show the kept picture: its view is the one before it, and nothing of the scenery or its shadows
-    /// changed. A view is kept only once it has held for a frame, so that a moving view costs nothing more.
+    /// changed. A view is kept only once it has held for a frame, so that a moving view costs nothing more. No view, as a
+    /// capture's, never holds, and the next one does not either.
     /// </summary>
-    public bool Holds(View view, bool sceneryChanged)
+    public bool Holds(View? view, bool sceneryChanged)
     {
-        var holds = !sceneryChanged && view == _last;
+        var holds = view is not null && !sceneryChanged && view == _last;
         _last = view;
         if (!holds)
             _shown = null;
@@ -85,8 +84,16 @@ internal sealed class StillPicture
 
     /// <summary>Puts the picture on the bound surface, with its depths, shaded where moving casters stand in the sun.</summary>
     /// <param name="shadowSlot">Where the map of every caster is bound.</param>
-    public void Show(WorldDrawList world, uint stillMap, int shadowSlot, float shadowTexel) =>
-        Show(world.WorldToClip, world.Shadows.WorldToClip, world.Lighting.Direction, stillMap, shadowSlot, shadowTexel);
+    public void Show(WorldDrawList world, uint stillMap, int shadowSlot, float shadowTexel)
+    {
+        var lighting = world.Lighting;
+        _show.Use();
+        _show.Set("sunColor", lighting.Sun.Vector.AsVector3());
+        _show.Set("shadeColor", lighting.Shade.Vector.AsVector3());
+        _show.Set("hazePlane", world.HazePlane);
+        _show.Set("hazeColor", world.HazeColor.Vector);
+        Show(world.WorldToClip, world.Shadows.WorldToClip, lighting.Direction, stillMap, shadowSlot, shadowTexel);
+    }
 
     /// <summary>
     /// Draws a speck on the kept surface with <see cref="Keeping"/>, then shows the picture on a corner of the given surface,
@@ -117,7 +124,6 @@ internal sealed class StillPicture
         _show.Set("worldToShadow", worldToShadow);
         _show.Set("shadowLift", (Axis.Up * ShadowLift - lightDirection) * shadowTexel);
         Bind(PictureSlot, _kept.Picture);
-        Bind(SunSlot, _kept.Sun);
         Bind(DepthSlot, _kept.Depths);
         BindStillShadows(StillShadowSlot, stillMap);
         _gl.DepthFunc(DepthFunction.Always);
@@ -142,19 +148,16 @@ internal sealed class StillPicture
             if (_kept.Surface != 0)
             {
                 _gl.DeleteFramebuffer(_kept.Surface);
-                foreach (var texture in (ReadOnlySpan<uint>)[_kept.Picture, _kept.Sun, _kept.Depths])
+                foreach (var texture in (ReadOnlySpan<uint>)[_kept.Picture, _kept.Depths])
                     _gl.DeleteTexture(texture);
             }
 
             var surface = _gl.GenFramebuffer();
             _gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface);
-            var (picture, sun) = (_gl.CreateTexture(width, height), _gl.CreateTexture(width, height));
-            var depths = _gl.CreateTexture(width, height, InternalFormat.DepthComponent24);
+            var (picture, depths) = (_gl.CreateTexture(width, height), _gl.CreateTexture(width, height, InternalFormat.DepthComponent24));
             _gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, picture, 0);
-            _gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment1, sun, 0);
             _gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, depths, 0);
-            _gl.DrawBuffers([DrawBufferMode.ColorAttachment0, DrawBufferMode.ColorAttachment1]);
-            (_kept, _size) = ((surface, picture, sun, depths), (width, height));
+            (_kept, _size) = ((surface, picture, depths), (width, height));
         }
 
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _kept.Surface);

@@ -46,11 +46,12 @@ internal sealed class WorldPass
     /// <summary>Whether the last <see cref="Draw"/> showed the kept picture of the still scenery.</summary>
     public bool ShowedKeptScenery { get; private set; }
 
-    public void Draw(WorldDrawList world, Framebuffer surface)
+    /// <param name="isScreen">Whether the surface is the screen's, whose still scenery may be kept; a capture's is never.</param>
+    public void Draw(WorldDrawList world, Framebuffer surface, bool isScreen)
     {
         var changed = UploadAndCast(world);
         var view = StillPicture.View.Of(world, surface);
-        ShowedKeptScenery = _still is not null && _still.Holds(view, changed);
+        ShowedKeptScenery = _still is not null && _still.Holds(isScreen ? view : null, changed);
         if (ShowedKeptScenery)
         {
             if (!_still!.Shows(view))

@@ -11,11 +11,11 @@ uniform sampler2D picture;
 in vec2 texturePoint;
 #endif
 
-layout(location = 0) out vec4 result;
 #ifdef KEEPS_SUN
-// What the sun adds to the pixel, kept with a still picture of the scenery, which later takes moving things' shadows by it.
-layout(location = 1) out vec4 sunPart;
+flat in float sunStrength;
 #endif
+
+out vec4 result;
 
 // Averages a square of SHADOW_TAPS by SHADOW_TAPS filtered lookups, which softens a shadow's edge.
 float sunShare()
@@ -38,6 +38,8 @@ void main()
     float haze = clamp(shadowAndHaze.w, 0.0, 1.0) * hazeColor.a;
     result.rgb = mix(result.rgb, hazeColor.rgb, haze);
 #ifdef KEEPS_SUN
-    sunPart = vec4(sunlit * (sun * groundShade * (1.0 - haze)), 1.0);
+    // A still picture of the scenery is opaque, so its alpha keeps how strongly the sun lights each pixel that the still
+    // casters leave in it: by that, moving casters' shadows are taken from the picture later.
+    result.a = sunStrength * sun;
 #endif
 }

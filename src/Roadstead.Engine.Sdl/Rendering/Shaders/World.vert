@@ -21,6 +21,9 @@ out float groundShade;
 #ifdef TEXTURED
 out vec2 texturePoint;
 #endif
+#ifdef KEEPS_SUN
+flat out float sunStrength;
+#endif
 
 // Lifts slanting light, so that walls read as sunny and not only roofs.
 const float SunCurve = 0.6;
@@ -39,7 +42,11 @@ void main()
     // Faces turned from the sun darken a little more, which keeps facets apart inside a shadow.
     sky *= 1.0 + 0.16 * min(facing, 0.0);
     shaded = vec4(color.rgb * mix(vec3(1.0), sky, normal.w), color.a);
-    sunlit = color.rgb * sunColor * (pow(max(facing, 1e-6), SunCurve) * normal.w);
+    float strength = pow(max(facing, 1e-6), SunCurve) * normal.w;
+    sunlit = color.rgb * sunColor * strength;
+#ifdef KEEPS_SUN
+    sunStrength = strength;
+#endif
     bool isWall = normal.w > 0.5 && abs(normal.y) < 0.5;
     groundShade = isWall ? mix(GroundShade, 1.0, clamp(position.y / GroundShadeHeight, 0.0, 1.0)) : 1.0;
 
