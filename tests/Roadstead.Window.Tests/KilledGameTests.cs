@@ -36,7 +36,7 @@ public sealed class KilledGameTests : IDisposable
             {
                 var last = Rehearsal.Replay(display, moment.Clicks);
                 if (moment.Awaited is { } awaited)
-                    Rehearsal.WaitFor(display, awaited, last);
+                    Rehearsal.WaitFor(display, awaited, last, game);
                 WaitUntilSaved(moment);
             }
 
@@ -48,7 +48,7 @@ public sealed class KilledGameTests : IDisposable
 
         using (var game = Start(display))
         {
-            Rehearsal.WaitFor(display, relaunched, clicked: null);
+            Rehearsal.WaitFor(display, relaunched, clicked: null, game);
             display.Screenshot("killed-relaunched");
             var city = Assert.Single(SavedCities());
             Assert.All(moments, moment => Assert.True(moment.IsSaved(city), $"What was saved at '{moment.Name}' is gone."));

@@ -19,7 +19,7 @@ public sealed class PublishedGameTests
 
         using (var game = Start())
         {
-            Rehearsal.WaitFor(display, finished, Rehearsal.Replay(display, clicks));
+            Rehearsal.WaitFor(display, finished, Rehearsal.Replay(display, clicks), game);
             Quit(game);
         }
 
@@ -28,7 +28,7 @@ public sealed class PublishedGameTests
 
         using (var game = Start())
         {
-            Rehearsal.WaitFor(display, relaunched, clicked: null);
+            Rehearsal.WaitFor(display, relaunched, clicked: null, game);
             display.Screenshot("published-relaunched");
             Quit(game);
         }

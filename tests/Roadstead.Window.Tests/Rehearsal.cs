@@ -11,6 +11,7 @@ internal sealed class Rehearsal(GameRig game)
 {
     private const double SettleSeconds = 2;
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+    private const int LinesTold = 30;
 
     /// <summary>A click that has changed nothing for so long fell into the last moment of an animation.</summary>
     private static readonly TimeSpan ClickAgainAfter = TimeSpan.FromSeconds(5);
@@ -59,7 +60,8 @@ internal sealed class Rehearsal(GameRig game)
     }
 
     /// <param name="clicked">The last click, which is repeated if the screen stays as it was before it.</param>
-    public static void WaitFor(VirtualDisplay display, Cue cue, Cue? clicked)
+    /// <param name="game">The game on the screen, whose last words a failure tells.</param>
+    public static void WaitFor(VirtualDisplay display, Cue cue, Cue? clicked, RunningProgram? game = null)
     {
         var (waited, unchanged) = (Stopwatch.StartNew(), Stopwatch.StartNew());
         for (var screen = display.Screenshot(); !cue.IsOn(screen); screen = display.Screenshot())
@@ -68,7 +70,8 @@ internal sealed class Rehearsal(GameRig game)
             {
                 EngineRig.SaveScreenshot(cue.Picture, "rehearsed-expected");
                 EngineRig.SaveScreenshot(screen, "rehearsed-actual");
-                Assert.Fail($"'{cue.Name}' never came up. Compare the pictures rehearsed-* in {EngineRig.ScreensFolder}.");
+                var said = game is null ? "" : $" The game's last lines:\n{string.Join('\n', game.Lines.TakeLast(LinesTold))}";
+                Assert.Fail($"'{cue.Name}' never came up. Compare the pictures rehearsed-* in {EngineRig.ScreensFolder}.{said}");
             }
 
             if (clicked is null || !clicked.IsOn(screen))

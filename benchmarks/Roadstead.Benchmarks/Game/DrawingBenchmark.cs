@@ -21,21 +21,33 @@ internal sealed class DrawingBenchmark : IBenchmark
         using var full = new GameRig(new GameOptions { ContentFolder = content.Path });
         Metropolis.Found(full);
         Measure(report, full, "full city", FullCityBudgetMs);
+        Measure(report, full, "full city, the view moving", FullCityBudgetMs, moves: true);
         full.LookAt(Metropolis.Gate.X, Metropolis.Gate.Z, HighestView);
         Measure(report, full, "full city from afar", FullCityBudgetMs);
     }
 
-    private static void Measure(Report report, GameRig game, string name, double budgetMs)
+    /// <param name="moves">
+    /// Whether the camera moves a little before each frame, so that none shows the kept picture of the still scenery.
+    /// </param>
+    private static void Measure(Report report, GameRig game, string name, double budgetMs, bool moves = false)
     {
-        game.Screenshot("benchmark-" + name.Replace(' ', '-'));
+        var nudges = 0;
+        void Step()
+        {
+            game.Step();
+            if (moves)
+                Camera.Main!.Owner.LocalPosition += new Vector3(nudges++ % 2 == 0 ? 0.01f : -0.01f, 0, 0);
+        }
+
+        game.Screenshot("benchmark-" + name.Replace(' ', '-').Replace(",", ""));
         report.Count($"{name}: draw calls", Offscreen.DrawCalls, DrawCallBudget);
-        report.Measure($"{name}: whole frame", () => game.Screenshot(), budgetMs, prepare: () => game.Step(), runs: 60);
+        report.Measure($"{name}: whole frame", () => game.Screenshot(), budgetMs, prepare: Step, runs: 60);
 
         // The software renderer draws on every core, so on a shared machine the processor time says more than the clock.
         var start = (Main: ThreadClock.Milliseconds, Driver: ThreadClock.DriverMilliseconds);
         for (var frame = 0; frame < CountedFrames; frame++)
         {
-            game.Step();
+            Step();
             game.Screenshot();
         }
 

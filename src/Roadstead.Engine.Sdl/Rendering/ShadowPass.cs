@@ -27,7 +27,7 @@ internal sealed class ShadowPass(GL gl, int side, bool filters)
     /// <summary>The maps' width and height in texels.</summary>
     public (int Width, int Height) Size { get; private set; }
 
-    public void Draw(ShadowPlan plan, TriangleBuffer<WorldVertex> scenery, TriangleBuffer<WorldVertex> loose)
+    public void Draw(ShadowPlan plan, TriangleBuffer<SceneryVertex> scenery, TriangleBuffer<WorldVertex> loose)
     {
         var size = ((int)MathF.Round(side * plan.Share.X), (int)MathF.Round(side * plan.Share.Y));
         if (size != Size)

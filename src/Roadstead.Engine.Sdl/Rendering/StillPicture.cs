@@ -131,6 +131,10 @@ internal sealed class StillPicture
         _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         _gl.DepthFunc(DepthFunction.Lequal);
         UnbindStillShadows(StillShadowSlot);
+        // Left bound, the kept picture would be drawn on while it is read.
+        Bind(PictureSlot, 0);
+        Bind(DepthSlot, 0);
+        Bind(StillShadowSlot, 0);
     }
 
     private void Bind(int slot, uint texture)

@@ -12,6 +12,15 @@ internal readonly record struct VertexPart(int Count, VertexAttribPointerType Ty
     public static VertexPart Color => new(4, VertexAttribPointerType.UnsignedByte);
 
     public static VertexPart Normal => new(4, VertexAttribPointerType.Byte);
+
+    /// <summary>Leaves a shader's input unfed, so that it reads its default.</summary>
+    public static VertexPart None => new(0, VertexAttribPointerType.Float);
+}
+
+/// <summary>A corner of the scenery, which is never textured and so needs no point on a picture.</summary>
+internal readonly record struct SceneryVertex(Vector3 Position, uint Color, uint Normal)
+{
+    public static SceneryVertex Of(in WorldVertex vertex) => new(vertex.Position, vertex.Color, vertex.Normal);
 }
 
 /// <summary>Indexed triangles in the driver's memory.</summary>
@@ -33,6 +42,12 @@ internal sealed unsafe class TriangleBuffer<TVertex> where TVertex : unmanaged
         var (location, offset) = (0u, 0);
         foreach (var part in parts)
         {
+            if (part.Count == 0)
+            {
+                location++;
+                continue;
+            }
+
             var isFraction = part.Type != VertexAttribPointerType.Float;
             gl.EnableVertexAttribArray(location);
             gl.VertexAttribPointer(location++, part.Count, part.Type, isFraction, (uint)sizeof(TVertex), (void*)offset);

@@ -14,10 +14,11 @@ internal sealed class WorldPass
     private readonly ShadowPass _shadows;
     private readonly ShaderProgram _plain;
     private readonly ShaderProgram _textured;
-    private readonly TriangleBuffer<WorldVertex> _scenery;
+    private readonly TriangleBuffer<SceneryVertex> _scenery;
     private readonly TriangleBuffer<WorldVertex> _loose;
     private readonly TextureCache _textures;
     private readonly StillPicture? _still;
+    private SceneryVertex[] _sceneryVertices = [];
     private readonly Texture _speckTexture = new(4, 4);
 
     /// <summary>A corner of the surface, in its own coordinates, clockwise as it is seen.</summary>
@@ -36,7 +37,7 @@ internal sealed class WorldPass
         _plain = new ShaderProgram(gl, "World", filter);
         _textured = new ShaderProgram(gl, "World", [.. filter, "TEXTURED"]);
         ReadOnlySpan<VertexPart> parts = [VertexPart.Floats(3), VertexPart.Floats(2), VertexPart.Color, VertexPart.Normal];
-        _scenery = new TriangleBuffer<WorldVertex>(gl, counter, parts);
+        _scenery = new TriangleBuffer<SceneryVertex>(gl, counter, [VertexPart.Floats(3), VertexPart.None, VertexPart.Color, VertexPart.Normal]);
         _loose = new TriangleBuffer<WorldVertex>(gl, counter, parts);
         _textures = new TextureCache(gl, TextureReductions);
         if (quality.KeepsStillScenery)
@@ -242,13 +243,23 @@ internal sealed class WorldPass
         var (additions, hidden) = (scenery.Additions, scenery.HiddenAdditions);
         while (scenery.NextAdditions())
         {
-            _scenery.Write(additions.FirstVertex, additions.Vertices, additions.FirstIndex, additions.Indices);
+            _scenery.Write(additions.FirstVertex, ForScenery(additions.Vertices), additions.FirstIndex, additions.Indices);
             _scenery.Write(0, [], hidden.FirstIndex, hidden.Indices);
             changed = true;
         }
 
         _loose.Replace(world.Loose.Vertices, world.Loose.Indices);
         return changed;
+    }
+
+    /// <summary>The vertices without their points on a picture, in a buffer that the next call overwrites.</summary>
+    private ReadOnlySpan<SceneryVertex> ForScenery(ReadOnlySpan<WorldVertex> vertices)
+    {
+        if (_sceneryVertices.Length < vertices.Length)
+            _sceneryVertices = new SceneryVertex[vertices.Length];
+        for (var i = 0; i < vertices.Length; i++)
+            _sceneryVertices[i] = SceneryVertex.Of(vertices[i]);
+        return _sceneryVertices.AsSpan(0, vertices.Length);
     }
 
     private void Prepare(ShaderProgram program, WorldDrawList world)
