@@ -66,7 +66,7 @@ internal sealed class StillPicture
         if (_shown == view)
             return true;
 
-        Bind(view.Width, view.Height);
+        BindSurface(view.Width, view.Height);
         _shown = view;
         return false;
     }
@@ -102,7 +102,7 @@ internal sealed class StillPicture
     /// </summary>
     public void WarmUp(Framebuffer surface, Action drawSpeck, uint stillMap, int shadowSlot)
     {
-        Bind(surface.Width, surface.Height);
+        BindSurface(surface.Width, surface.Height);
         _shown = null;
         Keeping.Use();
         Keeping.Set("worldToClip", Matrix4x4.Identity);
@@ -123,8 +123,8 @@ internal sealed class StillPicture
         _show.Set("clipToWorld", clipToWorld);
         _show.Set("worldToShadow", worldToShadow);
         _show.Set("shadowLift", (Axis.Up * ShadowLift - lightDirection) * shadowTexel);
-        Bind(PictureSlot, _kept.Picture);
-        Bind(DepthSlot, _kept.Depths);
+        BindTexture(PictureSlot, _kept.Picture);
+        BindTexture(DepthSlot, _kept.Depths);
         BindStillShadows(StillShadowSlot, stillMap);
         _gl.DepthFunc(DepthFunction.Always);
         _gl.BindVertexArray(_noVertices);
@@ -132,12 +132,12 @@ internal sealed class StillPicture
         _gl.DepthFunc(DepthFunction.Lequal);
         UnbindStillShadows(StillShadowSlot);
         // Left bound, the kept picture would be drawn on while it is read.
-        Bind(PictureSlot, 0);
-        Bind(DepthSlot, 0);
-        Bind(StillShadowSlot, 0);
+        BindTexture(PictureSlot, 0);
+        BindTexture(DepthSlot, 0);
+        BindTexture(StillShadowSlot, 0);
     }
 
-    private void Bind(int slot, uint texture)
+    private void BindTexture(int slot, uint texture)
     {
         _gl.ActiveTexture(TextureUnit.Texture0 + slot);
         _gl.BindTexture(TextureTarget.Texture2D, texture);
@@ -145,7 +145,7 @@ internal sealed class StillPicture
     }
 
     /// <summary>Binds the kept surface, made anew for another size.</summary>
-    private void Bind(int width, int height)
+    private void BindSurface(int width, int height)
     {
         if (_size != (width, height))
         {
