@@ -47,8 +47,8 @@ internal sealed class StillPicture
 
     /// <summary>
     /// Whether the frame may show the kept picture: its view is the one before it, and nothing of the scenery or its shadows
-    /// changed. A view is kept only once it has held for a frame, so that a moving view costs nothing more. No view, as a
-    /// capture's, never holds, and the next one does not either.
+    /// changed. A view is kept only once it has held for a frame, so that a moving view costs nothing more. A capture has no
+    /// view to keep: it never holds, nor does the frame after it.
     /// </summary>
     public bool Holds(View? view, bool sceneryChanged)
     {
