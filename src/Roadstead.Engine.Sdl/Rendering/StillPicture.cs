@@ -126,6 +126,8 @@ internal sealed class StillPicture
         BindTexture(PictureSlot, _kept.Picture);
         BindTexture(DepthSlot, _kept.Depths);
         BindStillShadows(StillShadowSlot, stillMap);
+        // The triangle that covers the surface turns the other way from the world's faces.
+        _gl.Disable(EnableCap.CullFace);
         _gl.DepthFunc(DepthFunction.Always);
         _gl.BindVertexArray(_noVertices);
         _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
