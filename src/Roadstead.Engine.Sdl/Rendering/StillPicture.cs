@@ -9,10 +9,6 @@ namespace Roadstead.Engine.Sdl.Rendering;
 /// </summary>
 internal sealed class StillPicture
 {
-    private const int PictureSlot = 0;
-    private const int DepthSlot = 3;
-    private const int StillShadowSlot = 4;
-
     /// <summary>As far as the world's shader lifts a lookup off a face, in texels of the map, for ground that faces up.</summary>
     private const float ShadowLift = 1.2f;
 
@@ -30,9 +26,9 @@ internal sealed class StillPicture
         (_gl, Keeping) = (gl, keeping);
         _show = new ShaderProgram(gl, "Still", filter);
         _show.Use();
-        _show.Set("picture", PictureSlot);
-        _show.Set("depths", DepthSlot);
-        _show.Set("stillShadowMap", StillShadowSlot);
+        _show.Set("picture", TextureUnits.Picture);
+        _show.Set("depths", TextureUnits.KeptDepths);
+        _show.Set("stillShadowMap", TextureUnits.StillShadows);
         _compares = gl.GenSampler();
         gl.SamplerParameter(_compares, SamplerParameterI.CompareMode, (int)GLEnum.CompareRefToTexture);
         gl.SamplerParameter(_compares, SamplerParameterI.MinFilter, (int)GLEnum.Nearest);
@@ -71,20 +67,18 @@ internal sealed class StillPicture
         return false;
     }
 
-    /// <summary>Binds the still casters' map to a slot, to be looked up as a shadow map while the picture is drawn.</summary>
-    public void BindStillShadows(int slot, uint stillMap)
+    /// <summary>Binds the still casters' map to a unit, to be looked up as a shadow map while the picture is drawn.</summary>
+    public void BindStillShadows(int unit, uint stillMap)
     {
-        _gl.ActiveTexture(TextureUnit.Texture0 + slot);
-        _gl.BindTexture(TextureTarget.Texture2D, stillMap);
-        _gl.BindSampler((uint)slot, _compares);
-        _gl.ActiveTexture(TextureUnit.Texture0);
+        _gl.BindTextureTo(unit, stillMap);
+        _gl.BindSampler((uint)unit, _compares);
     }
 
-    public void UnbindStillShadows(int slot) => _gl.BindSampler((uint)slot, 0);
+    public void UnbindStillShadows(int unit) => _gl.BindSampler((uint)unit, 0);
 
     /// <summary>Puts the picture on the bound surface, with its depths, shaded where moving casters stand in the sun.</summary>
-    /// <param name="shadowSlot">Where the map of every caster is bound.</param>
-    public void Show(WorldDrawList world, uint stillMap, int shadowSlot, float shadowTexel)
+    /// <remarks>The map of every caster is bound to its unit.</remarks>
+    public void Show(WorldDrawList world, uint stillMap, float shadowTexel)
     {
         var lighting = world.Lighting;
         _show.Use();
@@ -92,7 +86,7 @@ internal sealed class StillPicture
         _show.Set("shadeColor", lighting.Shade.Vector.AsVector3());
         _show.Set("hazePlane", world.HazePlane);
         _show.Set("hazeColor", world.HazeColor.Vector);
-        Show(world.WorldToClip, world.Shadows.WorldToClip, lighting.Direction, stillMap, shadowSlot, shadowTexel);
+        Show(world.WorldToClip, world.Shadows.WorldToClip, lighting.Direction, stillMap, shadowTexel);
     }
 
     /// <summary>
@@ -100,7 +94,7 @@ internal sealed class StillPicture
     /// so that a software driver builds its code for both before the first still frame. The corner is cleared before the
     /// surface is next drawn on.
     /// </summary>
-    public void WarmUp(Framebuffer surface, Action drawSpeck, uint stillMap, int shadowSlot)
+    public void WarmUp(Framebuffer surface, Action drawSpeck, uint stillMap)
     {
         BindSurface(surface.Width, surface.Height);
         _shown = null;
@@ -110,41 +104,35 @@ internal sealed class StillPicture
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface.Handle);
         _gl.Enable(EnableCap.ScissorTest);
         _gl.Scissor(0, 0, 4, 4);
-        Show(Matrix4x4.Identity, Matrix4x4.Identity, -Axis.Up, stillMap, shadowSlot, shadowTexel: 0);
+        Show(Matrix4x4.Identity, Matrix4x4.Identity, -Axis.Up, stillMap, shadowTexel: 0);
         _gl.Disable(EnableCap.ScissorTest);
     }
 
-    private void Show(in Matrix4x4 worldToClip, in Matrix4x4 worldToShadow, Vector3 lightDirection, uint stillMap, int shadowSlot, float shadowTexel)
+    private void Show(in Matrix4x4 worldToClip, in Matrix4x4 worldToShadow, Vector3 lightDirection, uint stillMap, float shadowTexel)
     {
         _show.Use();
-        _show.Set("shadowMap", shadowSlot);
+        _show.Set("shadowMap", TextureUnits.Shadows);
         _show.Set("pixel", Vector2.One / new Vector2(_size.Width, _size.Height));
         Matrix4x4.Invert(worldToClip, out var clipToWorld);
         _show.Set("clipToWorld", clipToWorld);
         _show.Set("worldToShadow", worldToShadow);
         _show.Set("shadowLift", (Axis.Up * ShadowLift - lightDirection) * shadowTexel);
-        BindTexture(PictureSlot, _kept.Picture);
-        BindTexture(DepthSlot, _kept.Depths);
-        BindStillShadows(StillShadowSlot, stillMap);
+        _gl.BindTextureTo(TextureUnits.Picture, _kept.Picture);
+        _gl.BindTextureTo(TextureUnits.KeptDepths, _kept.Depths);
+        BindStillShadows(TextureUnits.StillShadows, stillMap);
         // The triangle that covers the surface turns the other way from the world's faces.
         _gl.Disable(EnableCap.CullFace);
         _gl.DepthFunc(DepthFunction.Always);
         _gl.BindVertexArray(_noVertices);
         _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         _gl.DepthFunc(DepthFunction.Lequal);
-        UnbindStillShadows(StillShadowSlot);
+        UnbindStillShadows(TextureUnits.StillShadows);
         // Left bound, the kept picture would be drawn on while it is read.
-        BindTexture(PictureSlot, 0);
-        BindTexture(DepthSlot, 0);
-        BindTexture(StillShadowSlot, 0);
+        _gl.BindTextureTo(TextureUnits.Picture, 0);
+        _gl.BindTextureTo(TextureUnits.KeptDepths, 0);
+        _gl.BindTextureTo(TextureUnits.StillShadows, 0);
     }
 
-    private void BindTexture(int slot, uint texture)
-    {
-        _gl.ActiveTexture(TextureUnit.Texture0 + slot);
-        _gl.BindTexture(TextureTarget.Texture2D, texture);
-        _gl.ActiveTexture(TextureUnit.Texture0);
-    }
 
     /// <summary>Binds the kept surface, made anew for another size.</summary>
     private void BindSurface(int width, int height)

@@ -6,7 +6,6 @@ namespace Roadstead.Engine.Sdl.Rendering;
 /// <summary>Draws a <see cref="WorldDrawList"/>.</summary>
 internal sealed class WorldPass
 {
-    private const int ShadowSlot = 1;
     private const int TextureReductions = 3;
 
     private readonly GL _gl;
@@ -61,7 +60,7 @@ internal sealed class WorldPass
             Clear(world, surface);
             BindShadowMap(_shadows.DepthTexture);
             SetStyle(blends: false, isTwoSided: true);
-            _still.Show(world, _shadows.SceneryTexture, ShadowSlot, world.Shadows.Extent / _quality.ShadowSide);
+            _still.Show(world, _shadows.SceneryTexture, world.Shadows.Extent / _quality.ShadowSide);
             Prepare(_textured, world);
             Prepare(_plain, world);
         }
@@ -105,11 +104,11 @@ internal sealed class WorldPass
         var background = world.Background.Premultiplied;
         _gl.ClearColor(background.X, background.Y, background.Z, background.W);
         _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-        still.BindStillShadows(ShadowSlot, _shadows.SceneryTexture);
+        still.BindStillShadows(TextureUnits.Shadows, _shadows.SceneryTexture);
         Prepare(still.Keeping, world);
         SetStyle(blends: false, isTwoSided: false);
         DrawScenery(world.VisibleScenery);
-        still.UnbindStillShadows(ShadowSlot);
+        still.UnbindStillShadows(TextureUnits.Shadows);
     }
 
     /// <summary>Does the part of <see cref="Draw"/> that later frames keep: the uploads, the shadows and the pictures.</summary>
@@ -210,9 +209,9 @@ internal sealed class WorldPass
             if (_still is not null)
             {
                 SetStyle(blends: false, isTwoSided: false);
-                _still.BindStillShadows(ShadowSlot, _shadows.SceneryTexture);
-                _still.WarmUp(surface, () => _loose.Draw(speck), _shadows.SceneryTexture, ShadowSlot);
-                _still.UnbindStillShadows(ShadowSlot);
+                _still.BindStillShadows(TextureUnits.Shadows, _shadows.SceneryTexture);
+                _still.WarmUp(surface, () => _loose.Draw(speck), _shadows.SceneryTexture);
+                _still.UnbindStillShadows(TextureUnits.Shadows);
                 BindShadowMap(_shadows.DepthTexture);
             }
 
@@ -270,7 +269,7 @@ internal sealed class WorldPass
         program.Set("worldToShadow", world.Shadows.WorldToClip);
         program.Set("shadowTexel", world.Shadows.Extent / _quality.ShadowSide);
         program.Set("shadowTexelShare", new Vector2(1) / (_quality.ShadowSide * world.Shadows.Share));
-        program.Set("shadowMap", ShadowSlot);
+        program.Set("shadowMap", TextureUnits.Shadows);
         program.Set("toSun", -lighting.Direction);
         program.Set("sunColor", lighting.Sun.Vector.AsVector3());
         program.Set("shadeColor", lighting.Shade.Vector.AsVector3());
@@ -279,12 +278,7 @@ internal sealed class WorldPass
         program.Set("hazeColor", world.HazeColor.Vector);
     }
 
-    private void BindShadowMap(uint texture)
-    {
-        _gl.ActiveTexture(TextureUnit.Texture0 + ShadowSlot);
-        _gl.BindTexture(TextureTarget.Texture2D, texture);
-        _gl.ActiveTexture(TextureUnit.Texture0);
-    }
+    private void BindShadowMap(uint texture) => _gl.BindTextureTo(TextureUnits.Shadows, texture);
 
     private void SetStyle(bool blends, bool isTwoSided)
     {
