@@ -7,6 +7,9 @@ public sealed partial class SceneObject
 
     internal UiRect? ExistingRect { get; private set; }
 
+    /// <summary>Whether the object waits in its canvas's list of the parts to lay out at the next layout pass.</summary>
+    internal bool IsStaleLayoutPart { get; set; }
+
     /// <summary>How many switched-on clippers this object has, which its rectangle asks at every move.</summary>
     internal int Clippers { get; set; }
 

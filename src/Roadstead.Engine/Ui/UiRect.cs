@@ -152,7 +152,17 @@ public sealed class UiRect : UiComponent
         Relayout();
     }
 
-    internal override void OnChildrenChanged() => Relayout();
+    /// <summary>
+    /// The children's order moves them only if this object arranges, fits or scrolls them; otherwise it is only the order in
+    /// which they are drawn. A child that comes lays itself out.
+    /// </summary>
+    internal override void OnChildrenChanged()
+    {
+        if (Owner.LayoutParts() is (null, null, null))
+            Reorder();
+        else
+            Relayout();
+    }
 
     /// <summary>Takes effect on a new owner, whose children may be there already.</summary>
     internal void Attach()

@@ -38,12 +38,26 @@ internal sealed class UiSystem : EngineSystem
             foreach (var canvas in _canvases)
             {
                 canvas.IsLayoutStale = true;
-                canvas.StaleParts.Clear();
+                ForgetStaleParts(canvas);
             }
+
+            return;
         }
-        else if (RootCanvas(within) is { IsLayoutStale: false } root && (root.StaleParts is not [.., var last] || last != within))
+
+        // A change below a part that is already to be laid out is laid out with it. Showing a panel tells of each of its
+        // pieces, so without this a handful of panels shown at once would count as hundreds of changes.
+        UiCanvas? root = null;
+        var isCovered = false;
+        for (var at = within; at is not null; at = at.Parent)
+        {
+            root = at.Canvas ?? root;
+            isCovered |= at.IsStaleLayoutPart;
+        }
+
+        if (root is { IsLayoutStale: false } && !isCovered)
         {
             root.StaleParts.Add(within);
+            within.IsStaleLayoutPart = true;
             if (root.StaleParts.Count > MostStaleParts)
                 root.IsLayoutStale = true;
         }
@@ -61,7 +75,7 @@ internal sealed class UiSystem : EngineSystem
     public void Remove(UiCanvas canvas)
     {
         _canvases.Remove(canvas);
-        canvas.StaleParts.Clear();
+        ForgetStaleParts(canvas);
         InvalidateLayout();
     }
 
@@ -102,12 +116,16 @@ internal sealed class UiSystem : EngineSystem
             _laidOutBy.Clear();
             foreach (var part in canvas.StaleParts)
             {
-                // A part that was switched off leaves its room to the others around it.
+                // A part that was switched off leaves its room to the others around it, if anything arranges them.
                 var shown = part.IsAlive() ? part : null;
                 while (shown is { IsActive: false })
                     shown = shown.Parent;
-                if (shown is not null)
-                    _parts.Add(OwnLayout(shown, canvas.Owner));
+                if (shown is null)
+                    continue;
+                var own = OwnLayout(shown, canvas.Owner);
+                if (shown != part && own == shown && shown.LayoutParts() is (null, null, null))
+                    continue;
+                _parts.Add(own);
             }
 
             foreach (var part in _parts)
@@ -117,8 +135,15 @@ internal sealed class UiSystem : EngineSystem
             }
         }
 
-        canvas.StaleParts.Clear();
+        ForgetStaleParts(canvas);
         _isLayingOut = canvas.IsLayoutStale = false;
+    }
+
+    private static void ForgetStaleParts(UiCanvas canvas)
+    {
+        foreach (var part in canvas.StaleParts)
+            part.IsStaleLayoutPart = false;
+        canvas.StaleParts.Clear();
     }
 
     /// <summary>Scratch for the parts of a canvas that are laid out apart.</summary>

@@ -74,6 +74,47 @@ public class LayoutTests : UiTest
     }
 
     [Fact]
+    public void Panels_in_a_plain_holder_that_come_go_or_move_in_front_lay_out_themselves_alone()
+    {
+        // Many panels of a few pieces each in a plain holder, as the marks over a city are, and a column to watch: once laid
+        // out, a cell moved by hand stays where it was put until something lays the column out again.
+        var holder = Canvas.Add(Element("Holder", new Rect(0, 0, 1200, 600)));
+        var panels = Enumerable.Range(0, 200).Select(i => holder.Add(Panel($"Panel{i}", i % 20 * 60))).ToList();
+        var column = holder.Add(Element("Column", new Rect(0, 300, 200, 200), new StackLayout()));
+        var cell = column.Add(Element("Cell", Cell));
+        UiLayout.Refresh();
+        cell.Rect.AnchoredPosition += new Vector2(7, 0);
+        var moved = AreaOf(cell);
+
+        panels.ForEach(panel => panel.SetActive(false));
+        Assert.Equal(moved, AreaOf(cell));
+
+        var shortHeight = AreaOf(panels[0]).Height;
+        Label(panels[0]).Text = "A line of text that is far too long for one line of the panel, so that it wraps onto more";
+        panels.ForEach(panel => panel.SetActive(true));
+        Assert.Equal(moved, AreaOf(cell));
+        Assert.True(AreaOf(panels[0]).Height > shortHeight, "A panel that changed while it was hidden is laid out once it shows.");
+
+        panels[0].MoveLast();
+        Assert.Equal(moved, AreaOf(cell));
+
+        // A column does close the gap of a cell that goes.
+        var below = column.Add(Element("Below", Cell));
+        var top = AreaOf(below).Max.Y;
+        cell.SetActive(false);
+        Assert.Equal(top + Cell.Height, AreaOf(below).Max.Y);
+
+        static SceneObject Panel(string name, float x)
+        {
+            var panel = Element(name, new Rect(x, 0, 50, 0), new StackLayout(), new SizeToContent { Height = true });
+            panel.Add(new SceneObject("Text") { new Label { Text = "Short", Wrap = true } });
+            return panel;
+        }
+
+        static Label Label(SceneObject panel) => panel.Children[0].Get<Label>()!;
+    }
+
+    [Fact]
     public void Growing_children_share_what_the_others_leave()
     {
         var layout = new StackLayout { Orientation = Orientation.Horizontal, Align = Alignment.Center };
