@@ -12,6 +12,12 @@ public class Label : UiGraphic, IMeasurable
 
     private Letter[]? _letters;
 
+    /// <summary>
+    /// The last extent worked out on one line and the last within a width: a layout pass asks for both several times, each
+    /// breaking the lines anew. Each is known by the letters, the line height, the size and the width that it was made for.
+    /// </summary>
+    private KnownExtent _unbroken, _broken;
+
     [AllowNull]
     public string Text { get; set => SetSource(ref field, value ?? ""); } = "";
 
@@ -150,10 +156,22 @@ public class Label : UiGraphic, IMeasurable
 
     private Vector2 Extent(float size, float maxWidth)
     {
+        var (letters, lineHeight) = (Letters, LineHeight);
+        ref var known = ref float.IsPositiveInfinity(maxWidth) ? ref _unbroken : ref _broken;
+        if (known.IsFor(letters, lineHeight, size, maxWidth))
+            return known.Extent;
+
         var extent = Vector2.Zero;
-        foreach (var line in new LineBreaker(Letters, maxWidth / size))
-            extent = new Vector2(Math.Max(extent.X, line.Width), extent.Y + LineHeight);
-        return extent * size;
+        foreach (var line in new LineBreaker(letters, maxWidth / size))
+            extent = new Vector2(Math.Max(extent.X, line.Width), extent.Y + lineHeight);
+        known = new KnownExtent(letters, lineHeight, size, maxWidth, extent * size);
+        return known.Extent;
+    }
+
+    private readonly record struct KnownExtent(Letter[]? Letters, float LineHeight, float Size, float MaxWidth, Vector2 Extent)
+    {
+        public bool IsFor(Letter[] letters, float lineHeight, float size, float maxWidth) =>
+            Letters == letters && LineHeight == lineHeight && Size == size && MaxWidth == maxWidth;
     }
 
     /// <summary>The leading above the first line and below the last may stick out: there is no ink in it.</summary>
