@@ -91,7 +91,9 @@ public sealed class MishapTests
         game.WaitUntil(() => game.BoxText is null);
         CacheDataUtils.SaveInt(DataKey.GameServerPort, impostor.Port);
         LoginServiceManager.Instance.ConnectToGameServer();
-        game.WaitUntil(() => impostor.Connections is [{ Frames.Count: 1 }]);
+        // The client hangs up on a server that has not answered its login within a while of its own time, so little of that
+        // time may pass while the impostor, on a busy machine, has yet to read the login: it could only answer a closed line.
+        game.WaitUntil(() => impostor.Connections is [{ Frames.Count: 1 }], maxSeconds: 1);
         impostor.Connections[0].Send(System.Text.Encoding.ASCII.GetBytes(reply));
         game.Skip(LoginServiceManager.LoginReplySeconds);
 
