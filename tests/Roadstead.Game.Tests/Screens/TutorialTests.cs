@@ -50,6 +50,34 @@ public class TutorialTests
         Assert.False(game.IsShown("Welcome") || Driver.GetGuideStart());
     }
 
+    /// <summary>The dimming is drawn on whole pixels; a spotlight that is not would show a thin line along its edges.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1100, 800)]
+    public void The_spotlight_meets_the_dimming_around_it_on_whole_pixels(int width, int height)
+    {
+        using var game = GameRig.InCity(new GameOptions { KeepsTutorial = true, Size = (width, height) });
+        Begin(game);
+        var lit = 0;
+        while (Driver.GetGuideStart())
+        {
+            game.Advance(0.5);
+            if (game.FindAll($"{Window}/BlackHole/Center").FirstOrDefault() is { } hole && hole.Rect.Size != Vector2.Zero)
+            {
+                var edges = hole.Rect.ScreenRect;
+                Assert.True(IsOnPixels(edges.Min) && IsOnPixels(edges.Max), $"Step {Current.Id} lights {edges}, between pixels.");
+                lit++;
+            }
+
+            Follow(game);
+        }
+
+        Assert.True(lit > 0, "No step lit its target.");
+
+        static bool IsOnPixels(Vector2 point) =>
+            Math.Abs(point.X - MathF.Round(point.X)) < 0.01f && Math.Abs(point.Y - MathF.Round(point.Y)) < 0.01f;
+    }
+
     [Fact]
     public void Skipping_at_any_step_hands_the_game_back()
     {

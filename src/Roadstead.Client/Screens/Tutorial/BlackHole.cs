@@ -14,11 +14,13 @@ public sealed class BlackHole : Component
     /// <summary>Corner pieces, which stay as the template lays them out.</summary>
     public Picture? TopAndRightImg, TopAndLeftImg, BottonAndRightImg, BottonAndLeftImg;
 
-    /// <summary>Places the hole's centre, measured from the mask's.</summary>
+    /// <summary>Places the hole's centre, measured from the mask's, with its edges moved to the nearest corners of pixels.</summary>
     public void SetShowPosition(int Posx, int Posy, int PosWidth, int PosHeight)
     {
-        Center.Size = new Vector2(PosWidth, PosHeight);
-        Center.Owner.LocalPosition = new Vector3(Posx, Posy, 0);
+        var (centre, half) = (new Vector2(Posx, Posy), new Vector2(PosWidth, PosHeight) / 2);
+        var (min, max) = (OnPixels(centre - half), OnPixels(centre + half));
+        Center.Size = max - min;
+        Center.Owner.LocalPosition = new Vector3((min + max) / 2, 0);
         Refresh();
     }
 
@@ -31,6 +33,17 @@ public sealed class BlackHole : Component
         Cover(RightImg, new Vector2(max.X, -edge.Y), edge);
         Cover(TopImg, new Vector2(min.X, max.Y), edge with { X = max.X });
         Cover(BottonImg, min with { Y = -edge.Y }, max with { Y = min.Y });
+    }
+
+    /// <summary>
+    /// The nearest corner of a pixel. The strips are drawn on whole pixels and whatever fills the hole is not, so an edge
+    /// between two pixels would leave a bright line on one side of the hole and a dark one on the other.
+    /// </summary>
+    private Vector2 OnPixels(Vector2 local)
+    {
+        var onScreen = Vector2.Round(Owner.Rect.LocalToScreen(local));
+        var back = Owner.Rect.ScreenToLocal(onScreen);
+        return float.IsFinite(back.X) && float.IsFinite(back.Y) ? back : local;
     }
 
     private static void Cover(Picture strip, Vector2 from, Vector2 to)
