@@ -181,13 +181,14 @@ public class BuildingViewTests
     }
 
     [Fact]
-    public void Work_that_the_server_ends_takes_its_scaffold_timer_and_speed_up_along_at_once()
+    public void Work_that_the_server_ends_takes_its_scaffold_timer_speed_up_and_vehicle_along()
     {
         using var game = GameRig.InCity("res all 9000; build 202 21 26 1");
         var granary = game.Building(BuildingType.BT_Granary);
         PlayerNetManager.NotifyBuildingUpgrade(granary.Id, 1, BuildingBuildType.Gen);
         game.Advance(3);
         Assert.Equal(["Plot", "Scaffolding", "Building_202_1"], Parts(granary));
+        Assert.Contains(CityModelView.CityWorkerModelViewDic.Values, vehicle => vehicle.Owner.IsActive);
         Assert.True(game.IsShown("BuildingProgressBar"));
         BuildingActions.OpenUpgradeWindow(granary);
         game.WaitFor("BuildingUpgradeView");
@@ -206,6 +207,10 @@ public class BuildingViewTests
         game.Advance(1);
         game.ClickBuilding(granary);
         Assert.Equal(["Lv.2  Granary", "Details", "Upgrade"], game.ShownTexts(Menu));
+
+        // It drives home, rather than stand at the site until it is sent out again.
+        game.Skip(30);
+        Assert.DoesNotContain(CityModelView.CityWorkerModelViewDic.Values, vehicle => vehicle.Owner.IsActive);
     }
 
     [Fact]

@@ -21,19 +21,26 @@ public sealed class PlayerDataBuildQueue
         NetEventHelper.OnBuildQueueUpdate?.Invoke();
     }
 
-    /// <summary>A known queue is overwritten in place and keeps its trip and its load.</summary>
+    /// <summary>
+    /// A known queue is overwritten in place and keeps its trip and its load. A job that the server reports ended before
+    /// its time here still sends its vehicle home.
+    /// </summary>
     public BuildQueueEntity AddOrUpdateQueueEntity(
         long bqid, long bid, BuildQueueOperationType operationType, long startTime, long overTime, int buildQueueState, long endTime)
     {
         if (!_buildQueueDic.TryGetValue(bqid, out var queue))
             return _buildQueueDic[bqid] = new BuildQueueEntity(bqid, bid, operationType, startTime, overTime, buildQueueState, endTime);
 
+        var job = queue.IsBusy ? queue.operationType : BuildQueueOperationType.Idle;
         queue.bid = bid;
         queue.operationType = operationType;
         queue.startTime = startTime;
         queue.overTime = overTime;
         queue.endTime = endTime;
         queue.buildQueueState = buildQueueState;
+        if (job != BuildQueueOperationType.Idle && !queue.IsBusy)
+            BuildQueueManager.EndedByServer(queue, job);
+
         return queue;
     }
 

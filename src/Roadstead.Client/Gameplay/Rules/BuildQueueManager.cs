@@ -83,6 +83,22 @@ public static class BuildQueueManager
         EventHelper.OnChangeBuildingQueue?.Invoke();
     }
 
+    /// <summary>
+    /// Frees the vehicle of a job that the server has ended: the building and its load come from the server, so only the
+    /// drive home is left to show.
+    /// </summary>
+    internal static void EndedByServer(BuildQueueEntity queue, BuildQueueOperationType job)
+    {
+        if (queue.BuildingPointQueue is [.., var driveHome])
+            driveHome.Reschedule(Utility.GetServerTime());
+
+        var ended = job == BuildQueueOperationType.Upgrade
+            ? EventHelper.BuildingQueueFinishUpgradeAction
+            : EventHelper.BuildingQueueFinishTransportAction;
+        ended?.Invoke(queue);
+        EventHelper.OnChangeBuildingQueue?.Invoke();
+    }
+
     /// <summary>Adds the load to what the building carries and frees the vehicle.</summary>
     internal static void FinishTransport(PlayerData player, BuildQueueEntity queue)
     {
