@@ -125,6 +125,22 @@ public class CameraTests
         AssertNear(focus, TerrainRay.AtScreenCenter()!.Value);
     }
 
+    [Fact]
+    public void A_task_that_leads_to_a_building_centres_the_view_on_the_middle_of_it()
+    {
+        using var game = GameRig.InCity();
+        var castle = game.Building(BuildingType.BT_Castle);
+        CameraHeightChangeController.SetCameraNearest();
+
+        CityView.FocusBuildingByTypeId((int)BuildingType.BT_Castle);
+        game.Advance(0.1);
+
+        // What the player sees of the castle, and can click, is the box that its model stands in.
+        var box = castle.Owner.Get<BoxCollider>()!;
+        var middle = Vector3.Transform(box.Center, castle.Owner.WorldMatrix) with { Y = 0 };
+        AssertNear(middle, TerrainRay.AtScreenCenter()!.Value with { Y = 0 });
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.02f, $"{actual} is not at {expected}");
 }

@@ -153,6 +153,9 @@ public partial class BuildingView
 
     private T? Make<T>(string name, int height) where T : Component => AddBuildingFollowUi<T>(name, OverMiddle(height), Owner);
 
+    /// <summary>The middle of the footprint on the ground, in the world, where the panels that follow the building are anchored.</summary>
+    public Vector3 Middle => Owner.Position + OverMiddle(0);
+
     private Vector3 OverMiddle(float height) => new Vector3(ModelView.Height / 2f, height, -ModelView.Width / 2f) * CityModelView.CityGridScale;
 
     /// <summary>Anchors a panel that already follows the building at another height over its middle.</summary>

@@ -54,10 +54,14 @@ public partial class CityView
     }
 
     /// <summary>Centres the view on the player's lowest building of a type, if there is one.</summary>
+    /// <summary>Brings the middle of the player's lowest building of a kind to the middle of the screen, not its first tile.</summary>
     public static void FocusBuildingByTypeId(int typeId)
     {
-        if (Player.PlayerDataBuilding.GetBuildingMinLevelInfo(typeId) is { position: var (x, z) })
-            CameraHeightChangeController.SetFocusObj(GetWorldPosFromCityDataPos(x, z));
+        if (Player.PlayerDataBuilding.GetBuildingMinLevelInfo(typeId) is not { position: var (x, z) } building)
+            return;
+
+        var view = CityModelView.CityBuildingModelViewDic.GetValueOrDefault(building.BuildingId)?.Owner.Get<BuildingView>();
+        CameraHeightChangeController.SetFocusObj(view?.Middle ?? GetWorldPosFromCityDataPos(x, z));
     }
 
     /// <summary>
