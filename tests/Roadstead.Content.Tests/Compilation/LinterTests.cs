@@ -45,7 +45,8 @@ public sealed class LinterTests : IDisposable
     [InlineData("text/items.csv", "UI_Bag_Text_IfUse,", "id", "UI_Button_OK", "of common.csv")]
     [InlineData("icons/aliases.csv", "icon_truck,", "icon", "lorry", "no icon \"lorry\"")]
     [InlineData(Levels, "20600,", "FrontBuildingIds", "", "so its site, level 0, must ask for it too")]
-    [InlineData(Levels, "10103,", "UnlockIds", "205;1|208;4", "must ask for level 4 of 101")]
+    [InlineData(Levels, "10101,", "UnlockIds", "208;1|209;3", "UnlockIds names level 1 of 208, but it opens up to level 3")]
+    [InlineData(Levels, "10103,", "UnlockIds", "205;5|213;6", "UnlockIds names level 6 of 213, but it opens up to level 5")]
     public void A_bad_cell_is_reported_with_its_file_and_line(string file, string row, string column, string value, string reason)
     {
         var place = _sources.SetCell(file, row, column, value);
@@ -66,6 +67,7 @@ public sealed class LinterTests : IDisposable
     [InlineData("map/InnerCity.tmx", "\n1,", "\n2,", "they differ at")]
     [InlineData("map/InnerCity.tmx", "</map>", "", "The map cannot be read")]
     [InlineData("icons/items/item_food_s.svg", "pack_sack", "pack_bag", "pack_bag.svg\", which is not a file")]
+    [InlineData(Levels, @"(\n20101,201,Mill,1,,5;60,0,10,6),0,,", "$1,2,202;2,", "names level 2 of 202, which level 1 of 201 allows already")]
     public void A_fault_that_spans_rows_is_explained(string file, string pattern, string replacement, string reason)
     {
         _sources.Edit(file, text => new Regex(pattern).Replace(text, replacement, 1));

@@ -48,18 +48,60 @@ internal sealed partial class Linter
         CheckPrerequisiteCycles();
     }
 
-    /// <summary>The upgrade window shows a level's unlock list as what the next level brings, so that level must be what they ask for.</summary>
+    /// <summary>
+    /// The upgrade window shows a level's unlock list as what the next level brings, each entry "up to" a level of its kind. That is
+    /// the highest level that the tables let a player reach once the next level stands: the kind's FrontBuildingIds, from its site
+    /// up, must be met by the next level and the buildings that it needs in turn. Its present level must not allow as much already.
+    /// </summary>
     private void CheckUnlockList(BuildingLevel level)
     {
         if (level.UnlockType != UnlocksBuildings)
             return;
 
+        var (next, before) = (AssuredBy(level.TypeId, level.Level + 1), AssuredBy(level.TypeId, level.Level));
         foreach (var (typeId, unlocked) in Pairs(level, nameof(level.UnlockIds)))
         {
-            var opened = Level(typeId, unlocked);
-            Check(level, opened is not null && Pairs(opened, nameof(opened.FrontBuildingIds)).Contains((level.TypeId, level.Level + 1)),
-                $"UnlockIds names level {unlocked} of {typeId}, so its FrontBuildingIds must ask for level {level.Level + 1} of {level.TypeId}.");
+            var allowed = HighestAllowed(typeId, next);
+            var because = $"the highest level of {typeId} whose FrontBuildingIds, and those of every level below it, are met by level "
+                + $"{level.Level + 1} of {level.TypeId} and by the buildings that it needs";
+            if (Check(level, unlocked == allowed, $"UnlockIds names level {unlocked} of {typeId}, but it opens up to level {allowed}: {because}."))
+            {
+                Check(level, HighestAllowed(typeId, before) < allowed,
+                    $"UnlockIds names level {unlocked} of {typeId}, which level {level.Level} of {level.TypeId} allows already.");
+            }
         }
+    }
+
+    /// <summary>The least level of each kind that a player must have to own a building of the kind at the level.</summary>
+    private Dictionary<int, int> AssuredBy(int typeId, int level)
+    {
+        Dictionary<int, int> assured = new() { [typeId] = level };
+        Queue<(int TypeId, int Level)> toSee = new([(typeId, level)]);
+        while (toSee.TryDequeue(out var owned))
+        {
+            var rows = Enumerable.Range(0, owned.Level + 1).Select(each => Level(owned.TypeId, each)).OfType<BuildingLevel>();
+            foreach (var need in rows.SelectMany(row => Pairs(row, nameof(row.FrontBuildingIds))))
+            {
+                if (need.Value <= assured.GetValueOrDefault(need.Id))
+                    continue;
+
+                assured[need.Id] = need.Value;
+                toSee.Enqueue(need);
+            }
+        }
+
+        return assured;
+    }
+
+    /// <summary>The highest level of the kind that the player can reach with those levels; -1 when not even its site may be placed.</summary>
+    private int HighestAllowed(int typeId, Dictionary<int, int> assured)
+    {
+        var level = -1;
+        while (Level(typeId, level + 1) is { } row
+               && Pairs(row, nameof(row.FrontBuildingIds)).All(need => assured.GetValueOrDefault(need.Id) >= need.Value))
+            level++;
+
+        return level;
     }
 
     /// <summary>A site that its first level could not be built on would stand idle, and the building list would not say why.</summary>
