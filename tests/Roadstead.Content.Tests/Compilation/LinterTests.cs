@@ -84,6 +84,9 @@ public sealed class LinterTests : IDisposable
     [InlineData(Texts, "Chapter_2_Title,Chapter 2,第3章,第二章", "says 3 in zh-Hans, but the tables give 2")]
     [InlineData(Items, "Item_102_Name,\"3,000 Food\",2000食物,2000食物", "says 3000 in en, but the tables give 2000")]
     [InlineData(Items, "Item_1010_Desc,Shortens work by 10 minutes.,缩短15分钟。,縮短15分鐘。", "says 10 in en, but the tables give 15")]
+    [InlineData("text/hud.csv", "UI_Chapter_LastDone,The Castle still grows to level 12.,城堡还能升到10级。,城堡還能升到10級。", "says 12 in en, but the tables give 10 or 1")]
+    [InlineData("text/tutorial.csv", "UI_Guide_Welcome,\"One castle, two houses.\",一座城堡、2间民居。,一座城堡、兩間民宅。", "says 2 in zh-Hans, but the tables give 10 or 1 or 12")]
+    [InlineData("text/hud.csv", "UI_Hud_Build,Build,建造,建造3", "says 3 in zh-Fan, but the tables give none")]
     public void A_text_that_contradicts_the_tables_is_reported_on_its_line(string file, string row, string reason)
     {
         var text = _sources.SetRow(file, row);

@@ -8,8 +8,9 @@ using Task = Tables.Task;
 namespace Roadstead.ContentCompiler.Checks;
 
 /// <summary>
-/// Texts that repeat a figure of the tables: the level, count and people of a task, what a level of the castle unlocks, and the
-/// amount of an item. Each number that such a text writes in digits must be one that the tables give it.
+/// Texts that repeat a figure of the tables: the level, count and people of a task, what a level of the castle unlocks, the
+/// amount of an item, and the highest level or the most buildings of a kind that any other text names. Each number that a text
+/// writes in digits must be one that the tables give it.
 /// </summary>
 internal sealed partial class Linter
 {
@@ -22,6 +23,9 @@ internal sealed partial class Linter
 
     [GeneratedRegex(@"[0-9]{1,3}(,[0-9]{3})+|[0-9]+")]
     private static partial Regex Number { get; }
+
+    /// <summary>The texts whose figures a row of the tables gives.</summary>
+    private readonly HashSet<string> _textsOfRows = [];
 
     private void CheckClaims()
     {
@@ -47,7 +51,23 @@ internal sealed partial class Linter
 
         foreach (var item in Rows<Item>())
             CheckItemAmount(texts, item);
+
+        foreach (var text in texts.Values.Where(text => !_textsOfRows.Contains(text[TextSet.IdColumn])))
+        {
+            CheckNumbers(text, FiguresOfNamed(texts, text),
+                "a text that no task, chapter or item states may give the highest level or the most buildings of a kind that it names");
+        }
     }
+
+    /// <summary>The highest level and the counts of the BuildingLimit rows, or 1, of each kind that the text names in any language.</summary>
+    private List<int> FiguresOfNamed(Dictionary<string, SheetRow> texts, SheetRow text) =>
+    [
+        .. Rows<BuildingBasic>()
+            .Where(kind => TextSet.Languages.Any(language => Names(texts, kind.Name, language, text[language])))
+            .SelectMany(kind => Rows<BuildingLimit>().Where(limit => limit.TypeId == kind.TypeId).Select(limit => limit.Count)
+                .DefaultIfEmpty(1).Prepend(kind.MaxLevel))
+            .Distinct(),
+    ];
 
     private static bool IsLevelTask(Task task) => (ConditionType)task.TaskType == ConditionType.BuildingAndLevel;
 
@@ -65,21 +85,28 @@ internal sealed partial class Linter
 
     private void CheckFigures(Dictionary<string, SheetRow> texts, string id, IReadOnlyCollection<int> figures, string why)
     {
-        if (!texts.TryGetValue(id, out var text))
-            return;
+        _textsOfRows.Add(id);
+        if (texts.TryGetValue(id, out var text))
+            CheckNumbers(text, figures, why);
+    }
 
+    private void CheckNumbers(SheetRow text, IReadOnlyCollection<int> figures, string why)
+    {
+        var given = figures.Where(figure => figure > 0).Select(figure => $"{figure}").DefaultIfEmpty("none").ToList();
         foreach (var language in TextSet.Languages)
         {
             foreach (var number in NumbersIn(text[language]).Where(number => !figures.Contains(number)))
             {
                 Check(text.Place, false,
-                    $"\"{id}\" says {number} in {language}, but the tables give {string.Join(" or ", figures.Where(figure => figure > 0))}: {why}.");
+                    $"\"{text[TextSet.IdColumn]}\" says {number} in {language}, but the tables give {string.Join(" or ", given)}: {why}.");
             }
         }
     }
 
+    /// <summary>The numbers written in digits; the arguments that the game fills in are not.</summary>
     private static IEnumerable<int> NumbersIn(string text) =>
-        Number.Matches(text).Select(match => int.Parse(match.Value, NumberStyles.AllowThousands, CultureInfo.InvariantCulture));
+        Number.Matches(Argument.Replace(text, ""))
+            .Select(match => int.Parse(match.Value, NumberStyles.AllowThousands, CultureInfo.InvariantCulture));
 
     /// <summary>The kinds that can first be placed once the castle reaches the level.</summary>
     private List<int> OpenedAt(int castleLevel) =>
@@ -133,14 +160,14 @@ internal sealed partial class Linter
         }
     }
 
-    /// <summary>Whether a text names the thing; English names count as words, Chinese ones wherever they stand.</summary>
+    /// <summary>Whether a text names the thing; English names count as words, alone or plural, and Chinese ones wherever they stand.</summary>
     private static bool Names(Dictionary<string, SheetRow> texts, string nameId, string language, string said)
     {
         if (!texts.TryGetValue(nameId, out var name) || name[language] is not { Length: > 0 } written)
             return false;
 
         return language == TextSet.English
-            ? Regex.IsMatch(said, $@"\b{Regex.Escape(written)}\b", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)
+            ? Regex.IsMatch(said, $@"\b{Regex.Escape(written)}s?\b", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)
             : said.Contains(written, StringComparison.Ordinal);
     }
 
