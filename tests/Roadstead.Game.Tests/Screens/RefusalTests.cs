@@ -23,6 +23,7 @@ public class RefusalTests
     }
 
     // The chapter-4 task says that the castle's level 4 unlocks oil and iron, so below it their sites cannot be placed either.
+    // The row says so before any click, in the words that the click would use.
     [Theory]
     [InlineData(3, false)]
     [InlineData(4, true)]
@@ -31,13 +32,30 @@ public class RefusalTests
         using var game = GameRig.InCity($"res all 900; res 8 150; level 1 {castle}");
         OpenOilList(game);
 
-        var tanks = $"Kind_{(int)BuildingType.BT_StorageTank}/BtnPlace";
-        Assert.Equal(canPlace, game.Find(tanks).Require<Button>().Interactable);
+        var tanks = $"Kind_{(int)BuildingType.BT_StorageTank}";
+        Assert.Equal(canPlace, game.Find($"{tanks}/BtnPlace").Require<Button>().Interactable);
+        Assert.Equal(canPlace ? null : "First raise the Castle to level 4.", game.IsShown($"{tanks}/Error") ? game.TextOf($"{tanks}/Error") : null);
         if (canPlace)
             return;
 
-        game.Click(tanks);
+        game.Click($"{tanks}/BtnPlace");
+        Assert.Equal(game.TextOf($"{tanks}/Error"), game.TextOf(Tip));
+    }
+
+    [Fact]
+    public void A_row_drawn_anew_by_its_click_names_what_the_click_says()
+    {
+        // The fuel plant waits for 140 people and castle level 4; the people come while the list is open.
+        using var game = GameRig.InCity("level 1 2; res all 1000; res 8 48");
+        OpenList(game, BuildingClassify.ENERGY);
+        var plant = $"Kind_{(int)BuildingType.BT_FuelPowerPlant}";
+        Assert.Equal(("48 / 140", false), (game.TextOf($"{plant}/People"), game.IsShown($"{plant}/Error")));
+        game.Arrange("res 8 150");
+
+        game.Click($"{plant}/BtnPlace");
+
         Assert.Equal("First raise the Castle to level 4.", game.TextOf(Tip));
+        Assert.Equal((game.TextOf(Tip), false), (game.TextOf($"{plant}/Error"), game.IsShown($"{plant}/People")));
     }
 
     [Fact]
@@ -142,13 +160,15 @@ public class RefusalTests
         Assert.Equal(LangUtil.GetString(RoadRootView.StarterRoadTip), game.TextOf(Tip));
     }
 
-    /// <summary>Opens the build list of the oil buildings, as a player would through Build.</summary>
-    private static void OpenOilList(GameRig game)
+    private static void OpenOilList(GameRig game) => OpenList(game, BuildingClassify.OIL);
+
+    /// <summary>Opens the build list of a category, as a player would through Build.</summary>
+    private static void OpenList(GameRig game, BuildingClassify category)
     {
         game.Click("BtnBuild");
         game.WaitFor("BuildingClassifyView");
         game.Advance(0.3);
-        game.Click($"Category_{(int)BuildingClassify.OIL}");
+        game.Click($"Category_{(int)category}");
         game.WaitFor("BuildingListView");
         game.Advance(0.3);
     }

@@ -16,6 +16,9 @@ public static class NeedTips
     public static void DiamondsShort(long have, long need) => RefusalTip.ShowShort(Diamonds, have, need);
 
     /// <summary>A building of the kind has yet to reach the level.</summary>
-    public static void PrerequisiteUnmet(int type, int level) =>
-        RefusalTip.Show(Prerequisite, LangUtil.GetString(GameTables.Building(type)?.Name ?? ""), RefusalTip.Count(level));
+    public static void PrerequisiteUnmet(int type, int level) => MessageBoxManager.Instance.ShowFloatTip(PrerequisiteText(type, level));
+
+    /// <summary>What <see cref="PrerequisiteUnmet"/> says, for a window that states it before any click.</summary>
+    public static string PrerequisiteText(int type, int level) =>
+        LangUtil.GetString(Prerequisite, LangUtil.GetString(GameTables.Building(type)?.Name ?? ""), RefusalTip.Count(level));
 }

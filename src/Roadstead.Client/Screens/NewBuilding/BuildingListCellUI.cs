@@ -73,8 +73,13 @@ public class BuildingListCellUI : Component
         _groupConsum.SetActive(!isFull && !isLocked);
         _groupConsumPopulation.SetActive(!isFull && !hasPeople);
         _groupResource.SetActive(!isFull && _curStatus != ERR_POPLULATION);
-        _groupError.SetActive(isFull || isLocked);
-        _txtError.Text = isLocked ? $"前置建筑等级不足;需要建筑:{frontType};达到{frontLevel}级" : LangUtil.GetString("UI_BuildingList_numLimit");
+
+        // The level that the site waits for is what a click would name, so the row names it beforehand.
+        var waitsFor = _curStatus == ERR_FRONT_BUILDING && !isLocked ? UnmetPrerequisite() : null;
+        _groupError.SetActive(isFull || isLocked || waitsFor is not null);
+        _txtError.Text = isLocked ? $"前置建筑等级不足;需要建筑:{frontType};达到{frontLevel}级"
+            : waitsFor is var (type, level) ? NeedTips.PrerequisiteText(type, level)
+            : LangUtil.GetString(FullTip);
         _btn.Interactable = _curStatus == NONE;
     }
 
