@@ -26,17 +26,18 @@ public static class ChapterWindows
             Chest(SummaryChestSize),
             Kit.Label("UI_Chapter_Reward", TextStyle.Heading),
             view.LstReward = RewardList.Build(ChapterRewardSize, cells: 3, Theme.Card).Named("ChapterRewards"),
-            Kit.Label("UI_Chapter_RewardRule", TextStyle.Caption).Centered());
+            view.TxtRewardRule = Kit.Label(ChapterTaskView.RuleText, TextStyle.Caption).Centered().Named("RewardRule"));
         var summary = Kit.Column(
             Kit.Section("UI_Chapter_Goal", view.TxtChapterDesc = Kit.Text(TextStyle.Heading)).Spaced(Theme.Tight),
             prize.Spaced(12).Padded(Theme.Wide).Grow(),
-            view.BtnGetReward = Kit.Button("UI_Chapter_Claim", ButtonStyle.Main).Height(Theme.TallButtonHeight).Named("BtnClaimChapter"));
+            view.BtnGetReward = Kit.Button(ChapterTaskView.ClaimText, ButtonStyle.Main).Height(Theme.TallButtonHeight).Named("BtnClaimChapter"));
         var window = Kit.Window(nameof(ChapterTaskView), null,
             Kit.Row(Kit.Card(tasks).Padded(Theme.Gap).Grow(), summary.Spaced(Theme.Wide).Width(SummaryWidth))
                 .Spaced(Theme.Margin).Aligned(Alignment.Stretch).Grow());
 
         tasks.Content.Spaced(0);
         (view.TxtChapterProcess, view.BtnClose, view.ObjTaskContent) = (window.Title, window.Close, tasks.Content.Owner);
+        view.TxtBtnGetReward = view.BtnGetReward.FirstLabel();
         return window.Sized(Theme.FullWindow).ClosedByBackdrop().With(new ChapterTaskModelView(), view);
     }
 

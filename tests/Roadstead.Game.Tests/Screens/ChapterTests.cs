@@ -17,6 +17,7 @@ public class ChapterTests
         Assert.Equal("Chapter 1:Breaking Ground(1/6)", game.TextOf($"{Tasks}/Title"));
         Assert.Equal(["Claim", "Go"], [game.TextOf("chapter_1_101/BtnTask"), game.TextOf("chapter_1_102/BtnTask")]);
         Assert.False(game.Find<Button>("BtnClaimChapter").Interactable);
+        Assert.Equal(("Claim chapter reward", "Yours when every task is done."), (game.TextOf("BtnClaimChapter"), game.TextOf("RewardRule")));
         Assert.True(game.IsShown("RewardWaiting"));
         Assert.True(game.IsShown("chapter_1_105/Divider") && !game.IsShown("chapter_1_106/Divider"));
 
@@ -88,6 +89,30 @@ public class ChapterTests
         game.Advance(0.5);
 
         Assert.False(game.IsShown("ChapterTaskShowView") || game.IsShown("ChapterTaskRewardView") || game.IsShown(Tip));
+    }
+
+    [Fact]
+    public void The_last_chapter_opened_again_after_its_claim_says_that_its_reward_was_claimed()
+    {
+        // A developer's launch shows the current chapter's introduction, the last one's too.
+        using var game = GameRig.InCity(new GameOptions { IsDevelopment = true, City = "chapter 6; tasks" });
+        Settle(game, "ChapterTaskShowView");
+        game.Click("BtnShowTask");
+        Settle(game, Tasks);
+        game.Click("BtnClaimChapter");
+        Settle(game, "ChapterTaskRewardView");
+        game.Click("BtnCollect");
+        game.Restart();
+
+        Settle(game, "ChapterTaskShowView");
+        game.Click("BtnShowTask");
+        Settle(game, Tasks);
+        game.Screenshot("ChapterTaskView-claimed-en");
+        game.AssertLegible(Tasks);
+        Assert.Equal(("Claimed", "You have claimed this reward.", false),
+            (game.TextOf("BtnClaimChapter"), game.TextOf("RewardRule"), game.Find<Button>("BtnClaimChapter").Interactable));
+        game.Click("BtnClaimChapter");
+        Assert.Equal(game.TextOf("RewardRule"), game.TextOf("FloatTipText"));
     }
 
     [Theory]

@@ -9,9 +9,15 @@ namespace Roadstead.Client.Screens;
 public class ChapterTaskView : Window<ChapterTaskModelView>
 {
     public const string UnfinishedTip = "UI_Refuse_ChapterUnfinished";
+    public const string ClaimText = "UI_Chapter_Claim";
+    public const string ClaimedText = "UI_Chapter_Claimed";
+    public const string RuleText = "UI_Chapter_RewardRule";
+    public const string RuleClaimedText = "UI_Chapter_RewardClaimed";
 
     public SceneObject? ObjTaskContent;
     public Button? BtnGetReward;
+    public Label? TxtBtnGetReward;
+    public Label? TxtRewardRule;
     public RewardListScrollController? LstReward;
     public Label? TxtChapterProcess;
     public Label? TxtChapterDesc;
@@ -26,6 +32,11 @@ public class ChapterTaskView : Window<ChapterTaskModelView>
         TxtChapterProcess?.Text = ModelView.ProgressText;
         BtnGetReward?.Interactable = ModelView.StateChapterTask == TaskProcessState.Finish;
         LstReward?.UpdateData(row.GetRewards());
+
+        // The last chapter's window can be opened again after its reward is claimed, so it says that it was.
+        var isClaimed = ModelView.StateChapterTask == TaskProcessState.GotReward;
+        TxtBtnGetReward?.Text = LangUtil.GetString(isClaimed ? ClaimedText : ClaimText);
+        TxtRewardRule?.Text = LangUtil.GetString(isClaimed ? RuleClaimedText : RuleText);
         UpdateTaskItemView(chapter);
     }
 
@@ -33,7 +44,7 @@ public class ChapterTaskView : Window<ChapterTaskModelView>
     {
         BtnClose?.Clicked.Add(OnClose);
         BtnGetReward?.Clicked.Add(GetReward);
-        BtnGetReward?.Refused.Add(SayUnfinishedAfterRedraw);
+        BtnGetReward?.Refused.Add(SayWhyAfterRedraw);
         NetEventHelper.OnChapterTaskAward += OnRecvTaskAward;
     }
 
@@ -41,13 +52,13 @@ public class ChapterTaskView : Window<ChapterTaskModelView>
     {
         BtnClose?.Clicked.Remove(OnClose);
         BtnGetReward?.Clicked.Remove(GetReward);
-        BtnGetReward?.Refused.Remove(SayUnfinishedAfterRedraw);
+        BtnGetReward?.Refused.Remove(SayWhyAfterRedraw);
         NetEventHelper.OnChapterTaskAward -= OnRecvTaskAward;
     }
 
-    private void SayUnfinishedAfterRedraw() => RefusalTip.AfterRedraw(BtnGetReward!, () => Refresh(null), SayUnfinished);
+    private void SayWhyAfterRedraw() => RefusalTip.AfterRedraw(BtnGetReward!, () => Refresh(null), SayWhy);
 
-    private static void SayUnfinished() => RefusalTip.Show(UnfinishedTip);
+    private void SayWhy() => RefusalTip.Show(ModelView.StateChapterTask == TaskProcessState.GotReward ? RuleClaimedText : UnfinishedTip);
 
     private static void GetReward()
     {
