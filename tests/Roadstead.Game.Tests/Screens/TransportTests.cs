@@ -107,7 +107,7 @@ public class TransportTests
         Assert.Equal(0, game.Player.PlayerDataBuilding.BuildingDic[4].CarryResourceDict[resource].CurrencyCount);
     }
 
-    private static GameRig Open(string city = Town, BuildingType building = BuildingType.BT_BuffetRestaurant)
+    internal static GameRig Open(string city = Town, BuildingType building = BuildingType.BT_BuffetRestaurant)
     {
         var game = GameRig.InCity(city);
         game.ChooseFromMenu(game.Building(building), BuildingPopUpEnum.Transport);
