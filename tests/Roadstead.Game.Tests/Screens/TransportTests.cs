@@ -1,3 +1,4 @@
+using Roadstead.Client.City;
 using Roadstead.Client.Config;
 using Roadstead.Client.Gameplay;
 
@@ -71,6 +72,24 @@ public class TransportTests
 
         Assert.Equal("res Food，不足!", game.TextOf("FloatTipText"));
         Assert.False(game.IsShown("BuildingCarView"));
+    }
+
+    [Fact]
+    public void A_delivery_that_the_server_ends_on_the_way_hands_its_load_over_and_sends_its_truck_home()
+    {
+        using var game = Open();
+        game.Click("SetMaxButton");
+        game.Click("TransportButton");
+        game.ClickOnceShown("Vehicle_2/BtnVehicle");
+        game.Advance(1);
+        Assert.Contains(CityModelView.CityWorkerModelViewDic.Values, vehicle => vehicle.Owner.IsActive);
+
+        game.Arrange("finish");
+        game.Advance(1);
+        Assert.Equal(800, game.Player.PlayerDataBuilding.BuildingDic[4].CarryResourceDict[ResourceType.Food].CurrencyCount);
+
+        game.Skip(30);
+        Assert.DoesNotContain(CityModelView.CityWorkerModelViewDic.Values, vehicle => vehicle.Owner.IsActive);
     }
 
     [Fact]
