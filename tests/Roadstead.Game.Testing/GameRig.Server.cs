@@ -26,9 +26,16 @@ public partial class GameRig
     /// <summary>Runs server console commands on the city being played, such as "res 7 0; finish", and applies the answer.</summary>
     public void Arrange(string commands)
     {
-        GameServerClient.Instance.Notify((int)DebugCommonUp.Types.MessageEnum.CommondId, new DebugCommonUp { Params = commands });
+        Send(commands);
         Step(2);
     }
+
+    /// <summary>
+    /// Sends server console commands without waiting: the next frame applies the answer at its end, after the windows have drawn,
+    /// so that they show it only in the frame after.
+    /// </summary>
+    public void Send(string commands) =>
+        GameServerClient.Instance.Notify((int)DebugCommonUp.Types.MessageEnum.CommondId, new DebugCommonUp { Params = commands });
 
     /// <summary>Lets time pass cheaply, in frames of a second.</summary>
     public void Skip(double seconds) => Advance(seconds, frameSeconds: 1);

@@ -100,10 +100,10 @@ public class DrawingTests : UiTest
     [Fact]
     public void Graphics_kept_from_earlier_frames_draw_as_fresh_ones_after_any_change()
     {
-        var sprite = Red(32);
         var panel = Canvas.Add(Element("Panel", Square, new Fader(), new Box { Radius = 6 }));
         var label = panel.Add(Element("Label", new Rect(4, 4, 90, 20), new Label { Text = "Wood 700", Rim = Color.Black })).Require<Label>();
-        var icon = panel.Add(Element("Icon", new Rect(4, 40, 32, 32), new Picture { Sprite = sprite }));
+        var icon = panel.Add(Element("Icon", new Rect(4, 40, 32, 32), new Picture { Sprite = Red(32) }));
+        var picture = icon.Require<Picture>();
         var clip = Canvas.Add(Element("Clip", new Rect(300, 300, 50, 50), new Clipper()));
         var inside = clip.Add(Element("Inside", new Rect(10, 10, 80, 80), new Label { Text = "cut off at the clip's edge" }));
         Canvas.Add(Element("Last", new Rect(500, 100, 40, 40), new Box { Outline = 2 }));
@@ -117,10 +117,14 @@ public class DrawingTests : UiTest
             ("faded", () => panel.Require<Fader>().Alpha = 0.5f),
             ("the clipper moved", () => clip.LocalPosition += new Vector3(7, 7, 0)),
             ("scaled", () => inside.LocalScale = new Vector3(1.5f)),
+
+            // Before any pixels change, so that the two sprites' textures are at one version, as all that never change are.
+            ("the sprite", () => picture.Sprite = Red(16)),
             ("the sprite's pixels", () =>
             {
-                Array.Fill(sprite.Texture.Pixels, new Color(0, 1, 0).Packed);
-                sprite.Texture.MarkChanged();
+                var texture = picture.Sprite!.Texture;
+                Array.Fill(texture.Pixels, new Color(0, 1, 0).Packed);
+                texture.MarkChanged();
                 label.Color = new Color(1, 1, 0);
             }),
             ("hidden and shown", () =>

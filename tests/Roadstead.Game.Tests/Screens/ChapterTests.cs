@@ -162,7 +162,7 @@ public class ChapterTests
         Assert.Empty(game.ShownTexts("ChapterRewards"));
     }
 
-    private static GameRig OpenTasks(string city)
+    internal static GameRig OpenTasks(string city)
     {
         var game = GameRig.InCity(city);
         game.Click(Tip);

@@ -109,6 +109,31 @@ public class RefusalTests
         Assert.Equal((int)BuildingType.BT_Well, game.Preview.BuildingTypeId);
     }
 
+    // A window draws a change late in the frame after the one that brought it, and the transport window only at the next resource
+    // step, so a click in between meets a control drawn from the state before. The transport button follows only the sliders,
+    // which a redraw keeps: its click stays refused, but beside a window that shows the change.
+    [Theory]
+    [InlineData("BuildingBuildConfirmView")]
+    [InlineData("MoveConfirmView")]
+    [InlineData("ChapterTaskView")]
+    [InlineData("BuildingSpeedUpView")]
+    [InlineData("ResourceTransportView")]
+    public void A_greyed_control_clicked_as_a_change_lands_is_judged_by_its_window_drawn_anew(string window)
+    {
+        var stale = Stale[window];
+        using var game = stale.Open();
+        var point = game.PointOn(stale.Control);
+
+        game.Send(stale.Change);
+        game.PressAt(point);
+        Assert.False(game.Find<Button>(stale.Control).Interactable);
+        game.ReleaseAt(point);
+        game.Step(2);
+
+        Assert.Equal(stale.Tip, game.IsShown(Tip) ? game.TextOf(Tip) : null);
+        Assert.True(stale.ShowsTheChange(game));
+    }
+
     [Theory]
     [InlineData(BuildingType.BT_Bank, 26, 22, AreaManager.TakenTip)]
     [InlineData(BuildingType.BT_Mill, 20, 28, AreaManager.NeedsPointTip)]
@@ -160,6 +185,48 @@ public class RefusalTests
         Assert.Equal(LangUtil.GetString(RoadRootView.StarterRoadTip), game.TextOf(Tip));
     }
 
+    /// <summary>A locked tile on which a house fits once its area is unlocked.</summary>
+    private static readonly (int X, int Z) Locked = (27, 39);
+
+    private static readonly Dictionary<string, StaleWindow> Stale = new()
+    {
+        ["BuildingBuildConfirmView"] = new(
+            () =>
+            {
+                var game = GameRig.InCity();
+                CityView.CreateBuildingByTypeId((int)BuildingType.BT_FolkHouse);
+                game.Advance(0.2);
+                game.DragBuilding(game.Preview, Locked);
+                game.LookAt(Locked.X, Locked.Z);
+                return game;
+            },
+            "BuildingBuildConfirmView/YesButton", "area all", null, HouseOnLockedTile),
+        ["MoveConfirmView"] = new(
+            () =>
+            {
+                var game = GameRig.InCity();
+                var house = game.Building(BuildingType.BT_FolkHouse);
+                game.HoldAt(game.PointOn(house.Owner), 1.2);
+                game.DragBuilding(house, Locked);
+                return game;
+            },
+            "MoveConfirmView/PlaceButton", "area all", null, HouseOnLockedTile),
+        ["ChapterTaskView"] = new(
+            () => ChapterTests.OpenTasks("res 7 50"), "BtnClaimChapter", "tasks", null,
+            game => game.IsShown("ChapterTaskRewardView")),
+        ["BuildingSpeedUpView"] = new(
+            () => SpeedUpTests.WithSecondsLeft(150, "item 1008 0; item 1009 0; res 9 0"),
+            "UseDiamondBtn", "res 9 3", null, game => !game.IsShown("BuildingSpeedUpView")),
+
+        // The restaurant's upgrade ends: at level 2 it holds 1800 food.
+        ["ResourceTransportView"] = new(
+            () => TransportTests.Open(), "TransportButton", "level 4 2", "Choose how much to deliver first.",
+            game => game.TextOf("ResourceTransportView/Food/Amount") == "300/1800"),
+    };
+
+    private static bool HouseOnLockedTile(GameRig game) => game.Player.PlayerDataBuilding.Buildings.Any(building =>
+        building.TypeId == (int)BuildingType.BT_FolkHouse && building.position == new TileCoordinateEntity(Locked.X, Locked.Z));
+
     private static void OpenOilList(GameRig game) => OpenList(game, BuildingClassify.OIL);
 
     /// <summary>Opens the build list of a category, as a player would through Build.</summary>
@@ -172,4 +239,10 @@ public class RefusalTests
         game.WaitFor("BuildingListView");
         game.Advance(0.3);
     }
+
+    /// <summary>
+    /// A window opened with a greyed control; a change that the control's click is to meet; what the click then says, if anything;
+    /// and whether it acted on the change, or its window shows it.
+    /// </summary>
+    private sealed record StaleWindow(Func<GameRig> Open, string Control, string Change, string? Tip, Func<GameRig, bool> ShowsTheChange);
 }

@@ -80,7 +80,7 @@ public class SpeedUpTests
 
     private static BuildingInfoEntity House(GameRig game) => game.Player.PlayerDataBuilding.BuildingDic[2];
 
-    private static GameRig WithSecondsLeft(int seconds, string belongings, string language = "en")
+    internal static GameRig WithSecondsLeft(int seconds, string belongings, string language = "en")
     {
         var game = GameRig.InCity(new GameOptions
         {

@@ -1,3 +1,4 @@
+using Roadstead.Client.City;
 using Roadstead.Client.Config;
 using Roadstead.Client.Gameplay;
 
@@ -74,6 +75,24 @@ public class TransportTests
     }
 
     [Fact]
+    public void A_delivery_that_the_server_ends_on_the_way_hands_its_load_over_and_sends_its_truck_home()
+    {
+        using var game = Open();
+        game.Click("SetMaxButton");
+        game.Click("TransportButton");
+        game.ClickOnceShown("Vehicle_2/BtnVehicle");
+        game.Advance(1);
+        Assert.Contains(CityModelView.CityWorkerModelViewDic.Values, vehicle => vehicle.Owner.IsActive);
+
+        game.Arrange("finish");
+        game.Advance(1);
+        Assert.Equal(800, game.Player.PlayerDataBuilding.BuildingDic[4].CarryResourceDict[ResourceType.Food].CurrencyCount);
+
+        game.Skip(30);
+        Assert.DoesNotContain(CityModelView.CityWorkerModelViewDic.Values, vehicle => vehicle.Owner.IsActive);
+    }
+
+    [Fact]
     public void A_fuel_plant_says_how_long_its_oil_lasts()
     {
         using var game = Open("build 207 21 26 1; store 4 3 50; res 3 9000", BuildingType.BT_FuelPowerPlant);
@@ -107,7 +126,7 @@ public class TransportTests
         Assert.Equal(0, game.Player.PlayerDataBuilding.BuildingDic[4].CarryResourceDict[resource].CurrencyCount);
     }
 
-    private static GameRig Open(string city = Town, BuildingType building = BuildingType.BT_BuffetRestaurant)
+    internal static GameRig Open(string city = Town, BuildingType building = BuildingType.BT_BuffetRestaurant)
     {
         var game = GameRig.InCity(city);
         game.ChooseFromMenu(game.Building(building), BuildingPopUpEnum.Transport);

@@ -42,7 +42,7 @@ public class ResourceTransportResBar : Component
         _ => 0,
     };
 
-    /// <summary>Takes over the present limits. Only the first call moves the slider, so the player's choice survives.</summary>
+    /// <summary>Takes over the present limits and draws them. Only the first call moves the slider, so the choice survives.</summary>
     public void SetData(BuildingModelView building, ResourceType resource)
     {
         var player = PlayerModel.PlayerData;
@@ -54,8 +54,11 @@ public class ResourceTransportResBar : Component
         _maxSliderNum = Math.Max(_curResourceNum, Math.Min(room, player.PlayerDataResourceData[resource] + _curResourceNum));
         ResourceSlider.Max = _maxResourceNum;
         ResourceIconImage.Sprite = GameUtil.GetResSpriteByType(resource);
+        CurResourceSlider.Owner.LocalScale = new Vector3(Share.Of(_curResourceNum, _maxResourceNum), 1, 1);
         if (_isFirstEnter)
             FirstRefresh();
+        else
+            RefreshText((long)ResourceSlider.Value);
     }
 
     public void SetMaxValue() => Choose(_maxSliderNum);
@@ -74,7 +77,6 @@ public class ResourceTransportResBar : Component
     private void FirstRefresh()
     {
         _isFirstEnter = false;
-        CurResourceSlider.Owner.LocalScale = new Vector3(Share.Of(_curResourceNum, _maxResourceNum), 1, 1);
         Choose(_curResourceNum);
     }
 
