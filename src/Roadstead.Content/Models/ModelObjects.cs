@@ -1,3 +1,5 @@
+using Roadstead.Client.City;
+
 namespace Roadstead.Content.Models;
 
 /// <summary>Puts models into scenes.</summary>
@@ -10,7 +12,7 @@ public static class ModelObjects
         foreach (var part in model.Parts)
         {
             var pivot = Quaternion.CreateFromRotationMatrix(part.Pivot);
-            var moving = root.Add(new SceneObject("Moving") { LocalPosition = part.Pivot.Translation, LocalRotation = pivot });
+            var moving = root.Add(new SceneObject(BuildingView.MovingPartName) { LocalPosition = part.Pivot.Translation, LocalRotation = pivot });
             moving.Add(new MeshRenderer { Mesh = part.Mesh });
             moving.Add(new PartMover { Rest = pivot, Speed = part.Speed, Swing = part.Swing });
         }

@@ -20,14 +20,8 @@ public static class BuildingPanels
     /// <summary>The menu hangs this far below the building's middle, which stays free for the click that closes it.</summary>
     private const float MenuDrop = 64;
 
-    /// <summary>The bubble's tail ends this far below its anchor.</summary>
-    private const float OverheadDrop = 28;
-
     /// <summary>How far a bubble bobs up and down.</summary>
     private const float Bob = 3;
-
-    /// <summary>A site that is being built shows both, so the bar hangs clear of the lowest point of the bobbing tail.</summary>
-    private const float ProgressDrop = OverheadDrop + Bob + Theme.Gap;
 
     public static SceneObject Menu()
     {
@@ -47,8 +41,8 @@ public static class BuildingPanels
     }
 
     /// <summary>
-    /// The level board with its upgrade arrow, drawn over the scenery and stepping aside from the other marks as one piece, so
-    /// that the arrow is never parted from its board. The board is round until the arrow widens it, and its left end stays on
+    /// The level board with its upgrade arrow, drawn over the scenery and placed among the other marks as one piece, so that
+    /// the arrow is never parted from its board. The board is round until the arrow widens it, and its left end stays on
     /// the corner whether the arrow shows or not. It is drawn with as few parts as it can: a city shows hundreds of them.
     /// </summary>
     public static SceneObject LevelBadge()
@@ -59,7 +53,7 @@ public static class BuildingPanels
             .Padded(new Insets(Theme.Tight, 0)).MinWidth(BoardSize).Height(BoardSize).Named("Level");
         board.Backed(Theme.Ink, Theme.Round).BlocksPointer = true;
         (view.Board, view.UpgradeHint) = (board.Owner, hint.Owner);
-        board.Pinned(Pin.Left, -BoardSize / 2).With(new KeepOnScreen { StepsAside = true });
+        board.Pinned(Pin.Left, -BoardSize / 2).With(new CityMark { Kind = MarkKind.Badge });
         return Anchored.Root(BuildingView.BuildingLevelViewName, board, view);
     }
 
@@ -75,9 +69,9 @@ public static class BuildingPanels
         var bubble = Kit.Column(Kit.Shadow(6, Theme.WindowRadius), Tail(Theme.Card).Pinned(Pin.Bottom, 1 - TailSize / 2), view.ClickButton)
             .Named("Bubble").Sized(BubbleSize).Pinned(Pin.Bottom).Playing(bob);
 
-        // The bob moves the bubble within a still place of its own, which is what steps aside from the neighbours' bubbles.
-        var place = Kit.Column(bubble).Named("Place").Sized(BubbleSize).Pinned(Pin.Bottom, 0, TailSize / 2 - OverheadDrop)
-            .With(new KeepOnScreen { StepsAside = true, Rank = 3 });
+        // The bob moves the bubble within a still place of its own, which is what takes its place among the marks.
+        var place = Kit.Column(bubble).Named("Place").Sized(BubbleSize).Pinned(Pin.Bottom)
+            .With(new CityMark { Kind = MarkKind.Bubble, Below = TailSize / 2 - 1 + Bob });
         return Anchored.Root(BuildingView.BuildingBubbleViewName, place, new BuildingBubbleModelView(), view);
     }
 
@@ -87,7 +81,7 @@ public static class BuildingPanels
         var row = Kit.Row(
             view.ProgressIcon = Kit.Icon(),
             view.ProgresSlider = Kit.CaptionedBar(view.TimeText).Width(ProgressWidth));
-        row.Spaced(2).Pinned(Pin.Top, ProgressDrop).With(new KeepOnScreen { StepsAside = true, Rank = 2 });
+        row.Spaced(2).Blocking().Pinned(Pin.Top).With(new CityMark { Kind = MarkKind.Timer });
         return Anchored.Root(BuildingView.BuildingProgressBarViewName, row, new BuildingProgressBarModelView(), view);
     }
 

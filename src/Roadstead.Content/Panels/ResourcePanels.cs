@@ -23,8 +23,8 @@ public static class ResourcePanels
     public static SceneObject Stocks()
     {
         var view = new BuildingResConsumptionBarTwo { _barUIArr = [StockBar(), StockBar()] };
-        var bars = Kit.HudPanel(view._barUIArr).Blocking(false).Spaced(0).Padded(new Insets(Theme.Tight, 2, Theme.Gap, 2));
-        bars.Pinned(Pin.Bottom, Theme.Gap).With(new KeepOnScreen { StepsAside = true, Rank = 1 });
+        var bars = Kit.HudPanel(view._barUIArr).Spaced(0).Padded(new Insets(Theme.Tight, 2, Theme.Gap, 2));
+        bars.Pinned(Pin.Bottom).With(new CityMark { Kind = MarkKind.Stocks });
         return Anchored.Root(BuildingView.BuildingResConsumptionBarTwoName, bars, view);
     }
 

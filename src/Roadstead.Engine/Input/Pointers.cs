@@ -27,6 +27,9 @@ public static class Pointers
     /// <summary>True when the pointer is over the interface or over a collider that takes pointers.</summary>
     public static bool IsOverObject(int id = 0) => HitOf(id) is not null;
 
+    /// <summary>What the pointer is over, as it last looked: the interface first, then the nearest collider that takes pointers.</summary>
+    public static SceneObject? Under(int id = 0) => HitOf(id);
+
     /// <summary>The topmost interface object that blocks pointers at a point.</summary>
     public static SceneObject? HitUi(Vector2 point) => UiSystem.Running?.Hit(point);
 

@@ -2,6 +2,7 @@ using Roadstead.Client.City;
 using Roadstead.Client.Config;
 using Roadstead.Client.Gameplay;
 using Roadstead.Client.Ui;
+using Roadstead.Content.Panels;
 
 namespace Roadstead.Game.Tests.City;
 
@@ -101,7 +102,8 @@ public class BuildingViewTests
                     [.. labels.Select(label => (label.Text, label.Rect.ScreenRect)), ($"the {panel}", root.Children[0].Rect.ScreenRect)];
                 var controls = Hud.SelectMany(game.FindAll).Where(control => control.IsActive).Select(control => control.Rect.ScreenRect).ToList();
                 Assert.True(parts.Count >= (isMenu ? 2 : 1));
-                foreach (var (text, area) in parts.Where(part => isMenu || part.Area.Intersect(screen) is { Width: > 0, Height: > 0 }))
+                var isHidden = root.Children[0].Get<CityMark>() is { IsShown: false };
+                foreach (var (text, area) in parts.Where(part => isMenu || (!isHidden && part.Area.Intersect(screen) is { Width: > 0, Height: > 0 })))
                 {
                     var where = $"{building.BuildingTypeId} at ({x}, {y}): {text} at {area}";
                     Assert.True(screen.Intersect(area) == area, $"{where} leaves the screen.");
@@ -122,8 +124,11 @@ public class BuildingViewTests
         {
             game.LookAt(19, 21, height);
             game.Step(3);
-            var bubbles = game.FindAll("BuildingBubbleView/Bubble").Select(bubble => bubble.Rect.ScreenRect).ToList();
-            Assert.Equal(4, bubbles.Count);
+            var places = game.FindAll("BuildingBubbleView/Place").ToList();
+            Assert.Equal(4, places.Count);
+            var bubbles = places.Where(place => place.Get<CityMark>()!.IsShown).Select(place => place.Rect.ScreenRect).ToList();
+            // From afar the four cannot all have room: those that have none wait for the pointer.
+            Assert.True(bubbles.Count >= (height < 20 ? 4 : 1), $"Only {bubbles.Count} bubbles show at a height of {height}.");
             Assert.All(bubbles.SelectMany((one, i) => bubbles.Skip(i + 1), (one, other) => one.Intersect(other)),
                 overlap => Assert.False(overlap is { Width: > 0, Height: > 0 }, $"Bubbles overlap at a height of {height}."));
         }

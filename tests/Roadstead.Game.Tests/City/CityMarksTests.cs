@@ -27,7 +27,7 @@ public class CityMarksTests
         + "build 214 32 26 5; build 214 32 28 8; store 9 1 300; store 9 2 40; store 14 3 400";
 
     [Fact]
-    public void In_a_crowded_town_every_mark_stands_whole_in_front_of_the_buildings_clear_of_the_others_and_of_the_hud()
+    public void In_a_crowded_town_every_mark_stands_on_its_own_building_clear_of_the_others_and_of_the_hud_and_holds_still()
     {
         using var game = GameRig.InCity(Crowd);
         foreach (var house in CityModelView.CityBuildingModelViewDic.Values.Where(b => b.BuildingTypeId == (int)BuildingType.BT_FolkHouse).Take(2))
@@ -40,19 +40,31 @@ public class CityMarksTests
 
         foreach (var height in new[] { CameraHeightChangeController.NearestHeight, 36, CameraHeightChangeController.FarthestHeight })
         {
-            // The middle of the crowd, and with the restaurant just off the top left, under the HUD.
             game.LookAt(24, 25, height);
             game.Advance(0.5);
-            Check(game, $"at a height of {height}", badges: built);
+            var where = $"at a height of {height}";
+            Check(game, where, badges: built);
+            game.Screenshot($"marks-{height}");
+
+            // A window that comes and goes over a still view moves no mark.
+            var before = Places();
+            game.Click("BtnSetting");
+            game.Advance(0.5);
+            game.Host.Post(() => GameWindowManager.Instance.CloseWindow(UiEnum.SettingView));
+            game.Advance(1);
+            Assert.Equal(before, Places());
+
+            // With the restaurant just off the top left, under the HUD, its marks go with it.
             var restaurant = game.Building(BuildingType.BT_BuffetRestaurant);
             var hud = game.Find("BtnBuildQueue").Rect.ScreenRect;
             Bring(game, restaurant, new Vector2(-30, hud.Center.Y));
-            Check(game, $"at a height of {height}, with the restaurant off the left edge", badges: null);
+            Check(game, $"{where}, with the restaurant off the left edge", badges: null);
+            Assert.DoesNotContain(Shown(), mark => mark.Building == restaurant);
         }
     }
 
     [Fact]
-    public void Marks_that_a_whole_town_raises_at_once_come_up_within_a_few_frames_clear_of_each_other()
+    public void Marks_that_a_whole_town_raises_at_once_take_their_places_in_the_same_frame()
     {
         // Rows of houses along streets, seen from afar, where every house's bubble has to find its place among the others.
         var streets = new[] { 16, 19, 22, 28, 31 };
@@ -69,27 +81,14 @@ public class CityMarksTests
         game.Advance(1);
         var roads = (from z in streets from x in Enumerable.Range(12, 25) select new TileCoordinateEntity(x, z))
             .Where(tile => game.Player.PlayerDataRoad.GetRoad(tile.X, tile.Z) is { StaticType: CityRoadType.Movable }).ToList();
-
-        // A town of this size asks too few places to fill a frame's share, so the share is made smaller.
-        KeepOnScreen.AskedPerFrame = 600;
         game.Host.Post(() => PlayerNetManager.NotifyRoadRemove(roads));
 
-        var waiting = new List<int>();
-        for (var frame = 0; frame < 30; frame++)
-        {
-            game.Advance(1 / 60.0);
-            waiting.Add(Hidden().Count());
-        }
-
-        Assert.True(waiting[0] > 0, $"Every mark took its place in the first frame, which the town's searches should not fit into: {string.Join(", ", waiting)}.");
-        Assert.True(waiting.Skip(5).All(count => count == 0), $"Marks still waited after five frames: {string.Join(", ", waiting)}.");
-        Check(game, "once the roads were cut", badges: null);
-
-        IEnumerable<SceneObject> Hidden() => SceneUIManager.Instance.FollowMap.Keys.Where(panel => panel.IsActive)
-            .SelectMany(panel => panel.GetAllInChildren<KeepOnScreen>())
-            .Where(part => part.StepsAside && part.Owner.IsActive && part.Owner.Get<Fader>() is { Alpha: 0 })
-            .Select(part => part.Owner)
-            .Where(part => Overlaps(part.Rect.ScreenRect, new Rect(0, 0, Display.Size.X, Display.Size.Y)));
+        game.Advance(1 / 60.0);
+        var first = Places();
+        Assert.True(first.Count(mark => mark.Name == Bubble) >= 10, "The cut roads raised too few bubbles.");
+        Check(game, "in the frame in which the roads were cut", badges: null);
+        game.Advance(0.5);
+        Assert.Equal(first, Places());
     }
 
     [Fact]
@@ -123,6 +122,66 @@ public class CityMarksTests
     }
 
     [Fact]
+    public void A_click_on_any_mark_in_a_crowded_town_is_a_click_on_its_own_building()
+    {
+        using var game = GameRig.InCity(Crowd);
+        game.LookAt(24, 25, 36);
+        game.Advance(0.5);
+        var marks = Shown().Where(mark => mark.Name != Bubble && mark.Building is { IsAroundRoad: true, IsSite: false }).ToList();
+        Assert.True(marks.Count > 15, $"Only {marks.Count} marks show.");
+        foreach (var (name, building, area) in marks)
+        {
+            game.ClickAt(area.Center);
+            game.Advance(0.3);
+            var selected = CityModelView.CityBuildingModelViewDic.Values.Where(other => other.Select).ToList();
+            Assert.True(selected.SequenceEqual([building]),
+                $"A click on the {name} of the {Name(building)} selected {string.Join(", ", selected.Select(Name))}.");
+            building.Select = false;
+            game.Advance(0.3);
+        }
+
+        // A bubble is a button of its own, which acts on the building that it belongs to.
+        foreach (var (_, building, area) in Shown().Where(mark => mark.Name == Bubble))
+        {
+            var hit = Pointers.Hit(area.Center)?.GetInParents<BuildingBubbleView>();
+            Assert.True(hit is not null && SceneUIManager.Instance.FollowMap[hit.Owner].Target == building.Owner,
+                $"A click on the bubble of the {Name(building)} falls on {hit?.Owner.Name ?? "nothing"}.");
+        }
+    }
+
+    [Fact]
+    public void A_mark_that_has_no_room_waits_hidden_until_the_pointer_is_over_its_building()
+    {
+        using var game = GameRig.InCity(Crowd);
+        game.LookAt(24, 25, CameraHeightChangeController.FarthestHeight);
+        game.Advance(0.5);
+        var (hidden, over) = CityModelView.CityBuildingModelViewDic.Values
+            .Where(building => !building.IsSite && !BadgeOf(building, "Level").Get<CityMark>()!.IsShown)
+            .Select(building => (building, Point: PointOver(building)))
+            .First(pair => pair.Point is not null);
+        game.MovePointer(over!.Value);
+        game.Advance(0.1);
+        Assert.True(BadgeOf(hidden, "Level").Get<CityMark>()!.IsShown, $"The badge of the {Name(hidden)} does not show with the pointer over it.");
+        game.MovePointer(new Vector2(Display.Size.X / 2, Display.Size.Y / 2 + 300));
+        game.Advance(0.1);
+        Assert.False(BadgeOf(hidden, "Level").Get<CityMark>()!.IsShown, "The badge still shows once the pointer has left.");
+
+        // A point of the screen where the pointer falls on the building itself.
+        static Vector2? PointOver(BuildingModelView building)
+        {
+            var outline = BuildingOutline(building);
+            for (var i = 0; i < outline.Count; i++)
+            {
+                var point = Vector2.Lerp(outline.Bounds.Center, outline[i], 0.5f);
+                if (Pointers.Hit(point) == building.Owner)
+                    return point;
+            }
+
+            return null;
+        }
+    }
+
+    [Fact]
     public void A_new_site_asks_for_its_road_by_itself_even_before_a_building_that_stands_behind_it()
     {
         // The second mill goes in front of the first, as seen from the camera.
@@ -135,50 +194,126 @@ public class CityMarksTests
             game.LookAt(20, 23, height);
             game.Advance(0.5);
             var bubble = PanelOf(second, "BuildingBubbleView").SelfAndDescendants().Single(part => part.Name == "Place").Rect.ScreenRect;
-            var tip = new Vector2(bubble.Center.X, bubble.Min.Y);
-            Assert.True(DistanceTo(Outline(second), tip) < DistanceTo(Outline(first), tip),
+            var tip = new Vector2(bubble.Center.X, bubble.Min.Y - bubble.Height * TailShare);
+            Assert.True(Vector2.Distance(Footprint(second).Center, tip) < Vector2.Distance(Footprint(first).Center, tip),
                 $"At a height of {height} the bubble's tail points at the first mill.");
         }
     }
 
+    /// <summary>How far from its building's outline, in pixels, a mark may stand that has no mark of its own building under it.</summary>
+    private const float Beside = 24;
+
+    private const string Bubble = "BuildingBubbleView";
+
+    /// <summary>How far the tip of a bubble's tail reaches below it, as a share of its height.</summary>
+    private const float TailShare = 0.2f;
+
+    /// <summary>
+    /// Every shown mark lies whole on the screen, clear of the HUD and of every other mark, on or just beside its own
+    /// building's outline or on a mark of its own building that is, and on nothing of a building nearer to the camera than its
+    /// own: a badge on none of it, the column over the roof on none of its lot, with its foot on its own building where that
+    /// shows. What a building in front would cover is drawn over its own.
+    /// </summary>
     private static void Check(GameRig game, string where, int? badges)
     {
         var screen = new Rect(0, 0, Display.Size.X, Display.Size.Y);
         var hud = HudGroups.SelectMany(game.FindAll).Where(part => part.IsActive).Select(part => part.Rect.ScreenRect).ToList();
         Assert.True(hud.Count >= 6);
-        var marks = Marks().ToList();
         if (badges is { } count)
-            Assert.Equal(count, marks.Count(mark => mark.Name == "Level"));
+            Assert.Equal(count, Marks().Count(mark => mark.Name == "Level"));
+        foreach (var sign in Marks().Where(mark => mark.Behind is not null))
+            Assert.Fail($"{where}, the {sign.Name} of the {Name(sign.Building)} is drawn behind the {Name(sign.Behind!)}.");
 
-        var shown = marks.Where(mark => Overlaps(mark.Area, screen)).ToList();
+        var shown = Shown().ToList();
+        var eye = Camera.Main!;
+        var outlines = CityModelView.CityBuildingModelViewDic.Values.ToDictionary(building => building, BuildingOutline);
+        var depths = outlines.Keys.ToDictionary(building => building, building => Vector3.Dot(ViewOf(building).Box.Center, eye.Owner.Forward));
+        var grounds = outlines.Keys.ToDictionary(building => building, building => Outline.InPixels(ViewOf(building).Box is var box ? box with { Max = box.Max with { Y = box.Min.Y } } : default, eye));
+        var grounded = shown.Where(mark => Distance(mark.Area, outlines[mark.Building]) <= Beside).ToHashSet();
+
+        // The foot of each building's column, the tip of what its lowest mark points with, shows no building in front of its own.
+        foreach (var column in shown.Where(mark => mark.Name != "Level").GroupBy(mark => mark.Building))
+        {
+            var (name, lowest) = column.Select(mark => (mark.Name, mark.Area)).MinBy(mark => mark.Area.Min.Y);
+            var foot = new Vector2(lowest.Center.X, lowest.Min.Y - (name == Bubble ? lowest.Height * TailShare : 2));
+            if (Raycasts.Nearest(eye.ScreenRay(foot), float.MaxValue, null, out var hit) && hit.Collider.Owner.Get<BuildingModelView>() is { } other
+                && other != column.Key && depths[other] < depths[column.Key])
+            {
+                Assert.Fail($"{where}, the marks of the {Name(column.Key)} point at the {Name(other)}, which stands in front of it: {lowest}.");
+            }
+        }
+
+        for (var more = true; more;)
+        {
+            var resting = shown.Where(mark => !grounded.Contains(mark) && grounded.Any(under => under.Building == mark.Building && IsOn(mark.Area, under.Area))).ToList();
+            grounded.UnionWith(resting);
+            more = resting.Count > 0;
+        }
+
         foreach (var (index, mark) in shown.Index())
         {
-            var what = $"{where}, the {mark.Name} of the {(BuildingType)mark.Building.BuildingTypeId} at ({mark.Building.XCoord}, {mark.Building.YCoord})";
+            var what = $"{where}, the {mark.Name} of the {Name(mark.Building)}";
             Assert.True(screen.Intersect(mark.Area) == mark.Area, $"{what} is cut off by the screen's edge.");
             Assert.False(hud.Any(part => Overlaps(part, mark.Area)), $"{what} lies over the HUD.");
-            Assert.False(mark.Behind is { } front, $"{what} is drawn behind the {(BuildingType?)mark.Behind?.BuildingTypeId}.");
+            Assert.True(grounded.Contains(mark), $"{what} stands {Distance(mark.Area, outlines[mark.Building]):0} pixels from its building: {mark.Area}.");
+            foreach (var other in outlines.Keys.Where(other => other != mark.Building && depths[other] < depths[mark.Building]))
+            {
+                var isOn = mark.Name == "Level" ? outlines[other].Overlaps(Shrunk(mark.Area)) : grounds[other].Overlaps(Shrunk(mark.Area));
+                Assert.False(isOn, $"{what} stands on the {Name(other)}, which is in front of it: {mark.Area}.");
+            }
             foreach (var other in shown.Skip(index + 1).Where(other => Overlaps(other.Area, mark.Area)))
-                Assert.Fail($"{what} overlaps the {other.Name} of the {(BuildingType)other.Building.BuildingTypeId} at ({other.Building.XCoord}, {other.Building.YCoord}): {mark.Area} and {other.Area}.");
+                Assert.Fail($"{what} overlaps the {other.Name} of the {Name(other.Building)}: {mark.Area} and {other.Area}.");
+        }
+
+        static bool IsOn(Rect upper, Rect lower) =>
+            upper.Min.Y >= lower.Max.Y - 1 && upper.Min.Y - lower.Max.Y <= Beside && upper.Min.X < lower.Max.X && lower.Min.X < upper.Max.X;
+
+        static float Distance(Rect area, Outline outline) => Math.Min(
+            Math.Min(outline.DistanceTo(area.Min), outline.DistanceTo(area.Max)),
+            Math.Min(Math.Min(outline.DistanceTo(new Vector2(area.Min.X, area.Max.Y)), outline.DistanceTo(new Vector2(area.Max.X, area.Min.Y))),
+                outline.Overlaps(area) ? 0 : float.PositiveInfinity));
+
+        // A pixel's rounding is no overlap.
+        static Rect Shrunk(Rect area) => Rect.Between(area.Min + Vector2.One, area.Max - Vector2.One);
+    }
+
+    /// <summary>The marks that show, with their buildings and where they stand on the screen.</summary>
+    private static IEnumerable<(string Name, BuildingModelView Building, Rect Area)> Shown()
+    {
+        var screen = new Rect(0, 0, Display.Size.X, Display.Size.Y);
+        foreach (var (panel, follow) in SceneUIManager.Instance.FollowMap)
+        {
+            if (!panel.IsActive || follow.Target?.Get<BuildingModelView>() is not { } building)
+                continue;
+            foreach (var mark in panel.GetAllInChildren<CityMark>().Where(mark => mark.Owner.IsActive && mark.IsShown))
+            {
+                var area = mark.Owner.Rect.ScreenRect;
+                if (Overlaps(area, screen))
+                    yield return (panel.Name == Badge ? "Level" : panel.Name, building, area);
+            }
         }
     }
 
+    /// <summary>Where every shown mark stands, in an order that does not depend on the frame.</summary>
+    private static List<(string Name, long Building, Rect Area)> Places() =>
+        [.. Shown().Select(mark => (mark.Name, mark.Building.Id, mark.Area)).OrderBy(mark => mark.Id).ThenBy(mark => mark.Name)];
+
+    private static string Name(BuildingModelView building) => $"{(BuildingType)building.BuildingTypeId} at ({building.XCoord}, {building.YCoord})";
+
+    private static BuildingView ViewOf(BuildingModelView building) => building.Owner.Get<BuildingView>()!;
+
+    private static Outline BuildingOutline(BuildingModelView building) => Outline.InPixels(ViewOf(building).Box, Camera.Main!);
+
     /// <summary>
-    /// Every mark that is shown, with the building that it belongs to, where it shows, and the building that hides it: a mark
-    /// drawn in the interface comes after the whole city and is hidden by none, and one drawn in the city is hidden by a
-    /// building that stands between it and the camera.
+    /// The level signs drawn in the city, with the building that hides each: a sign drawn in the city is hidden by a building
+    /// that stands between it and the camera. Marks drawn in the interface come after the whole city and are hidden by none.
     /// </summary>
     private static IEnumerable<(string Name, BuildingModelView Building, Rect Area, BuildingModelView? Behind)> Marks()
     {
         foreach (var (panel, follow) in SceneUIManager.Instance.FollowMap)
         {
-            if (!panel.IsActive || follow.Target?.Get<BuildingModelView>() is not { } building)
-                continue;
-
-            foreach (var part in panel.GetAllInChildren<KeepOnScreen>().Where(part => part.StepsAside && part.Owner.IsActive))
-            {
-                var name = panel.Name == Badge ? "Level" : panel.Name;
-                yield return (name, building, part.Owner.Rect.ScreenRect, null);
-            }
+            if (panel.IsActive && panel.Name == Badge && follow.Target?.Get<BuildingModelView>() is { } building)
+                yield return ("Level", building, panel.Rect.ScreenRect, null);
         }
 
         foreach (var building in CityModelView.CityBuildingModelViewDic.Values)
@@ -220,7 +355,7 @@ public class CityMarksTests
         SceneUIManager.Instance.FollowMap.Single(follow => follow.Key.Name == name && follow.Value.Target == building.Owner).Key;
 
     /// <summary>The footprint of a building on the screen.</summary>
-    private static Rect Outline(BuildingModelView building)
+    private static Rect Footprint(BuildingModelView building)
     {
         var eye = Camera.Main!;
         var corners = new[] { (0, 0), (1, 0), (0, 1), (1, 1) }.Select(corner => eye.WorldToScreen(CityView.GetWorldPosFromCityDataPos(
@@ -229,8 +364,6 @@ public class CityMarksTests
             new Vector2(corners.Min(point => point.X), corners.Min(point => point.Y)),
             new Vector2(corners.Max(point => point.X), corners.Max(point => point.Y)));
     }
-
-    private static float DistanceTo(Rect area, Vector2 point) => Vector2.Distance(Vector2.Clamp(point, area.Min, area.Max), point);
 
     private static bool Overlaps(Rect one, Rect other) => one.Intersect(other) is { Width: > 0, Height: > 0 };
 

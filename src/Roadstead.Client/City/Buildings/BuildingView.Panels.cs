@@ -16,16 +16,23 @@ public partial class BuildingView
     public const string BuildingResProductUIName = "BuildingResProductUI";
     public const string BuildingResConsumptionBarTwoName = "BuildingResConsumptionBarTwo";
 
-    /// <summary>How many tiles above the ground a panel is anchored.</summary>
-    private const int AtFoot = 0, AtWaist = 1, Overhead = 2;
-
-    /// <summary>How many tiles above the ground the bubble and the timer of a site are anchored, just over its staked-out plot.</summary>
-    private const float SiteHeight = 0.5f;
+    /// <summary>How many tiles above the ground a panel is anchored. The marks find their own places about the building's box.</summary>
+    private const int AtFoot = 0, AtWaist = 1;
 
     private const int SecondsPerMinute = 60;
 
-    /// <summary>How high above the ground, in world units, the level badge stands at its corner.</summary>
-    private const float BadgeRise = 0.8f;
+    /// <summary>The names of a site's staked-out plot and of the scaffolding that goes up while a vehicle works.</summary>
+    public const string PlotName = "Plot", ScaffoldingName = "Scaffolding";
+
+    /// <summary>The name of a model's part that turns, such as the sails of a mill.</summary>
+    public const string MovingPartName = "Moving";
+
+    /// <summary>The least height of a building's box, in world units, so that even a flat field has marks that stand over it.</summary>
+    private const float LeastHeight = 0.5f;
+
+    /// <summary>How high the model and the works reach above the ground, in world units.</summary>
+    private float _modelHeight;
+    private (float Plot, float Scaffolding) _worksHeights;
 
     private BuildingPopUpModelView? _buildingPopUpModelView;
     private BuildingLevelView? _levelView;
@@ -53,7 +60,7 @@ public partial class BuildingView
             return;
 
         var needsLimits = refreshMax || _resConsumeBarUI is null;
-        var bars = Show(ref _resConsumeBarUI, BuildingResConsumptionBarTwoName, AtWaist);
+        var bars = Show(ref _resConsumeBarUI, BuildingResConsumptionBarTwoName, AtFoot);
         if (needsLimits)
             bars?.SetData(ModelView.BuildingTypeId, ModelView.Level, Carried);
         bars?.RefreshData(Carried);
@@ -91,21 +98,16 @@ public partial class BuildingView
         var building = ModelView;
 
         // Cutting a road can ask for a bubble over most of the city at once, so each building has its own ready from the start.
-        Prepare(ref _buildingBubbleModelView, BuildingBubbleViewName, Overhead);
+        Prepare(ref _buildingBubbleModelView, BuildingBubbleViewName, AtFoot);
         if (_levelView is null)
             PrepareLevelBadge();
         if (_levelView is not null)
             Show(ref _levelView, BuildingLevelViewName, AtFoot, !building.IsSite);
         var needsAttention = !building.IsInHand && !building.Select && (building.IsSite || !building.IsAroundRoad);
         Show(ref _buildingPopUpModelView, BuildingPopUpViewName, AtWaist, building.Select && !building.Init)?.SetData(building);
-        Show(ref _buildingProgressBarModelView, BuildingProgressBarViewName, Overhead, building.IsUpgrading)?.SetData(building);
+        Show(ref _buildingProgressBarModelView, BuildingProgressBarViewName, AtFoot, building.IsUpgrading)?.SetData(building);
         Show(ref _buildingBuildConfirmModelView, BuildingBuildConfirmViewName, AtFoot, building.Init)?.SetData(building);
-        Show(ref _buildingBubbleModelView, BuildingBubbleViewName, Overhead, needsAttention)?.SetData(building);
-
-        // A site has no model to stand over: overhead, its bubble and its timer would float over the building behind it.
-        var height = building.IsSite ? SiteHeight : Overhead;
-        Lift(_buildingBubbleModelView, height);
-        Lift(_buildingProgressBarModelView, height);
+        Show(ref _buildingBubbleModelView, BuildingBubbleViewName, AtFoot, needsAttention)?.SetData(building);
         Show(ref _moveConfirmModelView, MoveConfirmModelViewName, AtFoot, building.IsMoving && building.CanMove)?.SetData(building);
     }
 
@@ -158,23 +160,51 @@ public partial class BuildingView
 
     private Vector3 OverMiddle(float height) => new Vector3(ModelView.Height / 2f, height, -ModelView.Width / 2f) * CityModelView.CityGridScale;
 
-    /// <summary>Anchors a panel that already follows the building at another height over its middle.</summary>
-    private void Lift(Component? panel, float height)
+    /// <summary>
+    /// The box that the building fills in the world: its footprint, up to the top of what stands on it now. A site shows its
+    /// staked-out plot, or its scaffolding while a vehicle works on it; a building that is being upgraded shows its scaffolding
+    /// as its model sinks. The marks over the city take their places about it.
+    /// </summary>
+    public Bounds Box
     {
-        if (panel is not null && SceneUIManager.Instance.FollowMap.TryGetValue(panel.Owner, out var follow))
-            follow.Offset = OverMiddle(height);
+        get
+        {
+            var works = ModelView.IsUpgrading ? _worksHeights.Scaffolding : _worksHeights.Plot;
+            var height = ModelView.IsSite && !ModelView.Init ? works : Math.Max(_modelHeight, ModelView.IsUpgrading ? works : 0);
+            var size = new Vector3(ModelView.Height, 0, ModelView.Width) * CityModelView.CityGridScale;
+            return new Bounds(Owner.Position - Axis.Forward * size.Z, Owner.Position + new Vector3(size.X, Math.Max(height, LeastHeight), 0));
+        }
+    }
+
+    /// <summary>Measures the plot and the scaffolding once, as the template made them, before they are ever raised.</summary>
+    private void MeasureWorks()
+    {
+        if (_worksHeights == default)
+            _worksHeights = (HeightOf(BuildingUpgradeAnimation.FindDeep(PlotName)), HeightOf(BuildingUpgradeAnimation.FindDeep(ScaffoldingName)));
     }
 
     /// <summary>
-    /// Makes the badge, hidden, at the corner of the footprint that is nearest to the camera, which the building itself never
-    /// covers, and hands it the board, the arrow and the building's own responder.
+    /// How far above the building's root the meshes of a part reach, as they stand now; nothing without a part. Sails and
+    /// rotors are left out: the marks stand over the body that they turn on, whichever way they point.
     /// </summary>
+    private float HeightOf(SceneObject? part)
+    {
+        var top = 0f;
+        if (part is null)
+            return top;
+        foreach (var piece in part.SelfAndDescendants(includeInactive: true))
+        {
+            if (piece.Name != MovingPartName && piece.Get<MeshRenderer>() is { Mesh: { } mesh })
+                top = Math.Max(top, new Bounds(mesh.Min, mesh.Max).Transform(piece.WorldMatrix).Max.Y - Owner.Position.Y);
+        }
+
+        return top;
+    }
+
+    /// <summary>Makes the badge, hidden, and hands it the board, the arrow and the building's own responder.</summary>
     private void PrepareLevelBadge()
     {
-        var (across, along) = (ModelView.Height * CityModelView.CityGridScale, -ModelView.Width * CityModelView.CityGridScale);
-        var forward = Camera.Main?.Owner.Forward ?? Vector3.Zero;
-        var corner = new Vector3(forward.X > 0 ? 0 : across, BadgeRise, forward.Z > 0 == along > 0 ? 0 : along);
-        if (AddBuildingFollowUi<BuildingLevelView>(BuildingLevelViewName, corner, Owner) is not { } badge)
+        if (Make<BuildingLevelView>(BuildingLevelViewName, AtFoot) is not { } badge)
             return;
 
         badge.Owner.SetActive(false);

@@ -48,6 +48,7 @@ public partial class BuildingView : HoldableView<BuildingModelView>
     {
         RefreshModel();
         Owner.LocalPosition = new Vector3(ModelView.XCoord, 0, ModelView.YCoord) * CityModelView.CityGridScale;
+        MeasureWorks();
         RefreshArrows();
         RefreshPanels();
         RefreshResConsumeBars(refreshMax: true);
@@ -86,6 +87,7 @@ public partial class BuildingView : HoldableView<BuildingModelView>
             ? Utility.AddChildGameObjectAsLastSibling(template, Owner)
             : null;
         _buildingModel?.LocalPosition = Axis.Up * RestingHeight;
+        _modelHeight = HeightOf(_buildingModel);
     }
 
     private void RefreshArrows()

@@ -47,13 +47,13 @@ public static class BuildingTemplates
     /// <summary>The staked-out plot of a site, and the scaffolding that goes up while a vehicle works.</summary>
     private static SceneObject Works(int tiles)
     {
-        var plot = new MotionClip("Plot", 0.25f).Pose("Plot", Raise, Ease.OutBack);
+        var plot = new MotionClip("Plot", 0.25f).Pose(BuildingView.PlotName, Raise, Ease.OutBack);
         var work = new MotionClip("Work", ScaffoldingSeconds)
-            .Pose("Plot", (part, _) => Raise(part, 1))
-            .Pose("Scaffolding", Raise, Ease.OutBack);
+            .Pose(BuildingView.PlotName, (part, _) => Raise(part, 1))
+            .Pose(BuildingView.ScaffoldingName, Raise, Ease.OutBack);
         var done = new MotionClip("Done", ScaffoldingSeconds)
-            .Pose("Plot", (part, _) => Raise(part, 0))
-            .Pose("Scaffolding", (part, progress) => Raise(part, 1 - progress * progress));
+            .Pose(BuildingView.PlotName, (part, _) => Raise(part, 0))
+            .Pose(BuildingView.ScaffoldingName, (part, progress) => Raise(part, 1 - progress * progress));
 
         // Of triggers that fire together, the one listed last has the last word.
         var graph = new AnimationGraph("Works")
@@ -65,8 +65,8 @@ public static class BuildingTemplates
         return new SceneObject("Works")
         {
             new StateAnimator { Graph = graph },
-            SiteModels.Plot(tiles).ToObject("Plot").Inactive(),
-            SiteModels.Scaffolding(tiles).ToObject("Scaffolding").Inactive(),
+            SiteModels.Plot(tiles).ToObject(BuildingView.PlotName).Inactive(),
+            SiteModels.Scaffolding(tiles).ToObject(BuildingView.ScaffoldingName).Inactive(),
         };
     }
 

@@ -1,0 +1,115 @@
+using Roadstead.Client.Foundation;
+
+namespace Roadstead.Content.Panels;
+
+/// <summary>
+/// What a box of the world covers on the screen: the convex hull of its eight corners, counter-clockwise, with the upright
+/// rectangle around it.
+/// </summary>
+public struct Outline
+{
+    private const int MostPoints = 8;
+
+    private Points _points;
+
+    public int Count { get; private set; }
+
+    public Rect Bounds { get; private set; }
+
+    public readonly Vector2 this[int index] => _points[index];
+
+    /// <summary>The hull of the box's corners as a camera shows them, in the units of the main canvas from its middle.</summary>
+    public static Outline Of(Bounds box, Camera eye) => Of(box, eye, inPixels: false);
+
+    /// <summary>The hull of the box's corners as a camera shows them, in pixels from the screen's bottom left.</summary>
+    public static Outline InPixels(Bounds box, Camera eye) => Of(box, eye, inPixels: true);
+
+    private static Outline Of(Bounds box, Camera eye, bool inPixels)
+    {
+        Span<Vector2> corners = stackalloc Vector2[MostPoints];
+        for (var i = 0; i < MostPoints; i++)
+        {
+            var corner = new Vector3(
+                (i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y, (i & 4) == 0 ? box.Min.Z : box.Max.Z);
+            corners[i] = inPixels ? eye.WorldToScreen(corner).AsVector2() : Utility.GetCanvasPositionFromWorldPosition(corner, eye);
+        }
+
+        return Hull(corners);
+    }
+
+    /// <summary>Whether a rectangle reaches into the outline; one that only touches its edge does not.</summary>
+    public readonly bool Overlaps(Rect rect)
+    {
+        if (!RectGrid.Overlap(Bounds, rect))
+            return false;
+
+        // Separated when all four corners lie outside one edge: the rectangle's own sides were asked above.
+        for (var i = 0; i < Count; i++)
+        {
+            var (from, to) = (_points[i], _points[(i + 1) % Count]);
+            var outward = new Vector2(to.Y - from.Y, from.X - to.X);
+            if (Beyond(rect.Min) && Beyond(rect.Max) && Beyond(new Vector2(rect.Min.X, rect.Max.Y)) && Beyond(new Vector2(rect.Max.X, rect.Min.Y)))
+                return false;
+
+            bool Beyond(Vector2 corner) => Vector2.Dot(corner - from, outward) >= 0;
+        }
+
+        return true;
+    }
+
+    /// <summary>How far a point lies from the outline; nothing when it lies within.</summary>
+    public readonly float DistanceTo(Vector2 point)
+    {
+        var (isInside, nearest) = (true, float.PositiveInfinity);
+        for (var i = 0; i < Count; i++)
+        {
+            var (from, to) = (_points[i], _points[(i + 1) % Count]);
+            var edge = to - from;
+            isInside &= edge.X * (point.Y - from.Y) - edge.Y * (point.X - from.X) >= 0;
+            var along = Math.Clamp(Vector2.Dot(point - from, edge) / Math.Max(edge.LengthSquared(), float.Epsilon), 0, 1);
+            nearest = Math.Min(nearest, Vector2.Distance(point, from + edge * along));
+        }
+
+        return isInside ? 0 : nearest;
+    }
+
+    /// <summary>The convex hull of a few points, by the monotone chain.</summary>
+    private static Outline Hull(Span<Vector2> points)
+    {
+        points.Sort(static (a, b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y));
+        Span<Vector2> hull = stackalloc Vector2[MostPoints * 2];
+        var count = 0;
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var start = count;
+            for (var k = 0; k < points.Length; k++)
+            {
+                var point = points[pass == 0 ? k : points.Length - 1 - k];
+                while (count >= start + 2 && Turn(hull[count - 2], hull[count - 1], point) <= 0)
+                    count--;
+                hull[count++] = point;
+            }
+
+            count--;
+        }
+
+        var outline = new Outline { Count = Math.Min(count, MostPoints) };
+        var (least, most) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        for (var i = 0; i < outline.Count; i++)
+        {
+            outline._points[i] = hull[i];
+            (least, most) = (Vector2.Min(least, hull[i]), Vector2.Max(most, hull[i]));
+        }
+
+        outline.Bounds = Rect.Between(least, most);
+        return outline;
+    }
+
+    private static float Turn(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+
+    [System.Runtime.CompilerServices.InlineArray(MostPoints)]
+    private struct Points
+    {
+        private Vector2 _first;
+    }
+}
