@@ -1,3 +1,4 @@
+using Roadstead.Client.City;
 using Roadstead.Client.Ui;
 
 namespace Roadstead.Content.Panels;
@@ -30,6 +31,12 @@ public sealed class CityMark : Component, IClickTarget
     /// <summary>How far the mark's drawing reaches below its rectangle, in canvas units: a bubble's tail as it bobs.</summary>
     public float Below;
 
+    /// <summary>
+    /// How far a mark's place from its anchor may drift, in canvas units, before it is moved: a view that pans carries the mark
+    /// with its anchor, and lays out nothing for the rounding of the two.
+    /// </summary>
+    private const float Stillness = 0.05f;
+
     private Fader? _fader;
 
     /// <summary>Where the mark stands from its panel's root, and how large it is drawn, when it last took its place.</summary>
@@ -41,9 +48,22 @@ public sealed class CityMark : Component, IClickTarget
     /// <summary>Whether the mark is drawn and takes the pointer: it waits hidden while its building is off the screen or has no room for it.</summary>
     public bool IsShown => _fader is not { Alpha: 0 };
 
-    /// <summary>The building whose mark this is; null before its panel follows one.</summary>
-    public SceneObject? Building =>
-        Owner.Parent is { } root && SceneUIManager.Instance.FollowMap.TryGetValue(root, out var follow) ? follow.Target : null;
+    private SceneObject? _building;
+    private BuildingView? _view;
+
+    /// <summary>The building whose mark this is; null before its panel follows one. A panel follows one building all its life.</summary>
+    public SceneObject? Building
+    {
+        get
+        {
+            if (_building is null && Owner.Parent is { } root && SceneUIManager.Instance.FollowMap.TryGetValue(root, out var follow))
+                (_building, _view) = (follow.Target, follow.Target?.Get<BuildingView>());
+            return _building;
+        }
+    }
+
+    /// <summary>The view of the building whose mark this is.</summary>
+    internal BuildingView? View => Building is null ? null : _view;
 
     public void OnPointerClick(PointerEvent pointer) => Building?.Get<PointerResponser>()?.OnPointerClick(pointer);
 
@@ -66,7 +86,7 @@ public sealed class CityMark : Component, IClickTarget
     internal void Stand((Vector2 Offset, float Scale) place)
     {
         var area = Owner.Rect;
-        if (area.AnchoredPosition != place.Offset)
+        if (Vector2.DistanceSquared(area.AnchoredPosition, place.Offset) > Stillness * Stillness)
             area.AnchoredPosition = place.Offset;
         var scale = new Vector3(place.Scale, place.Scale, 1);
         if (Owner.LocalScale != scale)

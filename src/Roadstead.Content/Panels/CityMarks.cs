@@ -26,9 +26,6 @@ internal static class CityMarks
     /// <summary>How far the foot of the column of marks sinks into the roof, in canvas units: as far as a bubble bobs, so that its tail touches the roof.</summary>
     private const float IntoRoof = 3;
 
-    /// <summary>How far the level badge stands above the ground at its corner, in world units: about a kerb's height.</summary>
-    private const float BadgeRise = 0.8f;
-
     /// <summary>The side of a cell of the grids, in canvas units: about a mark's width.</summary>
     private const float CellSide = 64;
 
@@ -62,6 +59,13 @@ internal static class CityMarks
     /// <summary>What one mark's place follows from.</summary>
     private readonly record struct Reading(CityMark Mark, Rect Size, Bounds Box);
 
+    /// <summary>The camera's view of one layout, which puts points of the world on the canvas of the marks, from its middle.</summary>
+    /// <param name="CanvasPerPixel">Canvas units to a pixel of the screen.</param>
+    private readonly record struct View(ScreenProjection Projection, Vector2 CanvasPerPixel, Vector3 Forward, float ZoomRate)
+    {
+        public Vector2 At(Vector3 point) => (Projection.ToScreen(point).AsVector2() - Projection.PixelSize / 2) * CanvasPerPixel;
+    }
+
     /// <summary>A building with marks, and where it shows.</summary>
     private sealed class Lot
     {
@@ -72,6 +76,13 @@ internal static class CityMarks
 
         /// <summary>The footprint on the ground, as the screen shows it.</summary>
         public Outline Ground;
+
+        /// <summary>Whether the building stands near enough to the screen for its marks to show; one that does not gets no outline.</summary>
+        public bool IsNear;
+
+        /// <summary>The box up to the height that takes the pointer, whose outline is worked out only when it is asked for.</summary>
+        public Bounds Solid;
+        public Outline? SolidOutline;
 
         /// <summary>The column over the roof, from the bottom up.</summary>
         public readonly List<CityMark> Column = [];
@@ -106,7 +117,7 @@ internal static class CityMarks
         Readings.Clear();
         foreach (var mark in Marks)
         {
-            var box = mark.Building?.Get<BuildingView>() is { } building ? building.Box : default;
+            var box = mark.View is { } building ? building.Box : default;
             Readings.Add(new Reading(mark, mark.Owner.Rect.LocalRect, box));
         }
 
@@ -142,7 +153,9 @@ internal static class CityMarks
 
     private static void Place(Camera eye, Rect screen)
     {
-        GatherLots(eye);
+        var projection = eye.Projection;
+        var view = new View(projection, CanvasInfo.CanvasSizeDelta / projection.PixelSize, eye.Owner.Forward, ZoomRate(eye));
+        GatherLots(view, screen);
         Taken.Clear();
         TakenGrid.Clear(screen, new Vector2(CellSide), MostCells);
         OutlineGrid.Clear(screen, new Vector2(CellSide), MostCells);
@@ -150,24 +163,25 @@ internal static class CityMarks
             OutlineGrid.Add(lot.Outline.Bounds);
 
         var inner = Rect.Between(screen.Min + new Vector2(Theme.Gap), screen.Max - new Vector2(Theme.Gap));
-        var badgeScale = float.Lerp(1, FarthestBadge, ZoomRate(eye));
+        var badgeScale = float.Lerp(1, FarthestBadge, view.ZoomRate);
         foreach (var asksForAction in (ReadOnlySpan<bool>)[true, false])
         {
             for (var i = 0; i < Lots.Count; i++)
             {
                 if (AsksForAction(Lots[i]) == asksForAction)
-                    PlaceColumn(i, inner, eye);
+                    PlaceColumn(i, inner, view);
             }
         }
 
         for (var i = 0; i < Lots.Count; i++)
-            PlaceBadge(i, inner, eye, badgeScale);
+            PlaceBadge(i, inner, view, badgeScale);
         _hovered = null;
     }
 
     /// <summary>Groups the marks by building, and orders the buildings from the one nearest to the camera.</summary>
-    private static void GatherLots(Camera eye)
+    private static void GatherLots(in View view, Rect screen)
     {
+        var near = Rect.Between(screen.Min - screen.Size / 2, screen.Max + screen.Size / 2);
         foreach (var lot in Lots)
         {
             (lot.Badge, lot.Building) = (null, null!);
@@ -177,19 +191,29 @@ internal static class CityMarks
 
         Lots.Clear();
         LotOf.Clear();
-        var forward = eye.Owner.Forward;
+        Span<Vector2> corners = stackalloc Vector2[8];
         foreach (var reading in Readings)
         {
-            if (reading.Mark.Building is not { } building || !reading.Mark.Owner.IsActive)
+            if (reading.Mark.Building is not { } building)
                 continue;
             if (!LotOf.TryGetValue(building, out var lot))
             {
                 lot = Spare.Count > 0 ? Spare.Pop() : new Lot();
-                (lot.Building, lot.Box) = (building, reading.Box);
-                (lot.Depth, lot.Outline) = (Vector3.Dot(reading.Box.Center, forward), Outline.Of(reading.Box, eye));
-                lot.Ground = Outline.Of(reading.Box with { Max = reading.Box.Max with { Y = reading.Box.Min.Y } }, eye);
+                (lot.Building, lot.Box, lot.Depth) = (building, reading.Box, Vector3.Dot(reading.Box.Center, view.Forward));
                 LotOf[building] = lot;
                 Lots.Add(lot);
+
+                // A building that stands half a screen or more beyond the edge cannot show, nor be in the way of marks that do.
+                lot.IsNear = near.Contains(view.At(reading.Box.Center));
+                (lot.Outline, lot.Ground, lot.SolidOutline) = (default, default, null);
+                if (lot.IsNear)
+                {
+                    for (var i = 0; i < corners.Length; i++)
+                        corners[i] = view.At(Outline.Corner(reading.Box, i));
+                    (lot.Outline, lot.Ground) = (Outline.Around(corners), Outline.Around(corners[..4]));
+                    var solid = building.Get<BoxCollider>()?.Size.Y ?? 0;
+                    lot.Solid = reading.Box with { Max = reading.Box.Max with { Y = reading.Box.Min.Y + solid } };
+                }
             }
 
             if (reading.Mark.Kind == MarkKind.Badge)
@@ -216,22 +240,28 @@ internal static class CityMarks
     /// in front of a nearer building only where no clear place is left, and then only with its foot on the part of its own
     /// building that shows, and clear of the other buildings' lots: what asks for action is not hidden for a roof in the way.
     /// </summary>
-    private static void PlaceColumn(int index, Rect inner, Camera eye)
+    private static void PlaceColumn(int index, Rect inner, in View view)
     {
         var lot = Lots[index];
         if (lot.Column.Count == 0)
             return;
+        if (!lot.IsNear)
+        {
+            foreach (var mark in lot.Column)
+                Hide(mark);
+            return;
+        }
 
         var (box, center) = (lot.Box, lot.Box.Center);
         var roof = center with { Y = box.Max.Y };
-        var (onRoof, onMiddle) = (Utility.GetCanvasPositionFromWorldPosition(roof, eye), Utility.GetCanvasPositionFromWorldPosition(center, eye));
-        Span<(Vector2 Foot, Vector3 At, float Scale)> tries = [(onRoof, roof, 1), (onMiddle, center, 1), (onRoof, roof, Smaller), (onMiddle, center, Smaller)];
+        var (onRoof, onMiddle) = (view.At(roof), view.At(center));
+        Span<(Vector2 Foot, float Scale)> tries = [(onRoof, 1), (onMiddle, 1), (onRoof, Smaller), (onMiddle, Smaller)];
         Span<Rect> rects = stackalloc Rect[lot.Column.Count];
         foreach (var room in (ReadOnlySpan<Room>)[Room.ClearOfNearer, Room.ClearOfLots])
         {
             for (var round = 0; round < tries.Length; round++)
             {
-                var (foot, at, scale) = tries[round];
+                var (foot, scale) = tries[round];
                 var (x, y) = (foot.X, foot.Y - IntoRoof * scale);
                 for (var k = 0; k < lot.Column.Count; k++)
                 {
@@ -243,7 +273,7 @@ internal static class CityMarks
                         mark.Wanted = OffsetOf(mark, rects[k], scale);
                 }
 
-                if (AreFree(rects, index, inner, room) && (room == Room.ClearOfNearer || IsInView(at, lot.Building, eye)))
+                if (AreFree(rects, index, inner, room) && (room == Room.ClearOfNearer || IsInView(foot, index, view)))
                 {
                     for (var k = 0; k < lot.Column.Count; k++)
                         Stand(lot.Column[k], rects[k], scale);
@@ -256,28 +286,48 @@ internal static class CityMarks
             Hide(mark);
     }
 
-    /// <summary>Whether a point of a building shows, with no other building between it and the camera that the pointer would meet first.</summary>
-    private static bool IsInView(Vector3 point, SceneObject building, Camera eye)
+    /// <summary>Whether a point of a building shows, with no other building in front of it where the pointer would meet that first.</summary>
+    private static bool IsInView(Vector2 point, int index, in View view)
     {
-        var from = eye.Owner.Position;
-        var distance = Vector3.Distance(from, point);
-        return !Raycasts.Nearest(new Ray(from, (point - from) / distance), distance, null, out var hit)
-            || hit.Collider.Owner == building || hit.Collider.Owner.Get<BuildingView>() is null;
+        var spot = new Rect(point - Vector2.One, new Vector2(2));
+        Span<Vector2> corners = stackalloc Vector2[8];
+        foreach (var nearer in OutlineGrid.Find(spot))
+        {
+            if (nearer >= index)
+                break;
+            var lot = Lots[nearer];
+            if (lot.SolidOutline is null)
+            {
+                for (var i = 0; i < corners.Length; i++)
+                    corners[i] = view.At(Outline.Corner(lot.Solid, i));
+                lot.SolidOutline = Outline.Around(corners);
+            }
+
+            if (lot.SolidOutline.Value.Overlaps(spot))
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>Puts the badge at the front corner of the lot; failing that, at the corner on its left or right, or on the building's face; then the same smaller.</summary>
-    private static void PlaceBadge(int index, Rect inner, Camera eye, float fullScale)
+    private static void PlaceBadge(int index, Rect inner, in View view, float fullScale)
     {
         var lot = Lots[index];
         if (lot.Badge is not { } badge)
             return;
+        if (!lot.IsNear)
+        {
+            Hide(badge);
+            return;
+        }
 
         Span<Vector2> corners = stackalloc Vector2[4];
-        var (box, rise) = (lot.Box, BadgeRise);
-        corners[0] = Utility.GetCanvasPositionFromWorldPosition(new Vector3(box.Min.X, rise, box.Min.Z), eye);
-        corners[1] = Utility.GetCanvasPositionFromWorldPosition(new Vector3(box.Max.X, rise, box.Min.Z), eye);
-        corners[2] = Utility.GetCanvasPositionFromWorldPosition(new Vector3(box.Min.X, rise, box.Max.Z), eye);
-        corners[3] = Utility.GetCanvasPositionFromWorldPosition(new Vector3(box.Max.X, rise, box.Max.Z), eye);
+        var (box, rise) = (lot.Box, BuildingView.BadgeRise);
+        corners[0] = view.At(new Vector3(box.Min.X, rise, box.Min.Z));
+        corners[1] = view.At(new Vector3(box.Max.X, rise, box.Min.Z));
+        corners[2] = view.At(new Vector3(box.Min.X, rise, box.Max.Z));
+        corners[3] = view.At(new Vector3(box.Max.X, rise, box.Max.Z));
         var (front, left, right) = (corners[0], corners[0], corners[0]);
         foreach (var corner in corners)
         {
@@ -294,7 +344,7 @@ internal static class CityMarks
 
             // The round end of the board stands on the corner, and the board reaches in over the lot. Failing the corners,
             // the board stands on the face of its own building.
-            var face = Utility.GetCanvasPositionFromWorldPosition(box.Center, eye);
+            var face = view.At(box.Center);
             Span<Rect> tries =
             [
                 new Rect(front.X - height / 2, front.Y - height / 2, width, height),

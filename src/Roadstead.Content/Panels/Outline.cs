@@ -1,5 +1,3 @@
-using Roadstead.Client.Foundation;
-
 namespace Roadstead.Content.Panels;
 
 /// <summary>
@@ -18,23 +16,52 @@ public struct Outline
 
     public readonly Vector2 this[int index] => _points[index];
 
-    /// <summary>The hull of the box's corners as a camera shows them, in the units of the main canvas from its middle.</summary>
-    public static Outline Of(Bounds box, Camera eye) => Of(box, eye, inPixels: false);
-
     /// <summary>The hull of the box's corners as a camera shows them, in pixels from the screen's bottom left.</summary>
-    public static Outline InPixels(Bounds box, Camera eye) => Of(box, eye, inPixels: true);
-
-    private static Outline Of(Bounds box, Camera eye, bool inPixels)
+    public static Outline InPixels(Bounds box, Camera eye)
     {
+        var view = eye.Projection;
         Span<Vector2> corners = stackalloc Vector2[MostPoints];
         for (var i = 0; i < MostPoints; i++)
+            corners[i] = view.ToScreen(Corner(box, i)).AsVector2();
+        return Around(corners);
+    }
+
+    /// <summary>One of the eight corners of a box: those from 0 to 3 on its floor.</summary>
+    public static Vector3 Corner(Bounds box, int index) => new(
+        (index & 1) == 0 ? box.Min.X : box.Max.X, (index & 4) == 0 ? box.Min.Y : box.Max.Y, (index & 2) == 0 ? box.Min.Z : box.Max.Z);
+
+    /// <summary>The convex hull of at most eight points, by the monotone chain.</summary>
+    public static Outline Around(ReadOnlySpan<Vector2> given)
+    {
+        Span<Vector2> points = stackalloc Vector2[Math.Min(given.Length, MostPoints)];
+        given[..points.Length].CopyTo(points);
+        points.Sort(static (a, b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y));
+        Span<Vector2> hull = stackalloc Vector2[MostPoints * 2];
+        var count = 0;
+        for (var pass = 0; pass < 2; pass++)
         {
-            var corner = new Vector3(
-                (i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y, (i & 4) == 0 ? box.Min.Z : box.Max.Z);
-            corners[i] = inPixels ? eye.WorldToScreen(corner).AsVector2() : Utility.GetCanvasPositionFromWorldPosition(corner, eye);
+            var start = count;
+            for (var k = 0; k < points.Length; k++)
+            {
+                var point = points[pass == 0 ? k : points.Length - 1 - k];
+                while (count >= start + 2 && Turn(hull[count - 2], hull[count - 1], point) <= 0)
+                    count--;
+                hull[count++] = point;
+            }
+
+            count--;
         }
 
-        return Hull(corners);
+        var outline = new Outline { Count = Math.Min(count, MostPoints) };
+        var (least, most) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        for (var i = 0; i < outline.Count; i++)
+        {
+            outline._points[i] = hull[i];
+            (least, most) = (Vector2.Min(least, hull[i]), Vector2.Max(most, hull[i]));
+        }
+
+        outline.Bounds = Rect.Between(least, most);
+        return outline;
     }
 
     /// <summary>Whether a rectangle reaches into the outline; one that only touches its edge does not.</summary>
@@ -71,38 +98,6 @@ public struct Outline
         }
 
         return isInside ? 0 : nearest;
-    }
-
-    /// <summary>The convex hull of a few points, by the monotone chain.</summary>
-    private static Outline Hull(Span<Vector2> points)
-    {
-        points.Sort(static (a, b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y));
-        Span<Vector2> hull = stackalloc Vector2[MostPoints * 2];
-        var count = 0;
-        for (var pass = 0; pass < 2; pass++)
-        {
-            var start = count;
-            for (var k = 0; k < points.Length; k++)
-            {
-                var point = points[pass == 0 ? k : points.Length - 1 - k];
-                while (count >= start + 2 && Turn(hull[count - 2], hull[count - 1], point) <= 0)
-                    count--;
-                hull[count++] = point;
-            }
-
-            count--;
-        }
-
-        var outline = new Outline { Count = Math.Min(count, MostPoints) };
-        var (least, most) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
-        for (var i = 0; i < outline.Count; i++)
-        {
-            outline._points[i] = hull[i];
-            (least, most) = (Vector2.Min(least, hull[i]), Vector2.Max(most, hull[i]));
-        }
-
-        outline.Bounds = Rect.Between(least, most);
-        return outline;
     }
 
     private static float Turn(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);

@@ -38,12 +38,12 @@ public sealed class Camera : Component
     private float Aspect => (float)PixelWidth / PixelHeight;
 
     /// <summary>The point's pixel, with its distance in front of the camera as z.</summary>
-    public Vector3 WorldToScreen(Vector3 point)
-    {
-        var seen = Vector3.Transform(point - Owner.Position, Quaternion.Inverse(Owner.Rotation));
-        var fromCenter = new Vector2(seen.X, seen.Y) / HalfView(seen.Z, Aspect);
-        return new Vector3((fromCenter + Vector2.One) / 2 * PixelSize, seen.Z);
-    }
+    public Vector3 WorldToScreen(Vector3 point) => Projection.ToScreen(point);
+
+    /// <summary>The view as it stands now, which puts many points on the screen for the cost of one.</summary>
+    public ScreenProjection Projection => Orthographic
+        ? new(Owner.Position, Quaternion.Inverse(Owner.Rotation), HalfView(1, Aspect), Vector2.Zero, PixelSize)
+        : new(Owner.Position, Quaternion.Inverse(Owner.Rotation), Vector2.Zero, HalfView(1, Aspect), PixelSize);
 
     public Ray ScreenRay(Vector2 screenPoint) => ViewportRay(screenPoint / PixelSize);
 
@@ -87,4 +87,18 @@ public sealed class Camera : Component
     /// <summary>Half the width and height that the view covers at a distance.</summary>
     private Vector2 HalfView(float distance, float aspect) =>
         new Vector2(aspect, 1) * (Orthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2));
+}
+
+/// <summary>A camera's view, fixed, for putting points of the world on the screen as <see cref="Camera.WorldToScreen"/> does.</summary>
+/// <param name="HalfView">Half the width and height that the view covers at any distance: an orthographic view's.</param>
+/// <param name="HalfViewPerUnit">Half the width and height that the view covers for each unit of distance: a perspective's.</param>
+public readonly record struct ScreenProjection(Vector3 Eye, Quaternion ToView, Vector2 HalfView, Vector2 HalfViewPerUnit, Vector2 PixelSize)
+{
+    /// <summary>The point's pixel, with its distance in front of the camera as z.</summary>
+    public Vector3 ToScreen(Vector3 point)
+    {
+        var seen = Vector3.Transform(point - Eye, ToView);
+        var fromCenter = new Vector2(seen.X, seen.Y) / (HalfView + HalfViewPerUnit * seen.Z);
+        return new Vector3((fromCenter + Vector2.One) / 2 * PixelSize, seen.Z);
+    }
 }

@@ -16,8 +16,11 @@ public partial class BuildingView
     public const string BuildingResProductUIName = "BuildingResProductUI";
     public const string BuildingResConsumptionBarTwoName = "BuildingResConsumptionBarTwo";
 
-    /// <summary>How many tiles above the ground a panel is anchored. The marks find their own places about the building's box.</summary>
+    /// <summary>How many tiles above the ground a panel is anchored.</summary>
     private const int AtFoot = 0, AtWaist = 1;
+
+    /// <summary>How high above the ground, in world units, the level badge stands at its corner.</summary>
+    public const float BadgeRise = 0.8f;
 
     private const int SecondsPerMinute = 60;
 
@@ -61,6 +64,7 @@ public partial class BuildingView
 
         var needsLimits = refreshMax || _resConsumeBarUI is null;
         var bars = Show(ref _resConsumeBarUI, BuildingResConsumptionBarTwoName, AtFoot);
+        LiftToRoof();
         if (needsLimits)
             bars?.SetData(ModelView.BuildingTypeId, ModelView.Level, Carried);
         bars?.RefreshData(Carried);
@@ -108,6 +112,7 @@ public partial class BuildingView
         Show(ref _buildingProgressBarModelView, BuildingProgressBarViewName, AtFoot, building.IsUpgrading)?.SetData(building);
         Show(ref _buildingBuildConfirmModelView, BuildingBuildConfirmViewName, AtFoot, building.Init)?.SetData(building);
         Show(ref _buildingBubbleModelView, BuildingBubbleViewName, AtFoot, needsAttention)?.SetData(building);
+        LiftToRoof();
         Show(ref _moveConfirmModelView, MoveConfirmModelViewName, AtFoot, building.IsMoving && building.CanMove)?.SetData(building);
     }
 
@@ -176,6 +181,20 @@ public partial class BuildingView
         }
     }
 
+    /// <summary>
+    /// Anchors the marks that stand in a column on the roof at the middle of the roof, where they stand unless there is no
+    /// room: each mark then keeps its place from its anchor as the view moves.
+    /// </summary>
+    private void LiftToRoof()
+    {
+        var roof = OverMiddle(0) with { Y = Box.Max.Y - Owner.Position.Y };
+        foreach (var panel in (ReadOnlySpan<Component?>)[_buildingBubbleModelView, _buildingProgressBarModelView, _resConsumeBarUI])
+        {
+            if (panel is not null && SceneUIManager.Instance.FollowMap.TryGetValue(panel.Owner, out var follow))
+                follow.Offset = roof;
+        }
+    }
+
     /// <summary>Measures the plot and the scaffolding once, as the template made them, before they are ever raised.</summary>
     private void MeasureWorks()
     {
@@ -201,10 +220,16 @@ public partial class BuildingView
         return top;
     }
 
-    /// <summary>Makes the badge, hidden, and hands it the board, the arrow and the building's own responder.</summary>
+    /// <summary>
+    /// Makes the badge, hidden, at the corner of the footprint that is nearest to the camera, where it stands unless there is
+    /// no room, and hands it the board, the arrow and the building's own responder.
+    /// </summary>
     private void PrepareLevelBadge()
     {
-        if (Make<BuildingLevelView>(BuildingLevelViewName, AtFoot) is not { } badge)
+        var (across, along) = (ModelView.Height * CityModelView.CityGridScale, -ModelView.Width * CityModelView.CityGridScale);
+        var forward = Camera.Main?.Owner.Forward ?? Vector3.Zero;
+        var corner = new Vector3(forward.X > 0 ? 0 : across, BadgeRise, forward.Z > 0 == along > 0 ? 0 : along);
+        if (AddBuildingFollowUi<BuildingLevelView>(BuildingLevelViewName, corner, Owner) is not { } badge)
             return;
 
         badge.Owner.SetActive(false);
