@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Roadstead.Client.City;
-using Roadstead.Client.Foundation;
 using Roadstead.Client.Ui;
 
 namespace Roadstead.Content.Panels;
