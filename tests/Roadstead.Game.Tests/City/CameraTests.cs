@@ -101,6 +101,26 @@ public class CameraTests
     }
 
     [Fact]
+    public void A_flick_from_a_mark_pans_though_the_pointer_is_over_the_hud_by_the_time_that_the_frame_sees_the_press()
+    {
+        using var game = GameRig.InCity();
+        var site = game.PlaceBuilding(BuildingType.BT_Bank, (20, 28));
+        game.LookAt(20, 28);
+        game.Advance(0.5);
+        var (on, hud) = (Middle(MarkOf<BuildingBubbleView>(site).ClickButton.Owner), game.PointOn("BtnBuild"));
+        var held = TerrainRay.At(on)!.Value;
+
+        game.Backend.Queue(new InputEvent(InputKind.PointerDown, on));
+        game.Backend.Queue(new InputEvent(InputKind.PointerMove, hud));
+        game.Step();
+        game.MovePointer(hud + new Vector2(-200, 0));
+        game.ReleaseAt(hud + new Vector2(-200, 0));
+
+        AssertNear(held, TerrainRay.At(hud + new Vector2(-200, 0))!.Value);
+        Assert.False(game.IsShown(nameof(RoadBuildView)) || game.IsShown("BuildingClassifyView"));
+    }
+
+    [Fact]
     public void Over_a_window_its_list_and_the_hud_neither_a_drag_nor_the_wheel_moves_the_camera()
     {
         using var game = GameRig.InCity("res all 9000; build 214 21 26 3");
