@@ -133,7 +133,7 @@ public class RoadTests
         using var game = GameRig.InCity(new GameOptions { Size = (width, height) });
         var site = game.PlaceBuilding(BuildingType.BT_Bank, (20, 28));
         game.LookAt(site.XCoord, site.YCoord);
-        TouchCamera.Main!.Pan(Outline(site).Center, new Vector2(width / 2f, height / 8f));
+        TouchCamera.Main!.Pan(game.Outline(site).Center, new Vector2(width / 2f, height / 8f));
         game.Advance(0.3);
         var camera = game.CameraPosition;
 
@@ -141,9 +141,9 @@ public class RoadTests
         game.WaitFor(nameof(RoadBuildView));
         game.Advance(1);
         var sheet = game.Find("RoadBuildView/Panel").Rect.ScreenRect;
-        AssertClear(sheet, "the site", Outline(site));
+        AssertClear(sheet, "the site", game.Outline(site));
         foreach (var tile in game.RoadGrid.CurSelectRoadDic.Values)
-            AssertClear(sheet, $"the planned tile at {tile.CoordPos}", TileOnScreen(tile.CoordPos.XCoord, tile.CoordPos.YCoord));
+            AssertClear(sheet, $"the planned tile at {tile.CoordPos}", game.GroundOnScreen(tile.CoordPos.XCoord, tile.CoordPos.YCoord));
         Assert.NotEqual(camera, game.CameraPosition);
 
         // The player brings the free tile nearest to the site just above the sheet, and adds it.
@@ -160,8 +160,8 @@ public class RoadTests
         game.ClickAt(game.PointOnTile(near.X, near.Z));
         game.Advance(1);
         Assert.Contains(game.RoadTile(near.X, near.Z), game.RoadGrid.CurSelectRoadDic.Values);
-        AssertClear(sheet, "the tile added by the sheet", TileOnScreen(near.X, near.Z));
-        AssertClear(sheet, "the site, after a tile was added", Outline(site));
+        AssertClear(sheet, "the tile added by the sheet", game.GroundOnScreen(near.X, near.Z));
+        AssertClear(sheet, "the site, after a tile was added", game.Outline(site));
     }
 
     [Fact]
@@ -282,20 +282,6 @@ public class RoadTests
     {
         Assert.True(new Rect(Vector2.Zero, Display.Size).Intersect(area) == area, $"{what} at {area} is not whole on the screen.");
         Assert.True(sheet.Intersect(area) is { Width: <= 0 } or { Height: <= 0 }, $"{what} at {area} lies under the road panel, {sheet}.");
-    }
-
-    private static Rect Outline(BuildingModelView building) => OnScreen(building.XCoord, building.YCoord, building.Width, building.Height);
-
-    private static Rect TileOnScreen(int x, int z) => OnScreen(x, z, 1, 1);
-
-    /// <summary>Where a part of the ground shows on the screen.</summary>
-    private static Rect OnScreen(int x, int z, int width, int depth)
-    {
-        var corners = new[] { (0, 0), (width, 0), (0, depth), (width, depth) }
-            .Select(corner => CityView.GetWorldPosFromCityDataPos(x + corner.Item1, z + corner.Item2))
-            .Select(corner => Camera.Main!.WorldToScreen(corner).AsVector2())
-            .ToList();
-        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     private static string? ShapeOf(GameRig game, int x, int z) =>

@@ -109,8 +109,8 @@ public class CameraHeightChangeController : Component
     }
 
     /// <summary>
-    /// Glides the least way, rising if it must, until points on the ground show within a part of the screen, as far as the
-    /// camera may go. Nothing moves while the player may not move the camera either.
+    /// Glides, rising if it must, until points on the ground show within a part of the screen, as far as the camera may go;
+    /// not at all while they show there already, nor while the player may not move the camera either.
     /// </summary>
     public static void Reveal(IReadOnlyCollection<Vector3> points, Rect area)
     {

@@ -1,8 +1,10 @@
 namespace Roadstead.Client.City;
 
 /// <summary>
-/// Finds the least move of the camera, without turning it, after which points on the ground show within a part of the
-/// screen. Seen in perspective, a move shifts near and far points by different amounts, so the move is found in a few rounds.
+/// Finds a move of the camera, without turning it, after which points on the ground show within a part of the screen: none
+/// while they already do, or else one that brings them to its middle, where nothing that stands by the screen's edges (a
+/// tutorial's words, say) covers them. Seen in perspective, a move shifts near and far points by different amounts, so the
+/// move is found in a few rounds.
 /// </summary>
 public static class GroundFraming
 {
@@ -32,10 +34,9 @@ public static class GroundFraming
                 continue;
             }
 
-            // The ground is held at the edge that has to move, since a pan shifts the near ground further than the far.
             var nudge = new Vector2(Nudge(bounds.X, bounds.Width, area.X, area.Width), Nudge(bounds.Y, bounds.Height, area.Y, area.Height));
-            var held = new Vector2(Edge(bounds.X, bounds.Width, nudge.X), Edge(bounds.Y, bounds.Height, nudge.Y));
-            if (nudge.Length() < Tolerance || Ground(lens, held, shift) is not { } from || Ground(lens, held + nudge, shift) is not { } to)
+            if (nudge.Length() < Tolerance
+                || Ground(lens, bounds.Center, shift) is not { } from || Ground(lens, bounds.Center + nudge, shift) is not { } to)
                 break;
             shift += from - to;
         }
@@ -43,15 +44,9 @@ public static class GroundFraming
         return eye + shift;
     }
 
-    /// <summary>How far a span must move to lie within another, or to share its middle when it is the longer.</summary>
+    /// <summary>Nothing for a span that lies within another, and otherwise how far it must move to share the other's middle.</summary>
     private static float Nudge(float start, float length, float areaStart, float areaLength) =>
-        length > areaLength ? areaStart + (areaLength - length) / 2 - start
-        : start < areaStart ? areaStart - start
-        : start + length > areaStart + areaLength ? areaStart + areaLength - (start + length)
-        : 0;
-
-    /// <summary>The end of a span that leads a move, or its middle when it stays.</summary>
-    private static float Edge(float start, float length, float move) => move > 0 ? start : move < 0 ? start + length : start + length / 2;
+        start >= areaStart && start + length <= areaStart + areaLength ? 0 : areaStart + (areaLength - length) / 2 - start;
 
     /// <summary>Where the points show with the camera moved by a shift.</summary>
     private static Rect BoundsOnScreen(Camera lens, IReadOnlyCollection<Vector3> points, Vector3 shift)

@@ -97,7 +97,7 @@ public class RoadBuildView : Window<RoadBuildModelView>
     }
 
     /// <summary>
-    /// Whenever the plan changes, the view glides the least it must for the site and every tile of the plan to show clear
+    /// Whenever the plan changes, the view glides, if it must, for the site and every tile of the plan to show clear
     /// of the sheet and of the screen's edges, so that the player never confirms a road that they cannot see.
     /// </summary>
     private void KeepPlanInView()
