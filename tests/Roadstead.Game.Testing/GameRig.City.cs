@@ -21,6 +21,19 @@ public partial class GameRig
     /// <summary>Where the middle of a tile, or of a square footprint anchored on it, shows on the screen.</summary>
     public Vector2 PointOnTile(int x, int z, int tiles = 1) => Camera.Main!.WorldToScreen(MiddleOf(x, z, tiles)).AsVector2();
 
+    /// <summary>The upright box on the screen that holds a tile, or a footprint of tiles from its corner.</summary>
+    public Rect GroundOnScreen(int x, int z, int width = 1, int depth = 1)
+    {
+        var corners = new[] { (0, 0), (width, 0), (0, depth), (width, depth) }
+            .Select(corner => CityView.GetWorldPosFromCityDataPos(x + corner.Item1, z + corner.Item2))
+            .Select(corner => Camera.Main!.WorldToScreen(corner).AsVector2())
+            .ToList();
+        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    /// <summary>The box on the screen that holds a building's lot.</summary>
+    public Rect Outline(BuildingModelView building) => GroundOnScreen(building.XCoord, building.YCoord, building.Width, building.Height);
+
     /// <summary>Centres the view on a tile, from the present height unless another is given.</summary>
     public void LookAt(int x, int z, float? height = null)
     {

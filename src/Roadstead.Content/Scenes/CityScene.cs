@@ -69,7 +69,11 @@ public static partial class CityScene
     private static SceneObject Panels()
     {
         var panels = Kit.Layer("Panels");
-        return Kit.Canvas("CityCanvas", PanelsSortOrder, panels).With(new SceneUIManager { SceneUITrans = panels.Owner }).Owner;
+        var canvas = Kit.Canvas("CityCanvas", PanelsSortOrder, panels);
+
+        // The marks over the buildings are part of the city: over them the wheel zooms and a drag pans, and only a click is theirs.
+        canvas.PassesGestures = true;
+        return canvas.With(new SceneUIManager { SceneUITrans = panels.Owner }).Owner;
     }
 
     private static SceneObject HudOpener() => new("HudOpener") { new CityOpenUiTriggerView() };

@@ -18,6 +18,8 @@ public static class RoadBuildWindow
             YesButton = Kit.Button("UI_Road_Confirm", ButtonStyle.Main).Named("YesButton").GuideTarget(GuideNames.ConfirmRoad),
             CostColor = Theme.Ink,
             ShortColor = Theme.Short,
+            TopCover = Theme.Wide + Theme.HeaderHeight,
+            Clearance = Theme.Margin,
         };
         view.CostRoot = Kit.Amount(Kit.Icon("resource_gold", Theme.Margin), view.CostText).Owner;
 
@@ -26,6 +28,7 @@ public static class RoadBuildWindow
             view.InfoText,
             Kit.Row(Kit.Column(view.CountText, view.CostRoot.Rect).Spaced(2).Grow(), view.NoButton, view.YesButton));
         sheet.Spaced(12).Padded(Theme.Wide).Width(Theme.NarrowWindow).Pinned(Pin.Bottom, Theme.Wide);
+        view.Sheet = sheet.Rect;
         return Kit.Layer(nameof(RoadBuildView), sheet).With(new RoadBuildModelView(), view).Owner;
     }
 }

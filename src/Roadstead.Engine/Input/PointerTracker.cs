@@ -16,9 +16,15 @@ internal sealed class PointerTracker(int id, InputSystem input)
     private bool _wasTouching;
     private Vector2 _sampledPosition;
 
+    /// <summary>The press began over marks that pass the wheel and drags to the scene, so that its drag is no object's.</summary>
+    private bool _isSceneDrag;
+
     public PointerEvent Event { get; } = new() { Id = id };
 
     public bool IsDown { get; private set; }
+
+    /// <summary>Held after a press over marks that pass their drags to the scene.</summary>
+    public bool IsSceneDrag => IsDown && _isSceneDrag;
 
     /// <summary>False until the pointer has reported a position, and for a finger that has been lifted.</summary>
     public bool IsPresent { get; private set; }
@@ -33,7 +39,8 @@ internal sealed class PointerTracker(int id, InputSystem input)
         Event.Delta = Vector2.Zero;
 
         _pressed = NearestPressable(Event.Hit);
-        _dragged = Event.Hit.Nearest(static component => component is IDragTarget { TakesDrag: true });
+        _isSceneDrag = UiCanvas.PassesGesturesAt(Event.Hit);
+        _dragged = _isSceneDrag ? null : Event.Hit.Nearest(static component => component is IDragTarget { TakesDrag: true });
         _dragsAtOnce = _dragged?.GetEnabled<IDragTarget>()?.DragsAtOnce ?? false;
         input.Select(Event.Hit.Nearest(static component => component is ISelectTarget or Control));
         _pressed.Deliver<IPressTarget>(Event, static (target, pointer) => target.OnPointerDown(pointer));
@@ -79,6 +86,8 @@ internal sealed class PointerTracker(int id, InputSystem input)
 
     public void TurnWheel(float notches)
     {
+        if (UiCanvas.PassesGesturesAt(Event.Hit))
+            return;
         Event.Wheel = notches;
         Event.Hit.Nearest(static component => component is IWheelTarget { TakesWheel: true })
             .Deliver<IWheelTarget>(Event, static (target, pointer) => target.OnWheel(pointer));
@@ -143,8 +152,9 @@ internal sealed class PointerTracker(int id, InputSystem input)
         Event.Dragging = true;
         Event.Delta = Event.Position - Event.PressPosition;
 
-        // A list that takes the drag from one of its buttons must not also click it.
-        if (_dragged is not null && _dragged != _pressed && _pressed?.IsWithin(_dragged) == true)
+        // A list that takes the drag from one of its buttons must not also click it, nor may a mark whose drag is the scene's.
+        var isTakenFromPress = _dragged is not null && _dragged != _pressed && _pressed?.IsWithin(_dragged) == true;
+        if (isTakenFromPress || (_isSceneDrag && _pressed is not null))
         {
             _pressed.Deliver<IPressTarget>(Event, static (target, pointer) => target.OnPointerUp(pointer));
             _pressed = null;

@@ -22,10 +22,17 @@ public static class Pointers
         set => InputSystem.Current.Select(value);
     }
 
-    public static bool IsOverUi(int id = 0) => HitOf(id)?.ExistingRect is not null;
+    /// <summary>True when the pointer is over the interface, other than marks that pass the wheel and drags to the scene.</summary>
+    public static bool IsOverUi(int id = 0) => HitOf(id) is { ExistingRect: not null } hit && !UiCanvas.PassesGesturesAt(hit);
 
-    /// <summary>True when the pointer is over the interface or over a collider that takes pointers.</summary>
-    public static bool IsOverObject(int id = 0) => HitOf(id) is not null;
+    /// <summary>True when the pointer is over the interface, as <see cref="IsOverUi"/> counts it, or over a collider.</summary>
+    public static bool IsOverObject(int id = 0) => HitOf(id) is { } hit && !UiCanvas.PassesGesturesAt(hit);
+
+    /// <summary>
+    /// True while the pointer is held after a press over marks that pass the wheel and drags to the scene: that drag is the
+    /// scene's wherever it goes.
+    /// </summary>
+    public static bool PressPassesGestures(int id = 0) => InputSystem.Current.Find(id)?.IsSceneDrag == true;
 
     /// <summary>What the pointer is over, as it last looked: the interface first, then the nearest collider that takes pointers.</summary>
     public static SceneObject? Under(int id = 0) => HitOf(id);

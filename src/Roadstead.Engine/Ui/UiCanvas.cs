@@ -11,6 +11,12 @@ public sealed class UiCanvas : UiComponent
 
     public Vector2 ReferenceSize { get; set => SetScaling(ref field, value); } = new(1280, 720);
 
+    /// <summary>
+    /// For marks that float over the scene: the wheel and drags over this canvas are the scene's, as if it were not there,
+    /// and only a press and release without a drag belongs to what it shows under the pointer.
+    /// </summary>
+    public bool PassesGestures { get; set; }
+
     /// <summary>0 keeps the reference width, 1 the reference height. Null keeps the whole reference size in view.</summary>
     public float? MatchHeight { get; set => SetScaling(ref field, value); }
 
@@ -33,6 +39,18 @@ public sealed class UiCanvas : UiComponent
     internal List<SceneObject> StaleParts { get; } = [];
 
     internal bool IsRoot => Owner.Parent?.GetInParents<UiCanvas>() is null;
+
+    /// <summary>Whether an object lies in a canvas that passes the wheel and drags to the scene.</summary>
+    internal static bool PassesGesturesAt(SceneObject? hit)
+    {
+        for (var at = hit; at is not null; at = at.Parent)
+        {
+            if (at.Canvas is { PassesGestures: true })
+                return true;
+        }
+
+        return false;
+    }
 
     protected override void OnEnable()
     {

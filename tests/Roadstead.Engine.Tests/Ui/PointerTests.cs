@@ -82,6 +82,28 @@ public class PointerTests : UiTest
         Assert.Contains("covered by 'Canvas/Window'", Assert.Throws<InvalidOperationException>(() => Rig.Click("House")).Message);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Marks_that_pass_their_gestures_leave_the_wheel_and_drags_to_the_scene_and_keep_only_the_click(bool passes)
+    {
+        Canvas.Require<UiCanvas>().PassesGestures = passes;
+        Canvas.Add(Solid("Mark", Left, new Ear(_heard)));
+
+        Rig.Click("Mark");
+        Assert.Equal((!passes, !passes, true), (Pointers.IsOverUi(), Pointers.IsOverObject(), _heard.Contains("Mark click")));
+        _heard.Clear();
+        Rig.ScrollAt(Left.Center, 1);
+        Rig.PressAt(Left.Center);
+        Rig.MovePointer(Left.Center + new Vector2(40, 0));
+        Assert.Equal(passes, Pointers.PressPassesGestures());
+        Rig.ReleaseAt(Left.Center);
+
+        var heard = string.Join(", ", _heard.Where(what => what.Split(' ')[1] is "wheel" or "down" or "begin" or "up" or "click"));
+        Assert.Equal(passes ? "Mark down, Mark up" : "Mark wheel, Mark down, Mark begin, Mark up, Mark click", heard);
+        Assert.False(Pointers.PressPassesGestures());
+    }
+
     [Fact]
     public void Two_fingers_are_followed_apart()
     {
@@ -113,7 +135,7 @@ public class PointerTests : UiTest
     }
 
     private sealed class Ear(List<string> heard)
-        : Component, IPressTarget, IClickTarget, IHoverTarget, IDragTarget, IDropTarget, ISelectTarget
+        : Component, IPressTarget, IClickTarget, IHoverTarget, IDragTarget, IDropTarget, ISelectTarget, IWheelTarget
     {
         public PointerEvent? Click { get; private set; }
 
@@ -140,6 +162,8 @@ public class PointerTests : UiTest
         public void OnDrop(PointerEvent pointer) => Hear("drop");
 
         public void OnSelect(PointerEvent pointer) => Hear("select");
+
+        public void OnWheel(PointerEvent pointer) => Hear("wheel");
 
         private void Hear(string what) => heard.Add($"{Owner.Name} {what}");
     }

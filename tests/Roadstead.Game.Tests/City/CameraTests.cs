@@ -1,5 +1,7 @@
 using Roadstead.Client.City;
 using Roadstead.Client.Config;
+using Roadstead.Client.Gameplay;
+using Roadstead.Client.Ui;
 
 namespace Roadstead.Game.Tests.City;
 
@@ -59,14 +61,82 @@ public class CameraTests
     }
 
     [Fact]
-    public void Over_the_interface_neither_a_drag_nor_the_wheel_moves_the_camera()
+    public void Over_a_badge_a_bubble_and_a_timer_the_wheel_zooms_and_a_drag_pans_while_a_click_is_still_the_marks()
+    {
+        using var game = GameRig.InCity("res all 9000; level 1 7; build 214 21 26 3");
+        var house = game.Building(BuildingType.BT_FolkHouse);
+        Assert.True(PlayerNetManager.NotifyBuildingUpgrade(house.Id, 1, BuildingBuildType.Gen));
+        var site = game.PlaceBuilding(BuildingType.BT_Bank, (20, 28));
+        game.LookAt(21, 27, CameraHeightChangeController.FarthestHeight / 2);
+        game.Advance(0.5);
+        var marks = new (string Name, Func<SceneObject> Part)[]
+        {
+            ("badge", () => MarkOf<BuildingLevelView>(house).Board),
+            ("bubble", () => MarkOf<BuildingBubbleView>(site).ClickButton.Owner),
+            ("timer", () => MarkOf<BuildingProgressBarView>(house).ProgresSlider.Owner),
+        };
+
+        foreach (var (name, part) in marks)
+        {
+            var (on, height) = (Middle(part()), game.CameraPosition.Y);
+            game.ScrollAt(on, 2);
+            game.Advance(0.5);
+            Assert.True(game.CameraPosition.Y < height - 1, $"The wheel over the {name} left the camera at {game.CameraPosition.Y}.");
+
+            on = Middle(part());
+            var (held, to) = (TerrainRay.At(on)!.Value, on + new Vector2(-120, 60));
+            game.DragBetween(on, to);
+            AssertNear(held, TerrainRay.At(to)!.Value);
+            game.Advance(0.3);
+            Assert.False(house.Select || game.IsShown(nameof(RoadBuildView)), $"The drag that began on the {name} also clicked it.");
+            game.LookAt(21, 27);
+        }
+
+        game.Click(MarkOf<BuildingLevelView>(house).Board);
+        game.Advance(0.3);
+        Assert.True(house.Select);
+        game.ClickBuilding(house);
+        game.Click(MarkOf<BuildingBubbleView>(site).ClickButton);
+        game.WaitFor(nameof(RoadBuildView));
+    }
+
+    [Fact]
+    public void A_flick_from_a_mark_pans_though_the_pointer_is_over_the_hud_by_the_time_that_the_frame_sees_the_press()
     {
         using var game = GameRig.InCity();
-        game.ClickBuilding(game.Building(BuildingType.BT_Castle));
-        var start = game.CameraPosition;
+        var site = game.PlaceBuilding(BuildingType.BT_Bank, (20, 28));
+        game.LookAt(20, 28);
+        game.Advance(0.5);
+        var (on, hud) = (Middle(MarkOf<BuildingBubbleView>(site).ClickButton.Owner), game.PointOn("BtnBuild"));
+        var held = TerrainRay.At(on)!.Value;
 
-        game.Scroll("BuildingPopUpView/Upgrade", 3);
-        game.Drag("BuildingPopUpView/Upgrade", new Vector2(400, 100));
+        game.Backend.Queue(new InputEvent(InputKind.PointerDown, on));
+        game.Backend.Queue(new InputEvent(InputKind.PointerMove, hud));
+        game.Step();
+        game.MovePointer(hud + new Vector2(-200, 0));
+        game.ReleaseAt(hud + new Vector2(-200, 0));
+
+        AssertNear(held, TerrainRay.At(hud + new Vector2(-200, 0))!.Value);
+        Assert.False(game.IsShown(nameof(RoadBuildView)) || game.IsShown("BuildingClassifyView"));
+    }
+
+    [Fact]
+    public void Over_a_window_its_list_and_the_hud_neither_a_drag_nor_the_wheel_moves_the_camera()
+    {
+        using var game = GameRig.InCity("res all 9000; build 214 21 26 3");
+        game.LookAt(21, 26);
+        var start = game.CameraPosition;
+        game.Scroll("BtnBuild", 3);
+        game.Drag("BtnBuild", new Vector2(-400, 100));
+        game.Click("BtnShowChapterDetail");
+        game.Advance(0.5);
+        var list = game.Find<ScrollView>("ChapterTaskView/Tasks");
+        var top = list.NormalizedPosition;
+
+        game.Scroll("ChapterTaskView/Tasks", -3);
+        game.Advance(0.5);
+        Assert.NotEqual(top, list.NormalizedPosition);
+        game.Drag("ChapterTaskView/Tasks", new Vector2(300, 200));
         game.Advance(0.5);
 
         Assert.Equal(start, game.CameraPosition);
@@ -139,6 +209,22 @@ public class CameraTests
         var box = castle.Owner.Get<BoxCollider>()!;
         var middle = Vector3.Transform(box.Center, castle.Owner.WorldMatrix) with { Y = 0 };
         AssertNear(middle, TerrainRay.AtScreenCenter()!.Value with { Y = 0 });
+    }
+
+    private static T MarkOf<T>(BuildingModelView building) where T : Component => SceneUIManager.Instance.FollowMap.Keys
+        .Single(panel => SceneUIManager.Instance.FollowMap[panel].Target == building.Owner && panel.Get<T>() is not null).Require<T>();
+
+    /// <summary>The middle of a part of a mark on the screen, where no other mark nor the HUD covers it.</summary>
+    private static Vector2 Middle(SceneObject mark)
+    {
+        UiLayout.Refresh();
+        var middle = mark.Rect.ScreenRect.Center;
+        var panel = mark;
+        while (!SceneUIManager.Instance.FollowMap.ContainsKey(panel))
+            panel = panel.Parent!;
+        Assert.True(new Rect(Vector2.Zero, Display.Size).Contains(middle) && (Pointers.HitUi(middle)?.IsWithin(panel) ?? true),
+            $"{mark} is off the screen or covered.");
+        return middle;
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>

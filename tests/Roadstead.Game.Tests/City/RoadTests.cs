@@ -125,6 +125,45 @@ public class RoadTests
         Assert.Equal((true, 1), (site.IsAroundRoad, AlphaOf(tile)));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_road_planned_for_a_site_low_on_the_screen_is_brought_out_from_under_the_road_panel(int width, int height)
+    {
+        using var game = GameRig.InCity(new GameOptions { Size = (width, height) });
+        var site = game.PlaceBuilding(BuildingType.BT_Bank, (20, 28));
+        game.LookAt(site.XCoord, site.YCoord);
+        TouchCamera.Main!.Pan(game.Outline(site).Center, new Vector2(width / 2f, height / 8f));
+        game.Advance(0.3);
+        var camera = game.CameraPosition;
+
+        game.Click("BuildingBubbleView/ClickButton");
+        game.WaitFor(nameof(RoadBuildView));
+        game.Advance(1);
+        var sheet = game.Find("RoadBuildView/Panel").Rect.ScreenRect;
+        AssertClear(sheet, "the site", game.Outline(site));
+        foreach (var tile in game.RoadGrid.CurSelectRoadDic.Values)
+            AssertClear(sheet, $"the planned tile at {tile.CoordPos}", game.GroundOnScreen(tile.CoordPos.XCoord, tile.CoordPos.YCoord));
+        Assert.NotEqual(camera, game.CameraPosition);
+
+        // The player brings the free tile nearest to the site just above the sheet, and adds it.
+        var justAbove = new Vector2(sheet.Center.X, sheet.Max.Y + 6);
+        var near = (from x in Enumerable.Range(0, CityMapGrid.Width)
+                    from z in Enumerable.Range(0, CityMapGrid.Height)
+                    where game.Player.PlayerDataRoad.GetRoad(x, z) is null && AreaManager.CanPlaceRoad(game.Player, x, z)
+                    orderby Math.Abs(x - site.XCoord) + Math.Abs(z - site.YCoord)
+                    select (X: x, Z: z)).First(tile =>
+        {
+            TouchCamera.Main.Pan(game.PointOnTile(tile.X, tile.Z), justAbove);
+            return Pointers.Hit(justAbove)?.GetInParents<RoadRootView>() is not null;
+        });
+        game.ClickAt(game.PointOnTile(near.X, near.Z));
+        game.Advance(1);
+        Assert.Contains(game.RoadTile(near.X, near.Z), game.RoadGrid.CurSelectRoadDic.Values);
+        AssertClear(sheet, "the tile added by the sheet", game.GroundOnScreen(near.X, near.Z));
+        AssertClear(sheet, "the site, after a tile was added", game.Outline(site));
+    }
+
     [Fact]
     public void A_held_road_is_lifted_and_dragged_and_its_move_reaches_the_server()
     {
@@ -236,6 +275,13 @@ public class RoadTests
             game.AssertLegible();
             game.Screenshot($"road-{name}-{language}");
         }
+    }
+
+    /// <summary>Fails unless an area lies whole on the screen and clear of the road panel.</summary>
+    private static void AssertClear(Rect sheet, string what, Rect area)
+    {
+        Assert.True(new Rect(Vector2.Zero, Display.Size).Intersect(area) == area, $"{what} at {area} is not whole on the screen.");
+        Assert.True(sheet.Intersect(area) is { Width: <= 0 } or { Height: <= 0 }, $"{what} at {area} lies under the road panel, {sheet}.");
     }
 
     private static string? ShapeOf(GameRig game, int x, int z) =>

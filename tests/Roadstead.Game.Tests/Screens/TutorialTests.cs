@@ -4,6 +4,7 @@ using Roadstead.Client.Foundation;
 using Roadstead.Client.PlatformServices;
 using Roadstead.Client.Screens;
 using Roadstead.Client.Ui;
+using Roadstead.Content;
 using Tables;
 
 namespace Roadstead.Game.Tests.Screens;
@@ -48,6 +49,38 @@ public class TutorialTests
         game.Relaunch();
         game.WaitForCity();
         Assert.False(game.IsShown("Welcome") || Driver.GetGuideStart());
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_mill_dragged_low_on_the_screen_shows_clear_of_the_words_and_of_the_road_panel_while_its_road_is_planned(
+        int width, int height)
+    {
+        using var game = GameRig.InCity(new GameOptions { KeepsTutorial = true, Size = (width, height) });
+        Begin(game);
+        while (Current.ClickBtnName != GuideNames.Bubble)
+            Follow(game);
+
+        // Over the spotlit bubble the map can still be dragged, and the player brings the mill down to the road panel's height.
+        var bubble = Driver.GetBtnRectTransform(GuideNames.Bubble)!.ScreenRect.Center;
+        game.DragBetween(bubble, new Vector2(bubble.X, height * 0.15f));
+        var mill = game.Building(BuildingType.BT_Mill);
+        Assert.True(game.Outline(mill).Max.Y < height / 3f, "The drag left the mill high.");
+        Follow(game);
+        game.Advance(1);
+
+        var plan = game.RoadGrid.CurSelectRoadDic.Values.Select(tile => tile.CoordPos)
+            .Select(tile => ($"the planned tile at {tile}", game.GroundOnScreen(tile.XCoord, tile.YCoord)));
+        var words = game.Find("ContentBox").Rect.ScreenRect;
+        if (game.IsShown("ContentBox/Portrait"))
+            words = Union(words, game.Find("ContentBox/Portrait").Rect.ScreenRect);
+        foreach (var (what, area) in plan.Prepend(("the mill", game.Outline(mill))))
+        {
+            Assert.False(Overlaps(area, game.Find("RoadBuildView/Panel").Rect.ScreenRect), $"The road panel hides {what}.");
+            Assert.False(Overlaps(area, words), $"The words hide {what}.");
+            Assert.True(new Rect(Vector2.Zero, Display.Size).Intersect(area) == area, $"{what} is off the screen.");
+        }
     }
 
     /// <summary>The dimming is drawn on whole pixels; a spotlight that is not would show a thin line along its edges.</summary>

@@ -36,7 +36,7 @@ public static class BuildingActions
             return;
         }
 
-        GameWindowManager.Instance.Open(UiEnum.RoadBuildView);
+        GameWindowManager.Instance.Open(UiEnum.RoadBuildView, building);
         Roads?.AddRoadListToSelectRoadDic(tiles);
     }
 }

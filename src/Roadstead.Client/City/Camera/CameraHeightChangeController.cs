@@ -11,6 +11,12 @@ public class CameraHeightChangeController : Component
 
     private const float FlightSeconds = 0.5f;
 
+    /// <summary>How long the view glides to bring what the player works on out from under a panel.</summary>
+    private const float RevealSeconds = 0.35f;
+
+    /// <summary>World units below which a glide is not worth making.</summary>
+    private const float LeastGlide = 0.01f;
+
     /// <summary>From a cell to the camera that shows it beside the upgrade window.</summary>
     private static readonly Vector3 BuildingViewpoint = new(-17.7f, 22.2f, -13.7f);
 
@@ -100,6 +106,20 @@ public class CameraHeightChangeController : Component
 
         _isFoucs = false;
         Fly(_lastBuildingCameraPos, FlightSeconds).OnComplete(() => AllowGestures(true));
+    }
+
+    /// <summary>
+    /// Glides, rising if it must, until points on the ground show within a part of the screen, as far as the camera may go;
+    /// not at all while they show there already, nor while the player may not move the camera either.
+    /// </summary>
+    public static void Reveal(IReadOnlyCollection<Vector3> points, Rect area)
+    {
+        if (Camera.Main is not { } lens || lens.Owner.Get<TouchCamera>() is not { Enabled: true } camera || points.Count == 0)
+            return;
+
+        var goal = camera.Limited(GroundFraming.PositionShowing(lens, points, area, camera.MaxHeight));
+        if (Vector3.Distance(goal, lens.Owner.Position) > LeastGlide)
+            Fly(goal, RevealSeconds).WithEase(Ease.OutCubic);
     }
 
     /// <summary>Slides down the line of sight to the closest view.</summary>

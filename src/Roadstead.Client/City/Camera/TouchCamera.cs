@@ -46,6 +46,13 @@ public class TouchCamera : Component
             (_zoomLeft, _zoomPoint) = (Limit(_zoomLeft * factor), screenPoint);
     }
 
+    /// <summary>The nearest place to a position that the camera may take: between its heights, over the ground it may show.</summary>
+    public Vector3 Limited(Vector3 position)
+    {
+        var height = Math.Clamp(position.Y, MinHeight, MaxHeight);
+        return OverAllowedGround(position + Owner.Forward * ((height - position.Y) / Owner.Forward.Y));
+    }
+
     protected override void OnUpdate()
     {
         if (_zoomLeft == 1)
@@ -65,7 +72,10 @@ public class TouchCamera : Component
 
     private void MoveTo(Vector3 position)
     {
-        if (GroundOn(new Ray(position, Owner.Forward)) is { } focus)
-            Owner.Position = position + Vector3.Clamp(focus, FocusMin, FocusMax) - focus;
+        if (GroundOn(new Ray(position, Owner.Forward)) is not null)
+            Owner.Position = OverAllowedGround(position);
     }
+
+    private Vector3 OverAllowedGround(Vector3 position) =>
+        GroundOn(new Ray(position, Owner.Forward)) is { } focus ? position + Vector3.Clamp(focus, FocusMin, FocusMax) - focus : position;
 }

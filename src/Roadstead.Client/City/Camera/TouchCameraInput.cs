@@ -45,9 +45,14 @@ public class TouchCameraInput : Component
 
     private void Drag(Touch finger)
     {
-        // The lock is a frame old, and so still set when a press begins: the grip is taken whatever it says.
+        // The lock is a frame old, and so still set when a press begins: the grip is taken whatever it says. A press on a mark
+        // is the scene's even if the pointer has left the mark by the time that the frame sees it.
         if (finger.Phase == TouchPhase.Began)
-            (_grip, _isPanning) = (Pointers.IsOverUi(finger.Id) ? null : finger.Position - finger.Delta, false);
+        {
+            var isOnUi = Pointers.IsOverUi(finger.Id) && !Pointers.PressPassesGestures(finger.Id);
+            (_grip, _isPanning) = (isOnUi ? null : finger.Position - finger.Delta, false);
+        }
+
         if (!Controller.Enabled)
             _grip = null;
         if (_grip is not { } grip || IsInputOnLockedArea)

@@ -7,8 +7,12 @@ public class TouchInputGuard : Component
 {
     public TouchCameraInput Input = null!;
 
-    /// <summary>Whether a touch is free of the interface. One that began on the scene stays free wherever it goes.</summary>
-    public static bool IsNotPointerOverUi(int index) => !Pointers.IsOverObject(Pointers.Touches[index].Id) || PointerResponser.PressOnScene;
+    /// <summary>Whether a touch is free of the interface. One that began on the scene or its marks stays free wherever it goes.</summary>
+    public static bool IsNotPointerOverUi(int index)
+    {
+        var id = Pointers.Touches[index].Id;
+        return !Pointers.IsOverObject(id) || PointerResponser.PressOnScene || Pointers.PressPassesGestures(id);
+    }
 
     public static bool IsOneFingerHold() => Pointers.Touches.Count == 1 && IsNotPointerOverUi(0);
 

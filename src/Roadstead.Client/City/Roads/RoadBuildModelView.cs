@@ -11,11 +11,21 @@ public class RoadBuildModelView : WindowModelViewBase
 
     public int SelectedCount => RoadRootModelView?.CurSelectRoadDic.Count ?? 0;
 
+    /// <summary>The building whose bubble proposed the road, which must show while it is planned; null from the build list.</summary>
+    public BuildingModelView? Site { get; private set; }
+
     public bool CanAfford => RoadBuildingManager.CheckRoadNeedGoldEnough(PlayerModel.PlayerData, SelectedCount);
 
     public List<TileCoordinateEntity> GetSelectedTiles() =>
         RoadRootModelView?.CurSelectRoadDic.Values.Select(tile => new TileCoordinateEntity(tile.CoordPos.XCoord, tile.CoordPos.YCoord))
             .ToList() ?? [];
+
+    /// <summary>Takes the building that the road is to connect, or nothing.</summary>
+    public override void SetData(object? param)
+    {
+        Site = param as BuildingModelView;
+        SafePostDataChangeEvent();
+    }
 
     /// <summary>Switches to building (true) or to removing, with nothing selected.</summary>
     public void SetBuildRoadState(bool toggleState)
