@@ -114,8 +114,13 @@ public class CameraHeightChangeController : Component
     /// </summary>
     public static void Reveal(IReadOnlyCollection<Vector3> points, Rect area)
     {
-        if (Camera.Main is not { } lens || lens.Owner.Get<TouchCamera>() is not { Enabled: true } camera || points.Count == 0)
+        // The input stays off through a flight to and from a building, which a glide would cut short before it gives the
+        // gestures back; the camera alone is also switched off while a building is dragged.
+        if (Camera.Main is not { } lens || lens.Owner.Get<TouchCamera>() is not { Enabled: true } camera
+            || lens.Owner.Get<TouchCameraInput>() is not { Enabled: true } || points.Count == 0)
+        {
             return;
+        }
 
         var goal = camera.Limited(GroundFraming.PositionShowing(lens, points, area, camera.MaxHeight));
         if (Vector3.Distance(goal, lens.Owner.Position) > LeastGlide)
