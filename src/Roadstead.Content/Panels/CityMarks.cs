@@ -8,11 +8,12 @@ namespace Roadstead.Content.Panels;
 /// Places the marks of the city, all at once. Each mark stands at a fixed point of its own building: the level badge at the
 /// corner of the lot that is nearest to the camera, the bubble, the timer and the stocks in one column on the roof, in that
 /// order from the top. Where marks would collide, those of the building nearer to the camera win, and the marks that ask for
-/// action win over the level badges. A mark that has no room tries a few other places on its own building (the column lowered
-/// against the building, the badge at another corner of the lot), then the same smaller, and otherwise waits hidden until the
-/// pointer is over its building. No mark stands over a building that is drawn in front of its own, crosses the HUD or the
-/// screen's edge: the marks of a building under the HUD or off the screen go with it. The places follow only from what is in
-/// view, so the marks hold still while nothing there moves, and stand where they stood once a window has come and gone.
+/// action win over the level badges. A mark that has no room tries a few other places on its own building (the column
+/// lowered against the building, the badge further in on its lot or on its face), then the same smaller, and otherwise
+/// waits hidden until the pointer is over its building. No mark stands over a building that is drawn in front of its own,
+/// crosses the HUD or the screen's edge: the marks of a building under the HUD or off the screen go with it. The places
+/// follow only from what is in view, so the marks hold still while nothing there moves, and stand where they stood once a
+/// window has come and gone.
 /// </summary>
 internal static class CityMarks
 {
@@ -309,7 +310,10 @@ internal static class CityMarks
         return true;
     }
 
-    /// <summary>Puts the badge at the front corner of the lot; failing that, at the corner on its left or right, or on the building's face; then the same smaller.</summary>
+    /// <summary>
+    /// Puts the badge at the front corner of the lot; failing that, half-way from there to the middle of the lot, or on the
+    /// building's face; then the same smaller. The other corners of a lot lie by its neighbours', where a badge reads as theirs.
+    /// </summary>
     private static void PlaceBadge(int index, Rect inner, in View view, float fullScale)
     {
         var lot = Lots[index];
@@ -321,34 +325,26 @@ internal static class CityMarks
             return;
         }
 
-        Span<Vector2> corners = stackalloc Vector2[4];
         var (box, rise) = (lot.Box, BuildingView.BadgeRise);
-        corners[0] = view.At(new Vector3(box.Min.X, rise, box.Min.Z));
-        corners[1] = view.At(new Vector3(box.Max.X, rise, box.Min.Z));
-        corners[2] = view.At(new Vector3(box.Min.X, rise, box.Max.Z));
-        corners[3] = view.At(new Vector3(box.Max.X, rise, box.Max.Z));
-        var (front, left, right) = (corners[0], corners[0], corners[0]);
-        foreach (var corner in corners)
+        var front = view.At(new Vector3(box.Min.X, rise, box.Min.Z));
+        for (var i = 1; i < 4; i++)
         {
+            var corner = view.At(new Vector3((i & 1) == 0 ? box.Min.X : box.Max.X, rise, (i & 2) == 0 ? box.Min.Z : box.Max.Z));
             front = corner.Y < front.Y ? corner : front;
-            left = corner.X < left.X ? corner : left;
-            right = corner.X > right.X ? corner : right;
         }
 
+        var inward = Vector2.Lerp(front, view.At(box.Center with { Y = rise }), 0.5f);
+        var face = view.At(box.Center);
         var size = badge.Owner.Rect.LocalRect.Size;
         Span<Rect> one = stackalloc Rect[1];
         for (var (scale, round) = (fullScale, 0); round < 2; (scale, round) = (scale * Smaller, round + 1))
         {
+            // The round end of the board stands on the corner, and the board reaches in over the lot.
             var (width, height) = (size.X * scale, size.Y * scale);
-
-            // The round end of the board stands on the corner, and the board reaches in over the lot. Failing the corners,
-            // the board stands on the face of its own building.
-            var face = view.At(box.Center);
             Span<Rect> tries =
             [
                 new Rect(front.X - height / 2, front.Y - height / 2, width, height),
-                new Rect(left.X - height / 2, left.Y - height / 2, width, height),
-                new Rect(right.X + height / 2 - width, right.Y - height / 2, width, height),
+                new Rect(inward.X - width / 2, inward.Y - height / 2, width, height),
                 new Rect(face.X - width / 2, face.Y - height / 2, width, height),
             ];
             if (round == 0)
