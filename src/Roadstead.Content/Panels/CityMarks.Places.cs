@@ -6,11 +6,13 @@ namespace Roadstead.Content.Panels;
 internal static partial class CityMarks
 {
     /// <summary>
-    /// Stands the column on the roof; failing that, lowered against the building; then the same smaller. The column may rise
-    /// in front of a nearer building only where no clear place is left, and then only with its foot on the part of its own
-    /// building that shows, and clear of the other buildings' lots: what asks for action is not hidden for a roof in the way.
+    /// Stands the column on the roof; failing that, lowered against the building; then the same smaller. A place clear of
+    /// every other building comes first, for a column in front of the building behind reads as that one's; then one clear of
+    /// the buildings nearer to the camera. The column may rise in front of a nearer building only where neither is left, and
+    /// then only with its foot on the part of its own building that shows, and clear of the other buildings' lots: what asks
+    /// for action is not hidden for a roof in the way.
     /// </summary>
-    private static void PlaceColumn(int index, Rect inner, in View view)
+    private static void PlaceColumn(int index, Rect inner, in View view, float fullScale)
     {
         var lot = Lots[index];
         if (lot.Column.Count == 0)
@@ -25,9 +27,10 @@ internal static partial class CityMarks
         var (box, center) = (lot.Box, lot.Box.Center);
         var roof = center with { Y = box.Max.Y };
         var (onRoof, onMiddle) = (view.At(roof), view.At(center));
-        Span<(Vector2 Foot, float Scale)> tries = [(onRoof, 1), (onMiddle, 1), (onRoof, Smaller), (onMiddle, Smaller)];
+        var (full, small) = (fullScale, fullScale * Smaller);
+        Span<(Vector2 Foot, float Scale)> tries = [(onRoof, full), (onMiddle, full), (onRoof, small), (onMiddle, small)];
         Span<Rect> rects = stackalloc Rect[lot.Column.Count];
-        foreach (var room in (ReadOnlySpan<Room>)[Room.ClearOfNearer, Room.ClearOfLots])
+        foreach (var room in (ReadOnlySpan<Room>)[Room.ClearOfAll, Room.ClearOfNearer, Room.ClearOfLots])
         {
             for (var round = 0; round < tries.Length; round++)
             {
@@ -43,7 +46,7 @@ internal static partial class CityMarks
                         mark.Wanted = OffsetOf(mark, rects[k], scale);
                 }
 
-                if (AreFree(rects, index, inner, room) && (room == Room.ClearOfNearer || IsInView(foot, index, view)))
+                if (AreFree(rects, index, inner, room) && (room != Room.ClearOfLots || IsInView(foot, index, view)))
                 {
                     for (var k = 0; k < lot.Column.Count; k++)
                         Stand(lot.Column[k], rects[k], scale);
@@ -136,15 +139,17 @@ internal static partial class CityMarks
     /// <summary>How much of the buildings' room a mark may take.</summary>
     private enum Room
     {
+        /// <summary>None of any other building, in front of its own or behind it.</summary>
+        ClearOfAll,
+
         /// <summary>None of any building that is nearer to the camera than its own, which would be drawn over its own.</summary>
         ClearOfNearer,
 
         /// <summary>None of another building's lot on the ground, in front of its own.</summary>
         ClearOfLots,
-
     }
 
-    /// <summary>Whether places lie within the screen and clear of the HUD, of the marks placed before, and of the room of the buildings nearer to the camera than their own.</summary>
+    /// <summary>Whether places lie within the screen and clear of the HUD, of the marks placed before, and of the room of the other buildings that a room names.</summary>
     private static bool AreFree(ReadOnlySpan<Rect> rects, int index, Rect inner, Room room)
     {
         foreach (var rect in rects)
@@ -163,11 +168,11 @@ internal static partial class CityMarks
                     return false;
             }
 
-            foreach (var nearer in OutlineGrid.Find(rect))
+            foreach (var other in OutlineGrid.Find(rect))
             {
-                if (nearer >= index)
+                if (other >= index && room != Room.ClearOfAll)
                     break;
-                if ((room == Room.ClearOfNearer ? Lots[nearer].Outline : Lots[nearer].Ground).Overlaps(rect))
+                if (other != index && (room == Room.ClearOfLots ? Lots[other].Ground : Lots[other].Outline).Overlaps(rect))
                     return false;
             }
         }

@@ -23,6 +23,9 @@ internal static partial class CityMarks
     /// <summary>How large a level badge is drawn from the farthest zoom; it grows to its full size at the nearest.</summary>
     private const float FarthestBadge = 0.8f;
 
+    /// <summary>How large the column over a roof is drawn from the farthest zoom: a bubble stays a target of 44 units.</summary>
+    private const float FarthestColumn = 0.85f;
+
     /// <summary>How far the foot of the column of marks sinks into the roof, in canvas units: as far as a bubble bobs, so that its tail touches the roof.</summary>
     private const float IntoRoof = 3;
 
@@ -57,7 +60,7 @@ internal static partial class CityMarks
     private static SceneObject? _hovered;
 
     /// <summary>What one mark's place follows from.</summary>
-    private readonly record struct Reading(CityMark Mark, Rect Size, Bounds Box);
+    private readonly record struct Reading(CityMark Mark, Rect Size, Bounds Box, Bounds Body);
 
     /// <summary>The camera's view of one layout, which puts points of the world on the canvas of the marks, from its middle.</summary>
     /// <param name="CanvasPerPixel">Canvas units to a pixel of the screen.</param>
@@ -117,8 +120,8 @@ internal static partial class CityMarks
         Readings.Clear();
         foreach (var mark in Marks)
         {
-            var box = mark.View is { } building ? building.Box : default;
-            Readings.Add(new Reading(mark, mark.Owner.Rect.LocalRect, box));
+            var (box, body) = mark.View is { } building ? (building.Box, building.Body) : default;
+            Readings.Add(new Reading(mark, mark.Owner.Rect.LocalRect, box, body));
         }
 
         var view = (eye.Owner.WorldMatrix, screen);
@@ -163,13 +166,13 @@ internal static partial class CityMarks
             OutlineGrid.Add(lot.Outline.Bounds);
 
         var inner = Rect.Between(screen.Min + new Vector2(Theme.Gap), screen.Max - new Vector2(Theme.Gap));
-        var badgeScale = float.Lerp(1, FarthestBadge, view.ZoomRate);
+        var (badgeScale, columnScale) = (float.Lerp(1, FarthestBadge, view.ZoomRate), float.Lerp(1, FarthestColumn, view.ZoomRate));
         foreach (var asksForAction in (ReadOnlySpan<bool>)[true, false])
         {
             for (var i = 0; i < Lots.Count; i++)
             {
                 if (AsksForAction(Lots[i]) == asksForAction)
-                    PlaceColumn(i, inner, view);
+                    PlaceColumn(i, inner, view, columnScale);
             }
         }
 
@@ -191,7 +194,7 @@ internal static partial class CityMarks
 
         Lots.Clear();
         LotOf.Clear();
-        Span<Vector2> corners = stackalloc Vector2[8];
+        Span<Vector2> corners = stackalloc Vector2[12];
         foreach (var reading in Readings)
         {
             if (reading.Mark.Building is not { } building)
@@ -209,7 +212,7 @@ internal static partial class CityMarks
                 if (lot.IsNear)
                 {
                     for (var i = 0; i < corners.Length; i++)
-                        corners[i] = view.At(Outline.Corner(reading.Box, i));
+                        corners[i] = view.At(i < 4 ? Outline.Corner(reading.Box, i) : Outline.Corner(reading.Body, i - 4));
                     (lot.Outline, lot.Ground) = (Outline.Around(corners), Outline.Around(corners[..4]));
                     var solid = building.Get<BoxCollider>()?.Size.Y ?? 0;
                     lot.Solid = reading.Box with { Max = reading.Box.Max with { Y = reading.Box.Min.Y + solid } };

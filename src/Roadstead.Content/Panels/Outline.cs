@@ -1,12 +1,13 @@
 namespace Roadstead.Content.Panels;
 
 /// <summary>
-/// What a box of the world covers on the screen: the convex hull of its eight corners, counter-clockwise, with the upright
-/// rectangle around it.
+/// What a building covers on the screen: the convex hull of the corners of its lot and of the box around its body,
+/// counter-clockwise, with the upright rectangle around it.
 /// </summary>
 public struct Outline
 {
-    private const int MostPoints = 8;
+    /// <summary>The most points that a hull is taken of: a lot's four corners and a body's eight.</summary>
+    private const int MostPoints = 12;
 
     private Points _points;
 
@@ -16,13 +17,13 @@ public struct Outline
 
     public readonly Vector2 this[int index] => _points[index];
 
-    /// <summary>The hull of the box's corners as a camera shows them, in pixels from the screen's bottom left.</summary>
-    public static Outline InPixels(Bounds box, Camera eye)
+    /// <summary>The hull of a lot's floor and a body's corners as a camera shows them, in pixels from the screen's bottom left.</summary>
+    public static Outline InPixels(Bounds lot, Bounds body, Camera eye)
     {
         var view = eye.Projection;
         Span<Vector2> corners = stackalloc Vector2[MostPoints];
         for (var i = 0; i < MostPoints; i++)
-            corners[i] = view.ToScreen(Corner(box, i)).AsVector2();
+            corners[i] = view.ToScreen(i < 4 ? Corner(lot, i) : Corner(body, i - 4)).AsVector2();
         return Around(corners);
     }
 
@@ -30,7 +31,7 @@ public struct Outline
     public static Vector3 Corner(Bounds box, int index) => new(
         (index & 1) == 0 ? box.Min.X : box.Max.X, (index & 4) == 0 ? box.Min.Y : box.Max.Y, (index & 2) == 0 ? box.Min.Z : box.Max.Z);
 
-    /// <summary>The convex hull of at most eight points, by the monotone chain.</summary>
+    /// <summary>The convex hull of at most twelve points, by the monotone chain.</summary>
     public static Outline Around(ReadOnlySpan<Vector2> given)
     {
         Span<Vector2> points = stackalloc Vector2[Math.Min(given.Length, MostPoints)];

@@ -228,7 +228,7 @@ public class CityMarksTests
         var eye = Camera.Main!;
         var outlines = CityModelView.CityBuildingModelViewDic.Values.ToDictionary(building => building, BuildingOutline);
         var depths = outlines.Keys.ToDictionary(building => building, building => Vector3.Dot(ViewOf(building).Box.Center, eye.Owner.Forward));
-        var grounds = outlines.Keys.ToDictionary(building => building, building => Outline.InPixels(ViewOf(building).Box is var box ? box with { Max = box.Max with { Y = box.Min.Y } } : default, eye));
+        var grounds = outlines.Keys.ToDictionary(building => building, building => Floor(ViewOf(building).Box, eye));
         var grounded = shown.Where(mark => Distance(mark.Area, outlines[mark.Building]) <= Beside).ToHashSet();
 
         // The foot of each building's column, the tip of what its lowest mark points with, shows no building in front of its own.
@@ -264,6 +264,8 @@ public class CityMarksTests
             foreach (var other in shown.Skip(index + 1).Where(other => Overlaps(other.Area, mark.Area)))
                 Assert.Fail($"{what} overlaps the {other.Name} of the {Name(other.Building)}: {mark.Area} and {other.Area}.");
         }
+
+        static Outline Floor(Bounds box, Camera eye) => box with { Max = box.Max with { Y = box.Min.Y } } is var floor ? Outline.InPixels(floor, floor, eye) : default;
 
         static bool IsOn(Rect upper, Rect lower) =>
             upper.Min.Y >= lower.Max.Y - 1 && upper.Min.Y - lower.Max.Y <= Beside && upper.Min.X < lower.Max.X && lower.Min.X < upper.Max.X;
@@ -302,7 +304,7 @@ public class CityMarksTests
 
     private static BuildingView ViewOf(BuildingModelView building) => building.Owner.Get<BuildingView>()!;
 
-    private static Outline BuildingOutline(BuildingModelView building) => Outline.InPixels(ViewOf(building).Box, Camera.Main!);
+    private static Outline BuildingOutline(BuildingModelView building) => Outline.InPixels(ViewOf(building).Box, ViewOf(building).Body, Camera.Main!);
 
     /// <summary>
     /// The level signs drawn in the city, with the building that hides each: a sign drawn in the city is hidden by a building

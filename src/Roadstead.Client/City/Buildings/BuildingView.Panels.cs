@@ -35,6 +35,7 @@ public partial class BuildingView
 
     /// <summary>How high the model and the works reach above the ground, in world units.</summary>
     private float _modelHeight;
+    private Bounds? _modelExtent;
     private (float Plot, float Scaffolding) _worksHeights;
 
     private BuildingPopUpModelView? _buildingPopUpModelView;
@@ -195,6 +196,14 @@ public partial class BuildingView
         }
     }
 
+    /// <summary>
+    /// The box around the model's body as it stands on the lot, without its turning parts: a mast or a tank on legs covers
+    /// far less of the screen than its lot raised to its height. A site, and a building under scaffolding, fill their <see cref="Box"/>.
+    /// </summary>
+    public Bounds Body => (ModelView.IsSite && !ModelView.Init) || ModelView.IsUpgrading || _modelExtent is not { } body
+        ? Box
+        : new Bounds(Owner.Position + body.Min, Owner.Position + body.Max);
+
     /// <summary>Measures the plot and the scaffolding once, as the template made them, before they are ever raised.</summary>
     private void MeasureWorks()
     {
@@ -206,18 +215,22 @@ public partial class BuildingView
     /// How far above the building's root the meshes of a part reach, as they stand now; nothing without a part. Sails and
     /// rotors are left out: the marks stand over the body that they turn on, whichever way they point.
     /// </summary>
-    private float HeightOf(SceneObject? part)
+    private float HeightOf(SceneObject? part) => ExtentOf(part)?.Max.Y ?? 0;
+
+    /// <summary>The box around the meshes of a part as they stand now, from the building's root; null without any.</summary>
+    private Bounds? ExtentOf(SceneObject? part)
     {
-        var top = 0f;
-        if (part is null)
-            return top;
-        foreach (var piece in part.SelfAndDescendants(includeInactive: true))
+        Bounds? extent = null;
+        foreach (var piece in part?.SelfAndDescendants(includeInactive: true) ?? [])
         {
-            if (piece.Name != MovingPartName && piece.Get<MeshRenderer>() is { Mesh: { } mesh })
-                top = Math.Max(top, new Bounds(mesh.Min, mesh.Max).Transform(piece.WorldMatrix).Max.Y - Owner.Position.Y);
+            if (piece.Name == MovingPartName || piece.Get<MeshRenderer>() is not { Mesh: { } mesh })
+                continue;
+            var bounds = new Bounds(mesh.Min, mesh.Max).Transform(piece.WorldMatrix);
+            var (min, max) = (bounds.Min - Owner.Position, bounds.Max - Owner.Position);
+            extent = extent is { } known ? new Bounds(Vector3.Min(known.Min, min), Vector3.Max(known.Max, max)) : new Bounds(min, max);
         }
 
-        return top;
+        return extent;
     }
 
     /// <summary>

@@ -87,7 +87,8 @@ public partial class BuildingView : HoldableView<BuildingModelView>
             ? Utility.AddChildGameObjectAsLastSibling(template, Owner)
             : null;
         _buildingModel?.LocalPosition = Axis.Up * RestingHeight;
-        _modelHeight = HeightOf(_buildingModel);
+        _modelExtent = ExtentOf(_buildingModel);
+        _modelHeight = _modelExtent?.Max.Y ?? 0;
     }
 
     private void RefreshArrows()
