@@ -62,6 +62,11 @@ public sealed class CityMark : Component, IClickTarget
         }
     }
 
+    /// <summary>How high the part of the building that takes the pointer reaches, in world units.</summary>
+    internal float SolidHeight => Building is { } building ? _solidHeight ??= building.Get<BoxCollider>()?.Size.Y ?? 0 : 0;
+
+    private float? _solidHeight;
+
     /// <summary>The view of the building whose mark this is.</summary>
     internal BuildingView? View => Building is null ? null : _view;
 

@@ -98,36 +98,35 @@ internal static partial class CityMarks
             return;
         }
 
+        // The corner nearest to the camera is the lowest on the screen; the places further in are worked out only if need be.
         var (box, rise) = (lot.Box, BuildingView.BadgeRise);
-        var front = view.At(new Vector3(box.Min.X, rise, box.Min.Z));
+        var nearest = new Vector3(box.Min.X, rise, box.Min.Z);
         for (var i = 1; i < 4; i++)
         {
-            var corner = view.At(new Vector3((i & 1) == 0 ? box.Min.X : box.Max.X, rise, (i & 2) == 0 ? box.Min.Z : box.Max.Z));
-            front = corner.Y < front.Y ? corner : front;
+            var corner = new Vector3((i & 1) == 0 ? box.Min.X : box.Max.X, rise, (i & 2) == 0 ? box.Min.Z : box.Max.Z);
+            nearest = Vector3.Dot(corner, view.Forward) < Vector3.Dot(nearest, view.Forward) ? corner : nearest;
         }
 
-        var inward = Vector2.Lerp(front, view.At(box.Center with { Y = rise }), 0.5f);
-        var face = view.At(box.Center);
+        var front = view.At(nearest);
+        var (inward, face) = (Vector2.Zero, Vector2.Zero);
         var size = badge.Owner.Rect.LocalRect.Size;
         Span<Rect> one = stackalloc Rect[1];
         for (var (scale, round) = (fullScale, 0); round < 2; (scale, round) = (scale * Smaller, round + 1))
         {
             // The round end of the board stands on the corner, and the board reaches in over the lot.
             var (width, height) = (size.X * scale, size.Y * scale);
-            Span<Rect> tries =
-            [
-                new Rect(front.X - height / 2, front.Y - height / 2, width, height),
-                new Rect(inward.X - width / 2, inward.Y - height / 2, width, height),
-                new Rect(face.X - width / 2, face.Y - height / 2, width, height),
-            ];
-            if (round == 0)
-                badge.Wanted = OffsetOf(badge, tries[0], scale);
-            foreach (var rect in tries)
+            for (var place = 0; place < 3; place++)
             {
-                one[0] = rect;
+                if (place == 1 && round == 0)
+                    (inward, face) = (Vector2.Lerp(front, view.At(box.Center with { Y = rise }), 0.5f), view.At(box.Center));
+                var at = place switch { 0 => front, 1 => inward, _ => face };
+                one[0] = place == 0 ? new Rect(at.X - height / 2, at.Y - height / 2, width, height)
+                    : new Rect(at.X - width / 2, at.Y - height / 2, width, height);
+                if (round == 0 && place == 0)
+                    badge.Wanted = OffsetOf(badge, one[0], scale);
                 if (AreFree(one, index, inner, Room.ClearOfNearer))
                 {
-                    Stand(badge, rect, scale);
+                    Stand(badge, one[0], scale);
                     return;
                 }
             }

@@ -69,6 +69,12 @@ internal static partial class CityMarks
         public Vector2 At(Vector3 point) => (Projection.ToScreen(point).AsVector2() - Projection.PixelSize / 2) * CanvasPerPixel;
     }
 
+    [System.Runtime.CompilerServices.InlineArray(4)]
+    private struct FloorCorners
+    {
+        private Vector2 _first;
+    }
+
     /// <summary>A building with marks, and where it shows.</summary>
     private sealed class Lot
     {
@@ -77,8 +83,11 @@ internal static partial class CityMarks
         public float Depth;
         public Outline Outline;
 
-        /// <summary>The footprint on the ground, as the screen shows it.</summary>
-        public Outline Ground;
+        /// <summary>The corners of the footprint on the ground, as the screen shows them; their outline is worked out only when it is asked for.</summary>
+        public FloorCorners Floor;
+        public Outline? GroundOutline;
+
+        public Outline Ground => GroundOutline ??= Outline.Around(Floor);
 
         /// <summary>Whether the building stands near enough to the screen for its marks to show; one that does not gets no outline.</summary>
         public bool IsNear;
@@ -208,13 +217,14 @@ internal static partial class CityMarks
 
                 // A building that stands half a screen or more beyond the edge cannot show, nor be in the way of marks that do.
                 lot.IsNear = near.Contains(view.At(reading.Box.Center));
-                (lot.Outline, lot.Ground, lot.SolidOutline) = (default, default, null);
+                (lot.Outline, lot.GroundOutline, lot.SolidOutline) = (default, null, null);
                 if (lot.IsNear)
                 {
                     for (var i = 0; i < corners.Length; i++)
                         corners[i] = view.At(i < 4 ? Outline.Corner(reading.Box, i) : Outline.Corner(reading.Body, i - 4));
-                    (lot.Outline, lot.Ground) = (Outline.Around(corners), Outline.Around(corners[..4]));
-                    var solid = building.Get<BoxCollider>()?.Size.Y ?? 0;
+                    lot.Outline = Outline.Around(corners);
+                    corners[..4].CopyTo(lot.Floor);
+                    var solid = reading.Mark.SolidHeight;
                     lot.Solid = reading.Box with { Max = reading.Box.Max with { Y = reading.Box.Min.Y + solid } };
                 }
             }

@@ -36,7 +36,16 @@ public struct Outline
     {
         Span<Vector2> points = stackalloc Vector2[Math.Min(given.Length, MostPoints)];
         given[..points.Length].CopyTo(points);
-        points.Sort(static (a, b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y));
+        // An insertion sort by x, then y: for a dozen points it is quicker than a general sort through a comparer.
+        for (var i = 1; i < points.Length; i++)
+        {
+            var point = points[i];
+            var j = i - 1;
+            for (; j >= 0 && (points[j].X > point.X || (points[j].X == point.X && points[j].Y > point.Y)); j--)
+                points[j + 1] = points[j];
+            points[j + 1] = point;
+        }
+
         Span<Vector2> hull = stackalloc Vector2[MostPoints * 2];
         var count = 0;
         for (var pass = 0; pass < 2; pass++)
