@@ -17,39 +17,48 @@ internal static partial class CityMarks
         var lot = Lots[index];
         if (lot.Column.Count == 0)
             return;
-        if (!lot.IsNear)
-        {
-            foreach (var mark in lot.Column)
-                Hide(mark);
-            return;
-        }
-
         var (box, center) = (lot.Box, lot.Box.Center);
         var roof = center with { Y = box.Max.Y };
         var (onRoof, onMiddle) = (view.At(roof), view.At(center));
         var (full, small) = (fullScale, fullScale * Smaller);
         Span<(Vector2 Foot, float Scale)> tries = [(onRoof, full), (onMiddle, full), (onRoof, small), (onMiddle, small)];
-        Span<Rect> rects = stackalloc Rect[lot.Column.Count];
+        var count = lot.Column.Count;
+        Span<Rect> rects = stackalloc Rect[count * tries.Length];
+        Span<Crossed> crossed = stackalloc Crossed[tries.Length];
+        for (var round = 0; round < tries.Length; round++)
+        {
+            var (foot, scale) = tries[round];
+            var (x, y) = (foot.X, foot.Y - IntoRoof * scale);
+            for (var k = 0; k < count; k++)
+            {
+                var mark = lot.Column[k];
+                var size = (mark.Owner.Rect.LocalRect.Size + new Vector2(0, mark.Below)) * scale;
+                var rect = rects[round * count + k] = new Rect(new Vector2(x - size.X / 2, y), size);
+                y = rect.Max.Y + Theme.Tight * scale;
+                if (round == 0)
+                    mark.Wanted = OffsetOf(mark, rect, scale);
+            }
+
+            // What a place crosses is the same whatever room it is asked for, so it is worked out once.
+            var column = rects.Slice(round * count, count);
+            crossed[round] = IsOpen(column, inner) ? Crossing(column, index) : Crossed.Closed;
+        }
+
         foreach (var room in (ReadOnlySpan<Room>)[Room.ClearOfAll, Room.ClearOfNearer, Room.ClearOfLots])
         {
             for (var round = 0; round < tries.Length; round++)
             {
-                var (foot, scale) = tries[round];
-                var (x, y) = (foot.X, foot.Y - IntoRoof * scale);
-                for (var k = 0; k < lot.Column.Count; k++)
+                var fits = (room, crossed[round]) switch
                 {
-                    var mark = lot.Column[k];
-                    var size = (mark.Owner.Rect.LocalRect.Size + new Vector2(0, mark.Below)) * scale;
-                    rects[k] = new Rect(new Vector2(x - size.X / 2, y), size);
-                    y = rects[k].Max.Y + Theme.Tight * scale;
-                    if (round == 0)
-                        mark.Wanted = OffsetOf(mark, rects[k], scale);
-                }
-
-                if (AreFree(rects, index, inner, room) && (room != Room.ClearOfLots || IsInView(foot, index, view)))
+                    (_, Crossed.Closed) => false,
+                    (Room.ClearOfAll, var crossing) => crossing == Crossed.Nothing,
+                    (Room.ClearOfNearer, var crossing) => crossing != Crossed.Nearer,
+                    _ => !CrossesNearerLot(rects.Slice(round * count, count), index) && IsInView(tries[round].Foot, index, view),
+                };
+                if (fits)
                 {
-                    for (var k = 0; k < lot.Column.Count; k++)
-                        Stand(lot.Column[k], rects[k], scale);
+                    for (var k = 0; k < count; k++)
+                        Stand(lot.Column[k], rects[round * count + k], tries[round].Scale);
                     return;
                 }
             }
@@ -64,10 +73,10 @@ internal static partial class CityMarks
     {
         var spot = new Rect(point - Vector2.One, new Vector2(2));
         Span<Vector2> corners = stackalloc Vector2[8];
-        foreach (var nearer in OutlineGrid.Find(spot))
+        foreach (var nearer in OutlineGrid.Near(spot))
         {
             if (nearer >= index)
-                break;
+                continue;
             var lot = Lots[nearer];
             if (lot.SolidOutline is null)
             {
@@ -92,13 +101,7 @@ internal static partial class CityMarks
         var lot = Lots[index];
         if (lot.Badge is not { } badge)
             return;
-        if (!lot.IsNear)
-        {
-            Hide(badge);
-            return;
-        }
-
-        // The corner nearest to the camera is the lowest on the screen; the places further in are worked out only if need be.
+        // The corner nearest to the camera is the lowest on the screen.
         var (box, rise) = (lot.Box, BuildingView.BadgeRise);
         var nearest = new Vector3(box.Min.X, rise, box.Min.Z);
         for (var i = 1; i < 4; i++)
@@ -107,32 +110,42 @@ internal static partial class CityMarks
             nearest = Vector3.Dot(corner, view.Forward) < Vector3.Dot(nearest, view.Forward) ? corner : nearest;
         }
 
-        var front = view.At(nearest);
-        var (inward, face) = (Vector2.Zero, Vector2.Zero);
-        var size = badge.Owner.Rect.LocalRect.Size;
-        Span<Rect> one = stackalloc Rect[1];
-        for (var (scale, round) = (fullScale, 0); round < 2; (scale, round) = (scale * Smaller, round + 1))
+        // The round end of the board stands on the corner, and the board reaches in over the lot. Each smaller board lies
+        // within the full one at the same place, so a place where the smaller has no room is no place for the full one
+        // either: those are asked first, and most boards that find no room are known after three.
+        var (front, size) = (view.At(nearest), badge.Owner.Rect.LocalRect.Size);
+        Span<Vector2> places = [front, Vector2.Lerp(front, view.At(box.Center with { Y = rise }), 0.5f), view.At(box.Center)];
+        Span<bool> hasRoom = stackalloc bool[places.Length];
+        var (full, small) = (fullScale, fullScale * Smaller);
+        badge.Wanted = OffsetOf(badge, BadgeAt(0, front, size * full), full);
+        for (var place = 0; place < places.Length; place++)
+            hasRoom[place] = IsFree(BadgeAt(place, places[place], size * small), index, inner);
+        foreach (var scale in (ReadOnlySpan<float>)[full, small])
         {
-            // The round end of the board stands on the corner, and the board reaches in over the lot.
-            var (width, height) = (size.X * scale, size.Y * scale);
-            for (var place = 0; place < 3; place++)
+            for (var place = 0; place < places.Length; place++)
             {
-                if (place == 1 && round == 0)
-                    (inward, face) = (Vector2.Lerp(front, view.At(box.Center with { Y = rise }), 0.5f), view.At(box.Center));
-                var at = place switch { 0 => front, 1 => inward, _ => face };
-                one[0] = place == 0 ? new Rect(at.X - height / 2, at.Y - height / 2, width, height)
-                    : new Rect(at.X - width / 2, at.Y - height / 2, width, height);
-                if (round == 0 && place == 0)
-                    badge.Wanted = OffsetOf(badge, one[0], scale);
-                if (AreFree(one, index, inner, Room.ClearOfNearer))
+                var rect = BadgeAt(place, places[place], size * scale);
+                if (hasRoom[place] && (scale == small || IsFree(rect, index, inner)))
                 {
-                    Stand(badge, one[0], scale);
+                    Stand(badge, rect, scale);
                     return;
                 }
             }
         }
 
         Hide(badge);
+    }
+
+    /// <summary>Where a board of a size stands at a place: at the front corner on its round end, elsewhere on its middle.</summary>
+    private static Rect BadgeAt(int place, Vector2 at, Vector2 size) => place == 0
+        ? new Rect(at.X - size.Y / 2, at.Y - size.Y / 2, size.X, size.Y)
+        : new Rect(at.X - size.X / 2, at.Y - size.Y / 2, size.X, size.Y);
+
+    /// <summary>Whether a badge may stand over a rectangle: on the screen, clear of the HUD, the other marks and any building in front of its own.</summary>
+    private static bool IsFree(Rect rect, int index, Rect inner)
+    {
+        ReadOnlySpan<Rect> one = [rect];
+        return IsOpen(one, inner) && Crossing(one, index) != Crossed.Nearer;
     }
 
     /// <summary>How much of the buildings' room a mark may take.</summary>
@@ -148,8 +161,24 @@ internal static partial class CityMarks
         ClearOfLots,
     }
 
-    /// <summary>Whether places lie within the screen and clear of the HUD, of the marks placed before, and of the room of the other buildings that a room names.</summary>
-    private static bool AreFree(ReadOnlySpan<Rect> rects, int index, Rect inner, Room room)
+    /// <summary>What of the other buildings a place crosses, or that it is closed to any mark.</summary>
+    private enum Crossed
+    {
+        /// <summary>Nothing of any other building.</summary>
+        Nothing,
+
+        /// <summary>Only buildings farther from the camera than its own.</summary>
+        Farther,
+
+        /// <summary>A building that is nearer to the camera than its own.</summary>
+        Nearer,
+
+        /// <summary>The screen's edge, the HUD or a mark placed before.</summary>
+        Closed,
+    }
+
+    /// <summary>Whether places lie within the screen and clear of the HUD and of the marks placed before.</summary>
+    private static bool IsOpen(ReadOnlySpan<Rect> rects, Rect inner)
     {
         foreach (var rect in rects)
         {
@@ -161,22 +190,48 @@ internal static partial class CityMarks
                     return false;
             }
 
-            foreach (var taken in TakenGrid.Find(rect))
+            foreach (var taken in TakenGrid.Near(rect))
             {
                 if (RectGrid.Overlap(Taken[taken], rect))
-                    return false;
-            }
-
-            foreach (var other in OutlineGrid.Find(rect))
-            {
-                if (other >= index && room != Room.ClearOfAll)
-                    break;
-                if (other != index && (room == Room.ClearOfLots ? Lots[other].Ground : Lots[other].Outline).Overlaps(rect))
                     return false;
             }
         }
 
         return true;
+    }
+
+    /// <summary>Whether places of a building's marks reach over other buildings, and whether any of those is nearer to the camera.</summary>
+    private static Crossed Crossing(ReadOnlySpan<Rect> rects, int index)
+    {
+        var crossed = Crossed.Nothing;
+        foreach (var rect in rects)
+        {
+            foreach (var other in OutlineGrid.Near(rect))
+            {
+                if (other == index || (other > index && crossed == Crossed.Farther) || !Lots[other].Outline.Overlaps(rect))
+                    continue;
+                if (other < index)
+                    return Crossed.Nearer;
+                crossed = Crossed.Farther;
+            }
+        }
+
+        return crossed;
+    }
+
+    /// <summary>Whether places reach over the lot on the ground of a building that is nearer to the camera.</summary>
+    private static bool CrossesNearerLot(ReadOnlySpan<Rect> rects, int index)
+    {
+        foreach (var rect in rects)
+        {
+            foreach (var other in OutlineGrid.Near(rect))
+            {
+                if (other < index && Lots[other].Ground.Overlaps(rect))
+                    return true;
+            }
+        }
+
+        return false;
     }
 
     private static void Hide(CityMark mark)

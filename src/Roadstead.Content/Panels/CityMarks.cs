@@ -37,7 +37,7 @@ internal static partial class CityMarks
 
     private static readonly List<CityMark> Marks = [];
 
-    /// <summary>The buildings with marks, nearest to the camera first, and each one's by its object.</summary>
+    /// <summary>The buildings with marks near enough to the screen to show, nearest to the camera first, and each one's by its object.</summary>
     private static readonly List<Lot> Lots = [];
     private static readonly Dictionary<SceneObject, Lot> LotOf = [];
     private static readonly Stack<Lot> Spare = [];
@@ -52,8 +52,8 @@ internal static partial class CityMarks
     /// <summary>The shown parts of the HUD with a margin around them, in canvas units.</summary>
     private static readonly List<Rect> Hud = [];
 
-    /// <summary>What the places were last worked out from, which they are worked out again for whenever it changes.</summary>
-    private static readonly List<Reading> Readings = [], ReadingsBefore = [];
+    /// <summary>What the places were last worked out from, which they are worked out again for whenever it changes; the two lists swap each frame.</summary>
+    private static List<Reading> _readings = [], _readingsBefore = [];
 
     private static long _laidOut = -1;
     private static (Matrix4x4 View, Rect Screen) _viewBefore;
@@ -62,11 +62,36 @@ internal static partial class CityMarks
     /// <summary>What one mark's place follows from.</summary>
     private readonly record struct Reading(CityMark Mark, Rect Size, Bounds Box, Bounds Body);
 
-    /// <summary>The camera's view of one layout, which puts points of the world on the canvas of the marks, from its middle.</summary>
-    /// <param name="CanvasPerPixel">Canvas units to a pixel of the screen.</param>
-    private readonly record struct View(ScreenProjection Projection, Vector2 CanvasPerPixel, Vector3 Forward, float ZoomRate)
+    /// <summary>
+    /// The camera's view of one layout, which puts points of the world on the canvas of the marks, from its middle: the
+    /// camera's projection, worked out for the thousands of points that a layout asks for.
+    /// </summary>
+    private readonly struct View
     {
-        public Vector2 At(Vector3 point) => (Projection.ToScreen(point).AsVector2() - Projection.PixelSize / 2) * CanvasPerPixel;
+        private readonly Vector3 _eye, _right, _up, _ahead;
+        private readonly Vector2 _halfView, _halfViewPerUnit, _halfCanvas;
+
+        public View(ScreenProjection projection, Vector2 canvasSize, Vector3 forward, float zoomRate)
+        {
+            // The rotation into the camera's axes as three rows: three products of a point with them are quicker than the
+            // quaternion's turn, and than a matrix's.
+            var turn = Matrix4x4.CreateFromQuaternion(projection.ToView);
+            (_right, _up, _ahead) = (new(turn.M11, turn.M21, turn.M31), new(turn.M12, turn.M22, turn.M32), new(turn.M13, turn.M23, turn.M33));
+            (_eye, _halfView, _halfViewPerUnit, _halfCanvas) = (projection.Eye, projection.HalfView, projection.HalfViewPerUnit, canvasSize / 2);
+            (Forward, ZoomRate) = (forward, zoomRate);
+        }
+
+        public Vector3 Forward { get; }
+
+        /// <summary>How far the camera is zoomed out, from 0 at the nearest to 1 at the farthest.</summary>
+        public float ZoomRate { get; }
+
+        public Vector2 At(Vector3 point)
+        {
+            var seen = point - _eye;
+            var depth = Vector3.Dot(seen, _ahead);
+            return new Vector2(Vector3.Dot(seen, _right), Vector3.Dot(seen, _up)) / (_halfView + _halfViewPerUnit * depth) * _halfCanvas;
+        }
     }
 
     [System.Runtime.CompilerServices.InlineArray(4)]
@@ -88,9 +113,6 @@ internal static partial class CityMarks
         public Outline? GroundOutline;
 
         public Outline Ground => GroundOutline ??= Outline.Around(Floor);
-
-        /// <summary>Whether the building stands near enough to the screen for its marks to show; one that does not gets no outline.</summary>
-        public bool IsNear;
 
         /// <summary>The box up to the height that takes the pointer, whose outline is worked out only when it is asked for.</summary>
         public Bounds Solid;
@@ -123,20 +145,19 @@ internal static partial class CityMarks
     /// <summary>Notes what every mark's place follows from, and says whether any of it changed since the marks were last placed.</summary>
     private static bool Read(Camera eye, Rect screen)
     {
-        (Readings.Capacity, ReadingsBefore.Capacity) = (Math.Max(Readings.Capacity, Marks.Count), Math.Max(ReadingsBefore.Capacity, Marks.Count));
-        ReadingsBefore.Clear();
-        ReadingsBefore.AddRange(Readings);
-        Readings.Clear();
+        (_readings, _readingsBefore) = (_readingsBefore, _readings);
+        _readings.Clear();
+        _readings.EnsureCapacity(Marks.Count);
         foreach (var mark in Marks)
         {
             var (box, body) = mark.View is { } building ? (building.Box, building.Body) : default;
-            Readings.Add(new Reading(mark, mark.Owner.Rect.LocalRect, box, body));
+            _readings.Add(new Reading(mark, mark.Owner.Rect.LocalRect, box, body));
         }
 
         var view = (eye.Owner.WorldMatrix, screen);
         var hasMoved = view != _viewBefore;
         _viewBefore = view;
-        return hasMoved || !CollectionsMarshal.AsSpan(Readings).SequenceEqual(CollectionsMarshal.AsSpan(ReadingsBefore));
+        return hasMoved || !CollectionsMarshal.AsSpan(_readings).SequenceEqual(CollectionsMarshal.AsSpan(_readingsBefore));
     }
 
     /// <summary>Reads the shown parts of the HUD, and says whether they changed.</summary>
@@ -165,8 +186,7 @@ internal static partial class CityMarks
 
     private static void Place(Camera eye, Rect screen)
     {
-        var projection = eye.Projection;
-        var view = new View(projection, CanvasInfo.CanvasSizeDelta / projection.PixelSize, eye.Owner.Forward, ZoomRate(eye));
+        var view = new View(eye.Projection, CanvasInfo.CanvasSizeDelta, eye.Owner.Forward, ZoomRate(eye));
         GatherLots(view, screen);
         Taken.Clear();
         TakenGrid.Clear(screen, new Vector2(CellSide), MostCells);
@@ -190,7 +210,11 @@ internal static partial class CityMarks
         _hovered = null;
     }
 
-    /// <summary>Groups the marks by building, and orders the buildings from the one nearest to the camera.</summary>
+    /// <summary>
+    /// Groups the marks by building, and orders the buildings from the one nearest to the camera. A building wholly beyond
+    /// the screen's edge cannot show its marks, nor be in the way of marks that do: its marks wait hidden, and it takes no
+    /// part in the layout.
+    /// </summary>
     private static void GatherLots(in View view, Rect screen)
     {
         var near = Rect.Between(screen.Min - screen.Size / 2, screen.Max + screen.Size / 2);
@@ -203,30 +227,29 @@ internal static partial class CityMarks
 
         Lots.Clear();
         LotOf.Clear();
-        Span<Vector2> corners = stackalloc Vector2[12];
-        foreach (var reading in Readings)
+        Span<Vector2> room = stackalloc Vector2[12];
+        foreach (ref readonly var reading in CollectionsMarshal.AsSpan(_readings))
         {
             if (reading.Mark.Building is not { } building)
                 continue;
             if (!LotOf.TryGetValue(building, out var lot))
             {
+                // Most of a large city lies far from the screen, and one point tells so; the hull is taken only of what shows.
+                var corners = room;
+                if (!near.Contains(view.At(reading.Box.Center)) || !ShowsOnScreen(reading, view, screen, ref corners))
+                {
+                    Hide(reading.Mark);
+                    continue;
+                }
+
                 lot = Spare.Count > 0 ? Spare.Pop() : new Lot();
                 (lot.Building, lot.Box, lot.Depth) = (building, reading.Box, Vector3.Dot(reading.Box.Center, view.Forward));
                 LotOf[building] = lot;
                 Lots.Add(lot);
-
-                // A building that stands half a screen or more beyond the edge cannot show, nor be in the way of marks that do.
-                lot.IsNear = near.Contains(view.At(reading.Box.Center));
-                (lot.Outline, lot.GroundOutline, lot.SolidOutline) = (default, null, null);
-                if (lot.IsNear)
-                {
-                    for (var i = 0; i < corners.Length; i++)
-                        corners[i] = view.At(i < 4 ? Outline.Corner(reading.Box, i) : Outline.Corner(reading.Body, i - 4));
-                    lot.Outline = Outline.Around(corners);
-                    corners[..4].CopyTo(lot.Floor);
-                    var solid = reading.Mark.SolidHeight;
-                    lot.Solid = reading.Box with { Max = reading.Box.Max with { Y = reading.Box.Min.Y + solid } };
-                }
+                (lot.Outline, lot.GroundOutline, lot.SolidOutline) = (Outline.Around(corners), null, null);
+                corners[..4].CopyTo(lot.Floor);
+                var solid = reading.Mark.SolidHeight;
+                lot.Solid = reading.Box with { Max = reading.Box.Max with { Y = reading.Box.Min.Y + solid } };
             }
 
             if (reading.Mark.Kind == MarkKind.Badge)
@@ -238,6 +261,29 @@ internal static partial class CityMarks
         Lots.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
         foreach (var lot in Lots)
             lot.Column.Sort(static (a, b) => a.Kind.CompareTo(b.Kind));
+    }
+
+    /// <summary>
+    /// Projects the corners of a building's lot and body, and says whether the rectangle around them reaches into the screen.
+    /// A body that stands within its lot, as most do, needs only its top: the foot of each of its edges lies over the lot,
+    /// so it lies within the hull of the lot's floor and the body's top. Returns the corners that the hull is taken of.
+    /// </summary>
+    private static bool ShowsOnScreen(in Reading reading, in View view, Rect screen, ref Span<Vector2> corners)
+    {
+        var (box, body) = (reading.Box, reading.Body);
+        var isWithin = body.Min.X >= box.Min.X && body.Max.X <= box.Max.X && body.Min.Z >= box.Min.Z && body.Max.Z <= box.Max.Z
+            && body.Min.Y >= box.Min.Y;
+        corners = corners[..(isWithin ? 8 : 12)];
+        var (least, most) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        for (var i = 0; i < corners.Length; i++)
+        {
+            // The body's top corners are its last four, and with the lot's floor the first four they are all that is taken.
+            var corner = i < 4 ? Outline.Corner(box, i) : Outline.Corner(body, isWithin ? i : i - 4);
+            corners[i] = view.At(corner);
+            (least, most) = (Vector2.Min(least, corners[i]), Vector2.Max(most, corners[i]));
+        }
+
+        return RectGrid.Overlap(Rect.Between(least, most), screen);
     }
 
     /// <summary>Whether a building's column holds a bubble or a timer, which go before the stocks of any building.</summary>

@@ -80,15 +80,16 @@ public struct Outline
         if (!RectGrid.Overlap(Bounds, rect))
             return false;
 
-        // Separated when all four corners lie outside one edge: the rectangle's own sides were asked above.
+        // Separated when the whole rectangle lies outside one edge, which is so when the corner that reaches furthest in
+        // does: the rectangle's own sides were asked above.
+        var (min, max) = (rect.Min, rect.Max);
         for (var i = 0; i < Count; i++)
         {
-            var (from, to) = (_points[i], _points[(i + 1) % Count]);
-            var outward = new Vector2(to.Y - from.Y, from.X - to.X);
-            if (Beyond(rect.Min) && Beyond(rect.Max) && Beyond(new Vector2(rect.Min.X, rect.Max.Y)) && Beyond(new Vector2(rect.Max.X, rect.Min.Y)))
+            var (from, to) = (_points[i], _points[i + 1 == Count ? 0 : i + 1]);
+            var (outwardX, outwardY) = (to.Y - from.Y, from.X - to.X);
+            var (x, y) = (outwardX > 0 ? min.X : max.X, outwardY > 0 ? min.Y : max.Y);
+            if ((x - from.X) * outwardX + (y - from.Y) * outwardY >= 0)
                 return false;
-
-            bool Beyond(Vector2 corner) => Vector2.Dot(corner - from, outward) >= 0;
         }
 
         return true;

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Roadstead.Content.Panels;
 
 /// <summary>
@@ -7,12 +9,9 @@ namespace Roadstead.Content.Panels;
 internal sealed class RectGrid
 {
     private readonly List<List<int>> _cells = [];
-    private readonly List<int> _found = [];
     private (Vector2 Origin, Vector2 Cell, int Columns, int Rows) _grid = (Vector2.Zero, Vector2.One, 1, 1);
 
-    /// <summary>For each rectangle, the number of the search that last came across it.</summary>
-    private int[] _seen = [];
-    private int _search, _count;
+    private int _count;
 
     /// <summary>Forgets every rectangle and lays the grid over an area, in cells of about a size, as many as allowed at most.</summary>
     public void Clear(Rect area, Vector2 cellSize, int mostCells)
@@ -42,52 +41,52 @@ internal sealed class RectGrid
         _count++;
     }
 
-    /// <summary>The rectangles that may overlap an area, each once and in the order in which they were added.</summary>
-    public List<int> Find(Rect area)
+    /// <summary>
+    /// The rectangles that may overlap an area: those in the cells that it touches. One that lies in several of those cells
+    /// comes once for each, so what is asked of them must not count them.
+    /// </summary>
+    public Candidates Near(Rect area)
     {
-        _found.Clear();
-        if (_seen.Length < _count)
-            Array.Resize(ref _seen, Math.Max(_count, _seen.Length * 2));
-        if (++_search == int.MaxValue)
-            (_search, _seen) = (1, new int[_seen.Length]);
-
         var (first, last) = CellsUnder(area);
-        for (var row = first.Row; row <= last.Row; row++)
-        {
-            for (var column = first.Column; column <= last.Column; column++)
-            {
-                foreach (var index in _cells[row * _grid.Columns + column])
-                {
-                    if (_seen[index] == _search)
-                        continue;
-                    _seen[index] = _search;
-                    _found.Add(index);
-                }
-            }
-        }
-
-        if (first != last)
-            _found.Sort();
-        return _found;
+        return new Candidates(this, first, last);
     }
 
-    /// <summary>The first rectangle met, of those added from a list, that overlaps an area; -1 if none does.</summary>
-    public int FindOverlap(Rect area, List<Rect> added)
+    /// <summary>Walks the cells under an area, row by row, and the rectangles in each, without gathering them anywhere.</summary>
+    public ref struct Candidates
     {
-        var (first, last) = CellsUnder(area);
-        for (var row = first.Row; row <= last.Row; row++)
+        private readonly RectGrid _grid;
+        private readonly (int Column, int Row) _first, _last;
+        private (int Column, int Row) _cell;
+        private ReadOnlySpan<int> _inCell;
+        private int _next;
+
+        internal Candidates(RectGrid grid, (int Column, int Row) first, (int Column, int Row) last)
         {
-            for (var column = first.Column; column <= last.Column; column++)
-            {
-                foreach (var index in _cells[row * _grid.Columns + column])
-                {
-                    if (Overlap(added[index], area))
-                        return index;
-                }
-            }
+            (_grid, _first, _last) = (grid, first, last);
+            _cell = (first.Column - 1, first.Row);
+            _next = 0;
         }
 
-        return -1;
+        public readonly int Current => _inCell[_next - 1];
+
+        public readonly Candidates GetEnumerator() => this;
+
+        public bool MoveNext()
+        {
+            while (_next >= _inCell.Length)
+            {
+                _cell.Column++;
+                if (_cell.Column > _last.Column)
+                    (_cell.Column, _cell.Row) = (_first.Column, _cell.Row + 1);
+                if (_cell.Row > _last.Row)
+                    return false;
+                _inCell = CollectionsMarshal.AsSpan(_grid._cells[_cell.Row * _grid._grid.Columns + _cell.Column]);
+                _next = 0;
+            }
+
+            _next++;
+            return true;
+        }
     }
 
     public static bool Overlap(Rect one, Rect other) =>
