@@ -10,7 +10,8 @@ internal static partial class CityMarks
     /// every other building comes first, for a column in front of the building behind reads as that one's; then one clear of
     /// the buildings nearer to the camera. The column may rise in front of a nearer building only where neither is left, and
     /// then only with its foot on the part of its own building that shows, and clear of the other buildings' lots: what asks
-    /// for action is not hidden for a roof in the way.
+    /// for action is not hidden for a roof in the way. A bubble or a timer whose building is hidden wholly stands so too,
+    /// over the building in front.
     /// </summary>
     private static void PlaceColumn(int index, Rect inner, in View view, float fullScale)
     {
@@ -44,7 +45,8 @@ internal static partial class CityMarks
             crossed[round] = IsOpen(column, inner) ? Crossing(column, index) : Crossed.Closed;
         }
 
-        foreach (var room in (ReadOnlySpan<Room>)[Room.ClearOfAll, Room.ClearOfNearer, Room.ClearOfLots])
+        var rooms = AllRooms.AsSpan(0, AsksForAction(lot) ? AllRooms.Length : AllRooms.Length - 1);
+        foreach (var room in rooms)
         {
             for (var round = 0; round < tries.Length; round++)
             {
@@ -53,7 +55,8 @@ internal static partial class CityMarks
                     (_, Crossed.Closed) => false,
                     (Room.ClearOfAll, var crossing) => crossing == Crossed.Nothing,
                     (Room.ClearOfNearer, var crossing) => crossing != Crossed.Nearer,
-                    _ => !CrossesNearerLot(rects.Slice(round * count, count), index) && IsInView(tries[round].Foot, index, view),
+                    (Room.ClearOfLots, _) => !CrossesNearerLot(rects.Slice(round * count, count), index) && IsInView(tries[round].Foot, index, view),
+                    _ => !CrossesNearerLot(rects.Slice(round * count, count), index),
                 };
                 if (fits)
                 {
@@ -159,7 +162,15 @@ internal static partial class CityMarks
 
         /// <summary>None of another building's lot on the ground, in front of its own.</summary>
         ClearOfLots,
+
+        /// <summary>
+        /// The same, where nothing of its own building takes the pointer: a site that a tall building hides wholly still shows
+        /// its bubble, which is then the only way to it.
+        /// </summary>
+        BehindNearer,
     }
+
+    private static readonly Room[] AllRooms = [Room.ClearOfAll, Room.ClearOfNearer, Room.ClearOfLots, Room.BehindNearer];
 
     /// <summary>What of the other buildings a place crosses, or that it is closed to any mark.</summary>
     private enum Crossed

@@ -200,6 +200,40 @@ public class CityMarksTests
         }
     }
 
+    [Fact]
+    public void A_site_that_the_castle_hides_still_shows_its_bubble_and_the_bubble_is_its_own()
+    {
+        using var game = GameRig.InCity("res all 9000; level 1 6");
+        var castle = game.Building(BuildingType.BT_Castle);
+        game.LookAt(castle.XCoord + 2, castle.YCoord + 2, 36);
+        game.Advance(0.5);
+
+        // The free tile along the castle's far side that the castle hides most: the one right behind its middle.
+        var forward = Camera.Main!.Owner.Forward;
+        var middle = Middle(castle.XCoord, castle.YCoord, castle.Width);
+        var behind = Enumerable.Range(-1, castle.Width + 2)
+            .SelectMany(i => new[] { (castle.XCoord + i, castle.YCoord - 1), (castle.XCoord + i, castle.YCoord + castle.Width),
+                (castle.XCoord - 1, castle.YCoord + i), (castle.XCoord + castle.Width, castle.YCoord + i) })
+            .Where(tile => AreaManager.CanPlaceBuilding(game.Player, tile.Item1, tile.Item2, (int)BuildingType.BT_Windpowerplant, PlayerDataBuilding.None))
+            .MaxBy(tile => Vector3.Dot(Middle(tile.Item1, tile.Item2, 1) - middle, forward) - Vector3.Distance(Middle(tile.Item1, tile.Item2, 1), middle) / 2);
+        var site = game.PlaceBuilding(BuildingType.BT_Windpowerplant, behind);
+        Assert.True(site.IsSite && !site.IsAroundRoad, "The turbine was not placed as a site without a road.");
+        Assert.Equal(castle.Owner, Pointers.Hit(Projected(site.Owner.Get<BuildingView>()!.Box.Center))?.GetInParents<BuildingView>()?.Owner);
+
+        game.LookAt(castle.XCoord + 2, castle.YCoord + 2, 36);
+        game.Advance(0.5);
+        var bubble = PanelOf(site, Bubble).SelfAndDescendants().Single(part => part.Name == "Place");
+        Assert.True(bubble.Get<CityMark>()!.IsShown, $"The bubble of the {Name(site)}, which the castle hides, does not show.");
+        var hit = Pointers.Hit(bubble.Rect.ScreenRect.Center)?.GetInParents<BuildingBubbleView>();
+        Assert.True(hit is not null && SceneUIManager.Instance.FollowMap[hit.Owner].Target == site.Owner,
+            $"A click on the bubble of the {Name(site)} falls on {hit?.Owner.Name ?? "nothing"}.");
+
+        static Vector3 Middle(int x, int z, int tiles) =>
+            (CityView.GetWorldPosFromCityDataPos(x, z) + CityView.GetWorldPosFromCityDataPos(x + tiles, z + tiles)) / 2;
+
+        static Vector2 Projected(Vector3 point) => Camera.Main!.WorldToScreen(point).AsVector2();
+    }
+
     /// <summary>How far from its building's outline, in pixels, a mark may stand that has no mark of its own building under it.</summary>
     private const float Beside = 24;
 
