@@ -34,6 +34,24 @@ public class BuildingViewTests
     }
 
     [Fact]
+    public void A_menu_stays_in_front_of_the_marks_that_show_after_it_opened()
+    {
+        using var game = GameRig.InCity("res all 5000");
+        var house = game.Building(BuildingType.BT_FolkHouse);
+        game.ClickBuilding(game.Building(BuildingType.BT_Castle));
+
+        // The house's timer shows while the castle's menu is open, and would stand over its buttons.
+        PlayerNetManager.NotifyBuildingUpgrade(house.Id, 1, BuildingBuildType.Gen);
+        game.Step(2);
+
+        var menu = game.FindAll(Menu).Single(root => root.IsActive);
+        var timer = game.FindAll(BuildingView.BuildingProgressBarViewName).Single(root => root.IsActive);
+        var panels = menu.Parent!.Children.ToList();
+        Assert.Same(menu.Parent, timer.Parent);
+        Assert.True(panels.IndexOf(menu) > panels.IndexOf(timer), "The house's timer is drawn over the castle's menu.");
+    }
+
+    [Fact]
     public void The_menu_of_a_building_at_the_edge_of_the_screen_stays_within_it()
     {
         using var game = GameRig.InCity();

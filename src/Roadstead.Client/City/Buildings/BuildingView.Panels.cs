@@ -51,9 +51,9 @@ public partial class BuildingView
     private Dictionary<ResourceType, CurrencyBaseInfo> Carried => ModelView.getBuildingInfoEntity().CarryResourceDict;
 
     /// <summary>Makes a panel that stays over a place relative to the target; null when its template is missing.</summary>
-    public static T? AddBuildingFollowUi<T>(string uiViewName, Vector3 offset, SceneObject target) where T : Component
+    public static T? AddBuildingFollowUi<T>(string uiViewName, Vector3 offset, SceneObject target, bool inFront = false) where T : Component
     {
-        var param = new FollowParam { FollowCamera = Camera.Main, Offset = offset, Target = target, uiViewName = uiViewName };
+        var param = new FollowParam { FollowCamera = Camera.Main, Offset = offset, Target = target, uiViewName = uiViewName, InFront = inFront };
         return SceneUIManager.AddFollowUI(param)?.Get<T>();
     }
 
@@ -109,12 +109,12 @@ public partial class BuildingView
         if (_levelView is not null)
             Show(ref _levelView, BuildingLevelViewName, AtFoot, !building.IsSite);
         var needsAttention = !building.IsInHand && !building.Select && (building.IsSite || !building.IsAroundRoad);
-        Show(ref _buildingPopUpModelView, BuildingPopUpViewName, AtWaist, building.Select && !building.Init)?.SetData(building);
+        Show(ref _buildingPopUpModelView, BuildingPopUpViewName, AtWaist, building.Select && !building.Init, inFront: true)?.SetData(building);
         Show(ref _buildingProgressBarModelView, BuildingProgressBarViewName, AtFoot, building.IsUpgrading)?.SetData(building);
-        Show(ref _buildingBuildConfirmModelView, BuildingBuildConfirmViewName, AtFoot, building.Init)?.SetData(building);
+        Show(ref _buildingBuildConfirmModelView, BuildingBuildConfirmViewName, AtFoot, building.Init, inFront: true)?.SetData(building);
         Show(ref _buildingBubbleModelView, BuildingBubbleViewName, AtFoot, needsAttention)?.SetData(building);
         LiftToRoof();
-        Show(ref _moveConfirmModelView, MoveConfirmModelViewName, AtFoot, building.IsMoving && building.CanMove)?.SetData(building);
+        Show(ref _moveConfirmModelView, MoveConfirmModelViewName, AtFoot, building.IsMoving && building.CanMove, inFront: true)?.SetData(building);
     }
 
     private void RemovePanels()
@@ -134,7 +134,8 @@ public partial class BuildingView
     /// The panel, made over the middle of the footprint or shown again if need be; or null, after hiding it, when it is not
     /// wanted. A hidden panel stays for the next time, since making one costs far more than showing it.
     /// </summary>
-    private T? Show<T>(ref T? panel, string name, int height, bool isWanted = true) where T : Component
+    /// <param name="inFront">Whether the panel takes clicks, and so stays in front of the marks that show after it.</param>
+    private T? Show<T>(ref T? panel, string name, int height, bool isWanted = true, bool inFront = false) where T : Component
     {
         if (!isWanted)
         {
@@ -143,7 +144,7 @@ public partial class BuildingView
         }
 
         if (panel is null)
-            panel = Make<T>(name, height);
+            panel = Make<T>(name, height, inFront);
         else if (!panel.Owner.IsActiveSelf)
             SceneUIManager.ShowAgain(panel.Owner);
         return panel;
@@ -159,7 +160,8 @@ public partial class BuildingView
         }
     }
 
-    private T? Make<T>(string name, int height) where T : Component => AddBuildingFollowUi<T>(name, OverMiddle(height), Owner);
+    private T? Make<T>(string name, int height, bool inFront = false) where T : Component =>
+        AddBuildingFollowUi<T>(name, OverMiddle(height), Owner, inFront);
 
     /// <summary>The middle of the footprint on the ground, in the world, where the panels that follow the building are anchored.</summary>
     public Vector3 Middle => Owner.Position + OverMiddle(0);

@@ -17,4 +17,7 @@ public class FollowParam
 
     /// <summary>Added to the projected position, in canvas units.</summary>
     public Vector2 UiOffset;
+
+    /// <summary>Whether the panel stays in front of the panels made or shown after it: a building's menu takes clicks, the marks of the city do not.</summary>
+    public bool InFront;
 }

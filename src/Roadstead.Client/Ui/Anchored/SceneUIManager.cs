@@ -63,8 +63,13 @@ public class SceneUIManager : Component
                 _followMap.Remove(panel);
             else if (panel.IsActiveSelf && param.Target is { IsActiveSelf: true })
                 Place(panel, param, param.UiOffset);
+
+            if (param.InFront && panel.IsAlive() && panel.IsActiveSelf && panel.Parent is { } parent && !IsInFront(parent.Children[^1]))
+                panel.MoveLast();
         }
     }
+
+    private bool IsInFront(SceneObject panel) => _followMap.TryGetValue(panel, out var param) && param.InFront;
 
     private static void Place(SceneObject panel, FollowParam param, Vector2 uiOffset)
     {
