@@ -1,4 +1,5 @@
 using Roadstead.Client.City;
+using Roadstead.Content.Panels;
 
 namespace Roadstead.Content.Windows;
 
@@ -27,7 +28,8 @@ public static class RoadBuildWindow
             Kit.Tabs(view.BuildToggle, view.DestroyToggle),
             view.InfoText,
             Kit.Row(Kit.Column(view.CountText, view.CostRoot.Rect).Spaced(2).Grow(), view.NoButton, view.YesButton));
-        sheet.Spaced(12).Padded(Theme.Wide).Width(Theme.NarrowWindow).Pinned(Pin.Bottom, Theme.Wide);
+        // The marks over the city keep clear of the sheet as they do of the HUD: half under it, a badge reads as nobody's.
+        sheet.Spaced(12).Padded(Theme.Wide).Width(Theme.NarrowWindow).Pinned(Pin.Bottom, Theme.Wide).With(new KeptClear());
         view.Sheet = sheet.Rect;
         return Kit.Layer(nameof(RoadBuildView), sheet).With(new RoadBuildModelView(), view).Owner;
     }

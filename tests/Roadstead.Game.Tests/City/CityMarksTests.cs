@@ -201,6 +201,23 @@ public class CityMarksTests
     }
 
     [Fact]
+    public void No_mark_stands_under_the_road_panel()
+    {
+        using var game = GameRig.InCity(Crowd);
+        game.LookAt(24, 29, 36);
+        game.OpenRoadWindow();
+        game.Advance(0.5);
+
+        // A house just above the panel, whose badge at its front corner would reach down into it.
+        var sheet = game.Find("RoadBuildView").Get<RoadBuildView>()!.Sheet!.ScreenRect;
+        var house = game.Building(BuildingType.BT_FolkHouse);
+        Bring(game, house, new Vector2(sheet.Center.X, sheet.Max.Y + 10));
+        game.Advance(0.5);
+        Assert.Empty(Shown().Where(mark => Overlaps(mark.Area, sheet)).Select(mark => $"the {mark.Name} of the {Name(mark.Building)}"));
+        Check(game, "with the road panel open", badges: null);
+    }
+
+    [Fact]
     public void A_site_that_the_castle_hides_still_shows_its_bubble_and_the_bubble_is_its_own()
     {
         using var game = GameRig.InCity("res all 9000; level 1 6");
