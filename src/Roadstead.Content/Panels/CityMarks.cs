@@ -60,7 +60,16 @@ internal static partial class CityMarks
     private static SceneObject? _hovered;
 
     /// <summary>What one mark's place follows from.</summary>
-    private readonly record struct Reading(CityMark Mark, Rect Size, Bounds Box, Bounds Body);
+    private readonly record struct Reading(CityMark Mark, Rect Size, Bounds Box, Bounds Body)
+    {
+        /// <summary>
+        /// Compared field by field: with the generated equality, compared across the whole list, the published game held
+        /// some 4 MiB more memory once its frames had run a while.
+        /// </summary>
+        public bool IsSameAs(in Reading other) => ReferenceEquals(Mark, other.Mark)
+            && Size.X.Equals(other.Size.X) && Size.Y.Equals(other.Size.Y) && Size.Width.Equals(other.Size.Width) && Size.Height.Equals(other.Size.Height)
+            && Box.Min.Equals(other.Box.Min) && Box.Max.Equals(other.Box.Max) && Body.Min.Equals(other.Body.Min) && Body.Max.Equals(other.Body.Max);
+    }
 
     /// <summary>
     /// The camera's view of one layout, which puts points of the world on the canvas of the marks, from its middle: the
@@ -157,7 +166,15 @@ internal static partial class CityMarks
         var view = (eye.Owner.WorldMatrix, screen);
         var hasMoved = view != _viewBefore;
         _viewBefore = view;
-        return hasMoved || !CollectionsMarshal.AsSpan(_readings).SequenceEqual(CollectionsMarshal.AsSpan(_readingsBefore));
+        if (hasMoved || _readings.Count != _readingsBefore.Count)
+            return true;
+        for (var i = 0; i < _readings.Count; i++)
+        {
+            if (!_readings[i].IsSameAs(_readingsBefore[i]))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Reads the shown parts of the HUD, and says whether they changed.</summary>
