@@ -55,7 +55,7 @@ public sealed class Overlay
     {
         foreach (var item in _shown)
         {
-            mesh.Begin(Matrix3x2.CreateTranslation(item.Area.Center), new PaintContext(0, Density: 1, Alpha: 1, false, Clip: null));
+            mesh.Begin(Matrix3x2.CreateTranslation(item.Area.Center), new PaintContext(0, Density: 1, Fades: null, Clip: null));
             var align = item.IsButton ? Alignment.Center : Alignment.Start;
             var label = new Label { Text = item.Text, Color = item.Color, FontSize = item.FontSize, Align = align, VerticalAlign = align };
             var holder = new SceneObject(nameof(Overlay)) { new UiRect { SizeDelta = item.Area.Size }, label };

@@ -2,7 +2,26 @@ namespace Roadstead.Engine.Ui;
 
 /// <summary>What a graphic inherits from the objects above it.</summary>
 /// <param name="Density">Pixels to a unit of its canvas.</param>
-internal readonly record struct PaintContext(int SortOrder, float Density, float Alpha, bool TakesPointers, Rect? Clip);
+/// <param name="Fades">The faders above it, read as they stand whenever it is drawn or hit.</param>
+internal readonly record struct PaintContext(int SortOrder, float Density, Fades? Fades, Rect? Clip)
+{
+    public float Alpha => Fades?.Alpha ?? 1;
+
+    public bool TakesPointers => Fades?.BlocksPointer ?? true;
+}
+
+/// <summary>
+/// A fader and those above it, nearest first. A graphic reads what it inherits from them as they stand, so that a fade, which
+/// marks over a moving view do many times a second, needs no new paint order.
+/// </summary>
+internal sealed class Fades(Fader fader, Fades? outer)
+{
+    public Fades? Outer => outer;
+
+    public float Alpha => fader.Alpha * (outer?.Alpha ?? 1);
+
+    public bool BlocksPointer => fader.BlocksPointer && (outer?.BlocksPointer ?? true);
+}
 
 internal readonly record struct PaintEntry(UiGraphic Graphic, PaintContext Context, int Sequence)
 {
@@ -49,7 +68,7 @@ internal sealed class PaintOrder
         {
             var (canvas, listed, _) = _roots[i];
             var start = Entries.Count;
-            Collect(canvas.Owner, new PaintContext(canvas.SortOrder, canvas.Scale, Alpha: 1, TakesPointers: true, Clip: null));
+            Collect(canvas.Owner, new PaintContext(canvas.SortOrder, canvas.Scale, Fades: null, Clip: null));
             _roots[i] = (canvas, listed, Entries.Count - start);
         }
 
@@ -126,7 +145,7 @@ internal sealed class PaintOrder
         if (canvas is not null)
             context = context with { SortOrder = Math.Max(context.SortOrder, canvas.SortOrder), Clip = null };
         if (fader is not null)
-            context = context with { Alpha = context.Alpha * fader.Alpha, TakesPointers = context.TakesPointers && fader.BlocksPointer };
+            context = context with { Fades = fader.Within(context.Fades) };
         if (graphic is not null)
             Entries.Add(new PaintEntry(graphic, context, Entries.Count));
         if (clipper is not null)

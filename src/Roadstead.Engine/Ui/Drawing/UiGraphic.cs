@@ -43,7 +43,7 @@ public abstract class UiGraphic : UiComponent
     }
 
     internal MeshKey KeyFor(in PaintContext context, int atlasPages) =>
-        new(Rect.ToScreen, context, Rect.LocalRect, atlasPages, SourceVersion);
+        new(Rect.ToScreen, context, context.Alpha, Rect.LocalRect, atlasPages, SourceVersion);
 
     private protected override void OnLookChanged() => _isLookChanged = true;
 
@@ -60,7 +60,8 @@ public abstract class UiGraphic : UiComponent
 }
 
 /// <summary>What shapes a graphic's triangles besides its own settings.</summary>
-internal readonly record struct MeshKey(Matrix3x2 ToScreen, PaintContext Context, Rect Area, int AtlasPages, int SourceVersion);
+/// <param name="Alpha">The inherited fade, which the context reads from its faders as they stand.</param>
+internal readonly record struct MeshKey(Matrix3x2 ToScreen, PaintContext Context, float Alpha, Rect Area, int AtlasPages, int SourceVersion);
 
 /// <summary>A graphic's triangles as it added them to the draw list, with its vertices on the screen and its corners counted from its first vertex.</summary>
 internal sealed class KeptMesh

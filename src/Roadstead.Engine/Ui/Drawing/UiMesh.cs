@@ -13,6 +13,7 @@ public sealed class UiMesh
     private readonly UiDrawList _list;
     private Matrix3x2 _toScreen;
     private PaintContext _context;
+    private float _alpha;
     private bool _isOnPixelGrid;
     private Patch _patch;
     private (int Vertex, int Index) _start;
@@ -46,7 +47,7 @@ public sealed class UiMesh
     public void AddVertex(Vector2 position, Vector2 uv, Color color) => _list.Vertices.Add(new UiVertex(
         Vector2.Transform(position, _toScreen),
         _patch.UvStart + (_patch.UvEnd - _patch.UvStart) * uv,
-        (color with { A = color.A * _context.Alpha }).Packed));
+        (color with { A = color.A * _alpha }).Packed));
 
     /// <summary>The corners count from this graphic's first vertex.</summary>
     public void AddTriangle(int a, int b, int c) => AddTriangles([a, b, c]);
@@ -155,7 +156,7 @@ public sealed class UiMesh
 
     internal void Begin(Matrix3x2 toScreen, PaintContext context)
     {
-        (_toScreen, _context, _start) = (toScreen, context, (_list.Vertices.Count, _list.Indices.Count));
+        (_toScreen, _context, _alpha, _start) = (toScreen, context, context.Alpha, (_list.Vertices.Count, _list.Indices.Count));
         _isOnPixelGrid = Math.Abs(toScreen.M11 - Density) + Math.Abs(toScreen.M22 - Density) < ScaleTolerance;
         Use(Atlas.Solid);
     }
