@@ -96,8 +96,9 @@ internal static partial class CityMarks
     }
 
     /// <summary>
-    /// Puts the badge at the front corner of the lot; failing that, half-way from there to the middle of the lot, or on the
-    /// building's face; then the same smaller. The other corners of a lot lie by its neighbours', where a badge reads as theirs.
+    /// Puts the badge at the front corner of the lot; failing that, half-way from there to the middle of the lot, on the
+    /// building's face, or on its roof, which is what shows of a building behind another; then the same smaller. The other
+    /// corners of a lot lie by its neighbours', where a badge reads as theirs.
     /// </summary>
     private static void PlaceBadge(int index, Rect inner, in View view, float fullScale)
     {
@@ -115,20 +116,20 @@ internal static partial class CityMarks
 
         // The round end of the board stands on the corner, and the board reaches in over the lot. Each smaller board lies
         // within the full one at the same place, so a place where the smaller has no room is no place for the full one
-        // either: those are asked first, and most boards that find no room are known after three.
+        // either: the smaller is asked first, once for each place that is tried.
         var (front, size) = (view.At(nearest), badge.Owner.Rect.LocalRect.Size);
-        Span<Vector2> places = [front, Vector2.Lerp(front, view.At(box.Center with { Y = rise }), 0.5f), view.At(box.Center)];
-        Span<bool> hasRoom = stackalloc bool[places.Length];
+        Span<Vector2> places = [front, Vector2.Lerp(front, view.At(box.Center with { Y = rise }), 0.5f), view.At(box.Center), view.At(box.Center with { Y = box.Max.Y })];
+        Span<Fit> fits = stackalloc Fit[places.Length];
         var (full, small) = (fullScale, fullScale * Smaller);
         badge.Wanted = OffsetOf(badge, BadgeAt(0, front, size * full), full);
-        for (var place = 0; place < places.Length; place++)
-            hasRoom[place] = IsFree(BadgeAt(place, places[place], size * small), index, inner);
         foreach (var scale in (ReadOnlySpan<float>)[full, small])
         {
             for (var place = 0; place < places.Length; place++)
             {
+                if (fits[place] == Fit.Unknown)
+                    fits[place] = IsFree(BadgeAt(place, places[place], size * small), index, inner) ? Fit.Free : Fit.Taken;
                 var rect = BadgeAt(place, places[place], size * scale);
-                if (hasRoom[place] && (scale == small || IsFree(rect, index, inner)))
+                if (fits[place] == Fit.Free && (scale == small || IsFree(rect, index, inner)))
                 {
                     Stand(badge, rect, scale);
                     return;
@@ -139,10 +140,24 @@ internal static partial class CityMarks
         Hide(badge);
     }
 
-    /// <summary>Where a board of a size stands at a place: at the front corner on its round end, elsewhere on its middle.</summary>
-    private static Rect BadgeAt(int place, Vector2 at, Vector2 size) => place == 0
-        ? new Rect(at.X - size.Y / 2, at.Y - size.Y / 2, size.X, size.Y)
-        : new Rect(at.X - size.X / 2, at.Y - size.Y / 2, size.X, size.Y);
+    /// <summary>Whether the smaller board has room at a place, which is asked only once a place is tried.</summary>
+    private enum Fit : byte
+    {
+        Unknown,
+        Free,
+        Taken,
+    }
+
+    /// <summary>Where a board of a size stands at a place: at the front corner on its round end, on the roof on its foot, elsewhere on its middle.</summary>
+    private static Rect BadgeAt(int place, Vector2 at, Vector2 size) => place switch
+    {
+        0 => new Rect(at.X - size.Y / 2, at.Y - size.Y / 2, size.X, size.Y),
+        OnRoof => new Rect(at.X - size.X / 2, at.Y - IntoRoof, size.X, size.Y),
+        _ => new Rect(at.X - size.X / 2, at.Y - size.Y / 2, size.X, size.Y),
+    };
+
+    /// <summary>The last place that a badge tries, over the middle of its roof, where the front of a building behind another is hidden.</summary>
+    private const int OnRoof = 3;
 
     /// <summary>Whether a badge may stand over a rectangle: on the screen, clear of the HUD, the other marks and any building in front of its own.</summary>
     private static bool IsFree(Rect rect, int index, Rect inner)

@@ -9,7 +9,7 @@ namespace Roadstead.Content.Panels;
 /// corner of the lot that is nearest to the camera, the bubble, the timer and the stocks in one column on the roof, in that
 /// order from the top. Where marks would collide, those of the building nearer to the camera win, and the marks that ask for
 /// action win over the level badges. A mark that has no room tries a few other places on its own building (the column
-/// lowered against the building, the badge further in on its lot or on its face), then the same smaller, and otherwise
+/// lowered against the building, the badge further in on its lot, on its face or on its roof), then the same smaller, and otherwise
 /// waits hidden until the pointer is over its building. No mark stands over a building that is drawn in front of its own,
 /// crosses the HUD or the screen's edge: the marks of a building under the HUD or off the screen go with it. The places
 /// follow only from what is in view, so the marks hold still while nothing there moves, and stand where they stood once a
@@ -54,6 +54,9 @@ internal static partial class CityMarks
 
     /// <summary>What the places were last worked out from, which they are worked out again for whenever it changes; the two lists swap each frame.</summary>
     private static List<Reading> _readings = [], _readingsBefore = [];
+
+    /// <summary>The building being placed or moved, which every mark keeps clear of, and where it stood when the marks were last placed.</summary>
+    private static (BuildingView? View, Bounds Box) _held;
 
     private static long _laidOut = -1;
     private static (Matrix4x4 View, Rect Screen) _viewBefore;
@@ -146,7 +149,7 @@ internal static partial class CityMarks
             return;
 
         var screen = layer.Rect.LocalRect;
-        if (Read(eye, screen) | ReadHud(layer.Rect))
+        if (Read(eye, screen) | ReadHud(layer.Rect) | ReadHeld())
             Place(eye, screen);
         Hover();
     }
@@ -175,6 +178,16 @@ internal static partial class CityMarks
         }
 
         return false;
+    }
+
+    /// <summary>Reads which building is in hand and where, and says whether that changed.</summary>
+    private static bool ReadHeld()
+    {
+        var view = BuildingModelView.SelectedBuildingModelView is { IsInHand: true } held ? held.Owner.Get<BuildingView>() : null;
+        var reading = (view, view?.Box ?? default);
+        var hasChanged = reading != _held;
+        _held = reading;
+        return hasChanged;
     }
 
     /// <summary>Reads the shown parts of the HUD, and says whether they changed.</summary>
@@ -234,7 +247,6 @@ internal static partial class CityMarks
     /// </summary>
     private static void GatherLots(in View view, Rect screen)
     {
-        var near = Rect.Between(screen.Min - screen.Size / 2, screen.Max + screen.Size / 2);
         foreach (var lot in Lots)
         {
             (lot.Badge, lot.Building) = (null, null!);
@@ -249,24 +261,11 @@ internal static partial class CityMarks
         {
             if (reading.Mark.Building is not { } building)
                 continue;
-            if (!LotOf.TryGetValue(building, out var lot))
+            if (!LotOf.TryGetValue(building, out var lot)
+                && (lot = AddLot(building, reading.Mark.View, reading.Box, reading.Body, reading.Mark.SolidHeight, view, screen, room)) is null)
             {
-                // Most of a large city lies far from the screen, and one point tells so; the hull is taken only of what shows.
-                var corners = room;
-                if (!near.Contains(view.At(reading.Box.Center)) || !ShowsOnScreen(reading, view, screen, ref corners))
-                {
-                    Hide(reading.Mark);
-                    continue;
-                }
-
-                lot = Spare.Count > 0 ? Spare.Pop() : new Lot();
-                (lot.Building, lot.Box, lot.Depth) = (building, reading.Box, Vector3.Dot(reading.Box.Center, view.Forward));
-                LotOf[building] = lot;
-                Lots.Add(lot);
-                (lot.Outline, lot.GroundOutline, lot.SolidOutline) = (Outline.Around(corners), null, null);
-                corners[..4].CopyTo(lot.Floor);
-                var solid = reading.Mark.SolidHeight;
-                lot.Solid = reading.Box with { Max = reading.Box.Max with { Y = reading.Box.Min.Y + solid } };
+                Hide(reading.Mark);
+                continue;
             }
 
             if (reading.Mark.Kind == MarkKind.Badge)
@@ -275,9 +274,35 @@ internal static partial class CityMarks
                 lot.Column.Add(reading.Mark);
         }
 
+        // The building in hand stands over every other, whatever its marks.
+        if (_held.View is { } held && (LotOf.GetValueOrDefault(held.Owner)
+            ?? AddLot(held.Owner, held, held.Box, held.Body, held.Owner.Get<BoxCollider>()?.Size.Y ?? 0, view, screen, room)) is { } inHand)
+        {
+            inHand.Depth = float.NegativeInfinity;
+        }
+
         Lots.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
         foreach (var lot in Lots)
             lot.Column.Sort(static (a, b) => a.Kind.CompareTo(b.Kind));
+    }
+
+    /// <summary>Takes a building into the layout, with its outline on the screen; null, and left out, when it lies wholly beyond the screen.</summary>
+    private static Lot? AddLot(SceneObject building, BuildingView? of, Bounds box, Bounds body, float solidHeight, in View view, Rect screen, Span<Vector2> room)
+    {
+        // Most of a large city lies far from the screen, and one point tells so; the hull is taken only of what shows.
+        var near = Rect.Between(screen.Min - screen.Size / 2, screen.Max + screen.Size / 2);
+        var corners = room;
+        if (!near.Contains(view.At(box.Center)) || !ShowsOnScreen(of, box, body, view, screen, ref corners))
+            return null;
+
+        var lot = Spare.Count > 0 ? Spare.Pop() : new Lot();
+        (lot.Building, lot.Box, lot.Depth) = (building, box, Vector3.Dot(box.Center, view.Forward));
+        LotOf[building] = lot;
+        Lots.Add(lot);
+        (lot.Outline, lot.GroundOutline, lot.SolidOutline) = (Outline.Around(corners), null, null);
+        corners[..4].CopyTo(lot.Floor);
+        lot.Solid = box with { Max = box.Max with { Y = box.Min.Y + solidHeight } };
+        return lot;
     }
 
     /// <summary>
@@ -285,9 +310,12 @@ internal static partial class CityMarks
     /// A body that stands within its lot, as most do, needs only its top: the foot of each of its edges lies over the lot,
     /// so it lies within the hull of the lot's floor and the body's top. Returns the corners that the hull is taken of.
     /// </summary>
-    private static bool ShowsOnScreen(in Reading reading, in View view, Rect screen, ref Span<Vector2> corners)
+    private static bool ShowsOnScreen(BuildingView? of, Bounds box, Bounds body, in View view, Rect screen, ref Span<Vector2> corners)
     {
-        var (box, body) = (reading.Box, reading.Body);
+        Span<Vector3> outermost = stackalloc Vector3[BuildingView.OutermostDirections];
+        if (of?.Outermost(outermost) is > 0 and var count)
+            return HullReachesInto(box, outermost[..count], view, screen, ref corners);
+
         var isWithin = body.Min.X >= box.Min.X && body.Max.X <= box.Max.X && body.Min.Z >= box.Min.Z && body.Max.Z <= box.Max.Z
             && body.Min.Y >= box.Min.Y;
         corners = corners[..(isWithin ? 8 : 12)];
@@ -297,6 +325,20 @@ internal static partial class CityMarks
             // The body's top corners are its last four, and with the lot's floor the first four they are all that is taken.
             var corner = i < 4 ? Outline.Corner(box, i) : Outline.Corner(body, isWithin ? i : i - 4);
             corners[i] = view.At(corner);
+            (least, most) = (Vector2.Min(least, corners[i]), Vector2.Max(most, corners[i]));
+        }
+
+        return RectGrid.Overlap(Rect.Between(least, most), screen);
+    }
+
+    /// <summary>Projects the corners of a lot's floor and the outermost points of its body, and says whether the rectangle around them reaches into the screen.</summary>
+    private static bool HullReachesInto(Bounds box, scoped ReadOnlySpan<Vector3> outermost, in View view, Rect screen, ref Span<Vector2> corners)
+    {
+        corners = corners[..(4 + outermost.Length)];
+        var (least, most) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        for (var i = 0; i < corners.Length; i++)
+        {
+            corners[i] = view.At(i < 4 ? Outline.Corner(box, i) : outermost[i - 4]);
             (least, most) = (Vector2.Min(least, corners[i]), Vector2.Max(most, corners[i]));
         }
 

@@ -1,7 +1,9 @@
+using Roadstead.Client.City;
+
 namespace Roadstead.Content.Panels;
 
 /// <summary>
-/// What a building covers on the screen: the convex hull of the corners of its lot and of the box around its body,
+/// What a building covers on the screen: the convex hull of the corners of its lot and of its body, or of the box around it,
 /// counter-clockwise, with the upright rectangle around it.
 /// </summary>
 public struct Outline
@@ -24,6 +26,19 @@ public struct Outline
         Span<Vector2> corners = stackalloc Vector2[MostPoints];
         for (var i = 0; i < MostPoints; i++)
             corners[i] = view.ToScreen(i < 4 ? Corner(lot, i) : Corner(body, i - 4)).AsVector2();
+        return Around(corners);
+    }
+
+    /// <summary>What a building covers as a camera shows it, in pixels from the screen's bottom left: its lot's floor with the outermost points of its body, or with its body's box.</summary>
+    public static Outline InPixels(BuildingView building, Camera eye)
+    {
+        Span<Vector3> outermost = stackalloc Vector3[BuildingView.OutermostDirections];
+        var count = building.Outermost(outermost);
+        if (count == 0)
+            return InPixels(building.Box, building.Body, eye);
+        Span<Vector2> corners = stackalloc Vector2[4 + count];
+        for (var i = 0; i < corners.Length; i++)
+            corners[i] = eye.Projection.ToScreen(i < 4 ? Corner(building.Box, i) : outermost[i - 4]).AsVector2();
         return Around(corners);
     }
 

@@ -251,6 +251,35 @@ public class CityMarksTests
         static Vector2 Projected(Vector3 point) => Camera.Main!.WorldToScreen(point).AsVector2();
     }
 
+    [Fact]
+    public void No_mark_stands_on_the_building_in_hand()
+    {
+        // A site that asks for its road, with a mill in hand right behind it, where the site's bubble would rise.
+        using var game = GameRig.InCity("res all 9000; level 1 6");
+        var site = game.PlaceBuilding(BuildingType.BT_Mill, (19, 22));
+        CityView.CreateBuildingByTypeId((int)BuildingType.BT_Mill);
+        game.Advance(0.5);
+        var held = game.Preview;
+        game.DragBuilding(held, (20, 21));
+        foreach (var height in new[] { CameraHeightChangeController.NearestHeight, 36 })
+        {
+            game.LookAt(20, 22, height);
+            game.Advance(0.5);
+            Assert.True(held.IsInHand && (held.XCoord, held.YCoord) == (20, 21), "The mill is not in hand behind the site.");
+            var outline = BuildingOutline(held);
+            foreach (var mark in Shown().Where(mark => mark.Building != held))
+            {
+                Assert.False(outline.Overlaps(Rect.Between(mark.Area.Min + Vector2.One, mark.Area.Max - Vector2.One)),
+                    $"At a height of {height} the {mark.Name} of the {Name(mark.Building)} stands on the mill in hand: {mark.Area}.");
+            }
+        }
+
+        // Once the mill is put back, the site's bubble stands over it again.
+        game.Click($"{BuildingView.BuildingBuildConfirmViewName}/NoButton");
+        game.Advance(0.5);
+        Assert.Contains(Shown(), mark => mark.Building == site && mark.Name == Bubble);
+    }
+
     /// <summary>How far from its building's outline, in pixels, a mark may stand that has no mark of its own building under it.</summary>
     private const float Beside = 24;
 
@@ -355,7 +384,7 @@ public class CityMarksTests
 
     private static BuildingView ViewOf(BuildingModelView building) => building.Owner.Get<BuildingView>()!;
 
-    private static Outline BuildingOutline(BuildingModelView building) => Outline.InPixels(ViewOf(building).Box, ViewOf(building).Body, Camera.Main!);
+    private static Outline BuildingOutline(BuildingModelView building) => Outline.InPixels(ViewOf(building), Camera.Main!);
 
     /// <summary>
     /// The level signs drawn in the city, with the building that hides each: a sign drawn in the city is hidden by a building

@@ -36,6 +36,13 @@ public partial class BuildingView
     /// <summary>How high the model and the works reach above the ground, in world units.</summary>
     private float _modelHeight;
     private Bounds? _modelExtent;
+    private Vector3[]? _outermost;
+
+    /// <summary>In how many directions across the screen the outermost points of a body are found.</summary>
+    public const int OutermostDirections = 8;
+
+    /// <summary>The outermost points of each model's body, from the building's root: the camera never turns, so they hold for every building with the model.</summary>
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<SceneObject, Vector3[]> OutermostByModel = [];
     private (float Plot, float Scaffolding) _worksHeights;
 
     private BuildingPopUpModelView? _buildingPopUpModelView;
@@ -205,6 +212,94 @@ public partial class BuildingView
     public Bounds Body => (ModelView.IsSite && !ModelView.Init) || ModelView.IsUpgrading || _modelExtent is not { } body
         ? Box
         : new Bounds(Owner.Position + body.Min, Owner.Position + body.Max);
+
+    /// <summary>
+    /// Writes the points of the model's body that reach furthest across the screen in each of <see cref="OutermostDirections"/>
+    /// directions, as it stands on the lot, and returns how many. With the lot's floor their hull is what the building covers
+    /// on the screen: far less than the hull of its body's box where a keep rises in the middle of low walls. None while the
+    /// building fills its <see cref="Box"/>.
+    /// </summary>
+    public int Outermost(Span<Vector3> points)
+    {
+        if ((ModelView.IsSite && !ModelView.Init) || ModelView.IsUpgrading || _outermost is not { } outermost)
+            return 0;
+        for (var i = 0; i < outermost.Length; i++)
+            points[i] = Owner.Position + outermost[i];
+        return outermost.Length;
+    }
+
+    /// <summary>The outermost points of a model's body across the screen, from the building's root; null without a body or a camera.</summary>
+    private Vector3[]? OutermostOf(SceneObject? model, SceneObject? template)
+    {
+        if (model is null || template is null || Camera.Main is not { } eye)
+            return null;
+        if (OutermostByModel.TryGetValue(template, out var known))
+            return known;
+
+        var (right, up) = (eye.Owner.Right, eye.Owner.Up);
+        Span<Vector3> across = stackalloc Vector3[OutermostDirections];
+        Span<float> reach = stackalloc float[OutermostDirections];
+        for (var k = 0; k < OutermostDirections; k++)
+        {
+            var angle = k * MathF.Tau / OutermostDirections;
+            (across[k], reach[k]) = (right * MathF.Cos(angle) + up * MathF.Sin(angle), float.NegativeInfinity);
+        }
+
+        var outermost = new Vector3[OutermostDirections];
+        foreach (var piece in model.SelfAndDescendants(includeInactive: true))
+        {
+            if (piece.Name == MovingPartName || piece.Get<MeshRenderer>() is not { Mesh: { } mesh })
+                continue;
+            var toLot = piece.WorldMatrix * Matrix4x4.CreateTranslation(-Owner.Position);
+            foreach (ref readonly var vertex in mesh.Vertices.AsSpan())
+            {
+                var point = Vector3.Transform(vertex.Position, toLot);
+                for (var k = 0; k < OutermostDirections; k++)
+                {
+                    var distance = Vector3.Dot(point, across[k]);
+                    if (distance > reach[k])
+                        (reach[k], outermost[k]) = (distance, point);
+                }
+            }
+        }
+
+        if (float.IsNegativeInfinity(reach[0]))
+            return null;
+
+        // Only the points on the hull of the lot's floor and the others bound what the building covers: the fewer the
+        // points, the quicker the hull that the marks take each frame. The camera's perspective moves a point within that
+        // hull by a pixel or so, not out of it.
+        var lot = new Vector3(ModelView.Height, 0, -ModelView.Width) * CityModelView.CityGridScale;
+        Vector3[] floor = [Vector3.Zero, lot with { Z = 0 }, lot with { X = 0 }, lot];
+        var onScreen = (Vector3 point) => new Vector2(Vector3.Dot(point, right), Vector3.Dot(point, up));
+        var hull = HullOf([.. floor.Select(onScreen), .. outermost.Select(onScreen)]);
+        var kept = outermost.Where((point, i) => hull.Contains(floor.Length + i)).Distinct().ToArray();
+        OutermostByModel.AddOrUpdate(template, kept);
+        return kept;
+    }
+
+    /// <summary>The indices of the points on the convex hull of a few points, by the monotone chain.</summary>
+    private static HashSet<int> HullOf(Vector2[] points)
+    {
+        var order = Enumerable.Range(0, points.Length).OrderBy(i => points[i].X).ThenBy(i => points[i].Y).ToList();
+        var hull = new List<int>();
+        foreach (var pass in (ReadOnlySpan<bool>)[false, true])
+        {
+            var start = hull.Count;
+            foreach (var i in pass ? Enumerable.Reverse(order) : order)
+            {
+                while (hull.Count >= start + 2 && Turn(points[hull[^2]], points[hull[^1]], points[i]) <= 0)
+                    hull.RemoveAt(hull.Count - 1);
+                hull.Add(i);
+            }
+
+            hull.RemoveAt(hull.Count - 1);
+        }
+
+        return [.. hull];
+
+        static float Turn(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+    }
 
     /// <summary>Measures the plot and the scaffolding once, as the template made them, before they are ever raised.</summary>
     private void MeasureWorks()

@@ -83,12 +83,12 @@ public partial class BuildingView : HoldableView<BuildingModelView>
 
         _buildingModel?.Destroy();
         _modelName = wanted;
-        _buildingModel = wanted is not null && Assets.Load<SceneObject>(BuildingModelPath + wanted) is { } template
-            ? Utility.AddChildGameObjectAsLastSibling(template, Owner)
-            : null;
+        var template = wanted is null ? null : Assets.Load<SceneObject>(BuildingModelPath + wanted);
+        _buildingModel = template is not null ? Utility.AddChildGameObjectAsLastSibling(template, Owner) : null;
         _buildingModel?.LocalPosition = Axis.Up * RestingHeight;
         _modelExtent = ExtentOf(_buildingModel);
         _modelHeight = _modelExtent?.Max.Y ?? 0;
+        _outermost = OutermostOf(_buildingModel, template);
     }
 
     private void RefreshArrows()
