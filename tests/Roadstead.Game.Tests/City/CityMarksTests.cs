@@ -252,6 +252,22 @@ public class CityMarksTests
     }
 
     [Fact]
+    public void Buildings_beside_the_castle_or_behind_a_neighbour_show_their_badges_at_rest()
+    {
+        // The iron warehouse and the bank stand by the castle's towers; the fuel plant and the tanks behind houses, whose
+        // roofs hide the front corners of their lots but not their own roofs.
+        using var game = GameRig.InCity(Crowd);
+        game.LookAt(24, 25, 36);
+        game.Advance(0.5);
+        var hidden = new[] { BuildingType.BT_IronWarehouse, BuildingType.BT_Bank, BuildingType.BT_FuelPowerPlant, BuildingType.BT_StorageTank }
+            .Select(game.Building)
+            .Where(building => !BadgeOf(building, "Level").Get<CityMark>()!.IsShown)
+            .Select(Name);
+        Assert.Empty(hidden);
+        Check(game, "at the default height", badges: null);
+    }
+
+    [Fact]
     public void No_mark_stands_on_the_building_in_hand()
     {
         // A site that asks for its road, with a mill in hand right behind it, where the site's bubble would rise.

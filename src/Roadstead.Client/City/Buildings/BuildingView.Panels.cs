@@ -33,16 +33,16 @@ public partial class BuildingView
     /// <summary>The least height of a building's box, in world units, so that even a flat field has marks that stand over it.</summary>
     private const float LeastHeight = 0.5f;
 
-    /// <summary>How high the model and the works reach above the ground, in world units.</summary>
-    private float _modelHeight;
-    private Bounds? _modelExtent;
-    private Vector3[]? _outermost;
-
     /// <summary>In how many directions across the screen the outermost points of a body are found.</summary>
     public const int OutermostDirections = 8;
 
     /// <summary>The outermost points of each model's body, from the building's root: the camera never turns, so they hold for every building with the model.</summary>
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<SceneObject, Vector3[]> OutermostByModel = [];
+
+    /// <summary>How high the model and the works reach above the ground, in world units.</summary>
+    private float _modelHeight;
+    private Bounds? _modelExtent;
+    private Vector3[]? _outermost;
     private (float Plot, float Scaffolding) _worksHeights;
 
     private BuildingPopUpModelView? _buildingPopUpModelView;
