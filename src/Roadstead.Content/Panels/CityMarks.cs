@@ -256,7 +256,7 @@ internal static partial class CityMarks
 
         Lots.Clear();
         LotOf.Clear();
-        Span<Vector2> room = stackalloc Vector2[12];
+        Span<Vector2> room = stackalloc Vector2[Outline.MostPoints];
         foreach (ref readonly var reading in CollectionsMarshal.AsSpan(_readings))
         {
             if (reading.Mark.Building is not { } building)
@@ -312,7 +312,7 @@ internal static partial class CityMarks
     /// </summary>
     private static bool ShowsOnScreen(BuildingView? of, Bounds box, Bounds body, in View view, Rect screen, ref Span<Vector2> corners)
     {
-        Span<Vector3> outermost = stackalloc Vector3[BuildingView.OutermostDirections];
+        Span<Vector3> outermost = stackalloc Vector3[BuildingView.MostOutermost];
         if (of?.Outermost(outermost) is > 0 and var count)
             return HullReachesInto(box, outermost[..count], view, screen, ref corners);
 

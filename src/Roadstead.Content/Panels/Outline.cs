@@ -8,8 +8,8 @@ namespace Roadstead.Content.Panels;
 /// </summary>
 public struct Outline
 {
-    /// <summary>The most points that a hull is taken of: a lot's four corners and a body's eight.</summary>
-    private const int MostPoints = 12;
+    /// <summary>The most points that a hull is taken of: a lot's four corners and the outermost points of what stands on it.</summary>
+    public const int MostPoints = 4 + BuildingView.MostOutermost;
 
     private Points _points;
 
@@ -23,8 +23,8 @@ public struct Outline
     public static Outline InPixels(Bounds lot, Bounds body, Camera eye)
     {
         var view = eye.Projection;
-        Span<Vector2> corners = stackalloc Vector2[MostPoints];
-        for (var i = 0; i < MostPoints; i++)
+        Span<Vector2> corners = stackalloc Vector2[4 + 8];
+        for (var i = 0; i < corners.Length; i++)
             corners[i] = view.ToScreen(i < 4 ? Corner(lot, i) : Corner(body, i - 4)).AsVector2();
         return Around(corners);
     }
@@ -32,7 +32,7 @@ public struct Outline
     /// <summary>What a building covers as a camera shows it, in pixels from the screen's bottom left: its lot's floor with the outermost points of its body, or with its body's box.</summary>
     public static Outline InPixels(BuildingView building, Camera eye)
     {
-        Span<Vector3> outermost = stackalloc Vector3[BuildingView.OutermostDirections];
+        Span<Vector3> outermost = stackalloc Vector3[BuildingView.MostOutermost];
         var count = building.Outermost(outermost);
         if (count == 0)
             return InPixels(building.Box, building.Body, eye);
@@ -46,7 +46,7 @@ public struct Outline
     public static Vector3 Corner(Bounds box, int index) => new(
         (index & 1) == 0 ? box.Min.X : box.Max.X, (index & 4) == 0 ? box.Min.Y : box.Max.Y, (index & 2) == 0 ? box.Min.Z : box.Max.Z);
 
-    /// <summary>The convex hull of at most twelve points, by the monotone chain.</summary>
+    /// <summary>The convex hull of at most <see cref="MostPoints"/> points, by the monotone chain.</summary>
     public static Outline Around(ReadOnlySpan<Vector2> given)
     {
         Span<Vector2> points = stackalloc Vector2[Math.Min(given.Length, MostPoints)];

@@ -252,19 +252,29 @@ public class CityMarksTests
     }
 
     [Fact]
-    public void Buildings_beside_the_castle_or_behind_a_neighbour_show_their_badges_at_rest()
+    public void Buildings_beside_the_castle_or_scaffolding_or_behind_a_neighbour_show_their_badges_at_rest()
     {
         // The iron warehouse and the bank stand by the castle's towers; the fuel plant and the tanks behind houses, whose
         // roofs hide the front corners of their lots but not their own roofs.
         using var game = GameRig.InCity(Crowd);
         game.LookAt(24, 25, 36);
         game.Advance(0.5);
-        var hidden = new[] { BuildingType.BT_IronWarehouse, BuildingType.BT_Bank, BuildingType.BT_FuelPowerPlant, BuildingType.BT_StorageTank }
-            .Select(game.Building)
-            .Where(building => !BadgeOf(building, "Level").Get<CityMark>()!.IsShown)
-            .Select(Name);
-        Assert.Empty(hidden);
+        BuildingType[] kinds = [BuildingType.BT_IronWarehouse, BuildingType.BT_Bank, BuildingType.BT_FuelPowerPlant, BuildingType.BT_StorageTank];
+        Assert.Empty(Hidden());
         Check(game, "at the default height", badges: null);
+
+        // Nor beside a house under scaffolding, whose crane rises far above its roof: seen from near, the house behind it shows its badge.
+        var (works, behind) = (HouseAt(25, 26), HouseAt(28, 26));
+        Assert.True(PlayerNetManager.NotifyBuildingUpgrade(works.Id, 1, BuildingBuildType.Gen), "The house cannot be upgraded.");
+        game.Advance(1);
+        game.LookAt(24, 25, CameraHeightChangeController.NearestHeight);
+        game.Advance(0.5);
+        Assert.True(works.IsUpgrading, "The house is not under scaffolding.");
+        Assert.True(BadgeOf(behind, "Level").Get<CityMark>()!.IsShown, $"The badge of the {Name(behind)} does not show beside the scaffolding.");
+        Check(game, "beside the scaffolding", badges: null);
+
+        BuildingModelView HouseAt(int x, int z) => CityModelView.CityBuildingModelViewDic.Values.Single(building => (building.XCoord, building.YCoord) == (x, z));
+        IEnumerable<string> Hidden() => kinds.Select(game.Building).Where(building => !BadgeOf(building, "Level").Get<CityMark>()!.IsShown).Select(Name);
     }
 
     [Fact]

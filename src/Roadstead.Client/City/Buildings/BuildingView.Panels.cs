@@ -34,15 +34,21 @@ public partial class BuildingView
     private const float LeastHeight = 0.5f;
 
     /// <summary>In how many directions across the screen the outermost points of a body are found.</summary>
-    public const int OutermostDirections = 8;
+    private const int OutermostDirections = 8;
 
-    /// <summary>The outermost points of each model's body, from the building's root: the camera never turns, so they hold for every building with the model.</summary>
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<SceneObject, Vector3[]> OutermostByModel = [];
+    /// <summary>The most outermost points that <see cref="Outermost"/> writes: those of a model and of the scaffolding around it.</summary>
+    public const int MostOutermost = 2 * OutermostDirections;
+
+    /// <summary>
+    /// The outermost points of each model's body and of each template's scaffolding, from the building's root, by the
+    /// template or the scaffolding's mesh: the camera never turns, so they hold for every building made from it.
+    /// </summary>
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<object, Vector3[]> OutermostOfEach = [];
 
     /// <summary>How high the model and the works reach above the ground, in world units.</summary>
     private float _modelHeight;
     private Bounds? _modelExtent;
-    private Vector3[]? _outermost;
+    private Vector3[]? _outermost, _scaffoldingOutermost;
     private (float Plot, float Scaffolding) _worksHeights;
 
     private BuildingPopUpModelView? _buildingPopUpModelView;
@@ -214,26 +220,33 @@ public partial class BuildingView
         : new Bounds(Owner.Position + body.Min, Owner.Position + body.Max);
 
     /// <summary>
-    /// Writes the points of the model's body that reach furthest across the screen in each of <see cref="OutermostDirections"/>
-    /// directions, as it stands on the lot, and returns how many. With the lot's floor their hull is what the building covers
-    /// on the screen: far less than the hull of its body's box where a keep rises in the middle of low walls. None while the
-    /// building fills its <see cref="Box"/>.
+    /// Writes the points of what stands on the lot that reach furthest across the screen in each of eight directions, and
+    /// returns how many: the model's body, and the scaffolding while a vehicle works. With the lot's floor their hull is what
+    /// the building covers on the screen, far less than the hull of its <see cref="Box"/> where a keep rises in the middle of
+    /// low walls or a crane over the scaffolding. None where the box is all there is to go by, as for a staked-out plot.
     /// </summary>
     public int Outermost(Span<Vector3> points)
     {
-        if ((ModelView.IsSite && !ModelView.Init) || ModelView.IsUpgrading || _outermost is not { } outermost)
+        var isPlot = ModelView.IsSite && !ModelView.Init;
+        var (body, works) = (isPlot ? null : _outermost, ModelView.IsUpgrading ? _scaffoldingOutermost : null);
+        if ((!isPlot && body is null) || (ModelView.IsUpgrading && works is null) || (body is null && works is null))
             return 0;
-        for (var i = 0; i < outermost.Length; i++)
-            points[i] = Owner.Position + outermost[i];
-        return outermost.Length;
+
+        var count = 0;
+        foreach (var point in body ?? [])
+            points[count++] = Owner.Position + point;
+        foreach (var point in works ?? [])
+            points[count++] = Owner.Position + point;
+        return count;
     }
 
-    /// <summary>The outermost points of a model's body across the screen, from the building's root; null without a body or a camera.</summary>
-    private Vector3[]? OutermostOf(SceneObject? model, SceneObject? template)
+    /// <summary>The outermost points of a part across the screen, from the building's root; null without meshes or a camera.</summary>
+    /// <param name="key">What the part is made from, which every building made from it shares.</param>
+    private Vector3[]? OutermostOf(SceneObject? model, object? key)
     {
-        if (model is null || template is null || Camera.Main is not { } eye)
+        if (model is null || key is null || Camera.Main is not { } eye)
             return null;
-        if (OutermostByModel.TryGetValue(template, out var known))
+        if (OutermostOfEach.TryGetValue(key, out var known))
             return known;
 
         var (right, up) = (eye.Owner.Right, eye.Owner.Up);
@@ -274,7 +287,7 @@ public partial class BuildingView
         var onScreen = (Vector3 point) => new Vector2(Vector3.Dot(point, right), Vector3.Dot(point, up));
         var hull = HullOf([.. floor.Select(onScreen), .. outermost.Select(onScreen)]);
         var kept = outermost.Where((point, i) => hull.Contains(floor.Length + i)).Distinct().ToArray();
-        OutermostByModel.AddOrUpdate(template, kept);
+        OutermostOfEach.AddOrUpdate(key, kept);
         return kept;
     }
 
@@ -304,8 +317,11 @@ public partial class BuildingView
     /// <summary>Measures the plot and the scaffolding once, as the template made them, before they are ever raised.</summary>
     private void MeasureWorks()
     {
-        if (_worksHeights == default)
-            _worksHeights = (HeightOf(BuildingUpgradeAnimation.FindDeep(PlotName)), HeightOf(BuildingUpgradeAnimation.FindDeep(ScaffoldingName)));
+        if (_worksHeights != default)
+            return;
+        var scaffolding = BuildingUpgradeAnimation.FindDeep(ScaffoldingName);
+        _worksHeights = (HeightOf(BuildingUpgradeAnimation.FindDeep(PlotName)), HeightOf(scaffolding));
+        _scaffoldingOutermost = OutermostOf(scaffolding, scaffolding?.GetInChildren<MeshRenderer>(includeInactive: true)?.Mesh);
     }
 
     /// <summary>
