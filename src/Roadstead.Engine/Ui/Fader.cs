@@ -8,6 +8,7 @@ public sealed class Fader : UiComponent
     /// <summary>When false, pointers pass through the whole group.</summary>
     public bool BlocksPointer { get; set => SetLook(ref field, value); } = true;
 
+    [NotCloned]
     private Fades? _fades;
 
     /// <summary>This fader within those above it; a fader has one place in the tree, so the same one serves each new paint order.</summary>

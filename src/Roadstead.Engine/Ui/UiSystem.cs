@@ -232,10 +232,14 @@ internal sealed class UiSystem : EngineSystem
         _paintedVersion = Version;
         _mesh ??= new UiMesh(EngineHost.Current.System<UiDrawList>());
         _mesh.Restart();
+        // The graphics under one fader come one after another, and read its fade once.
+        var (fades, alpha) = ((Fades?)null, 1f);
         foreach (var entry in _order.Entries)
         {
-            if (entry.IsVisible)
-                EngineLog.Guard((entry, _mesh), static call => call.entry.Paint(call._mesh));
+            if (entry.Context.Fades != fades)
+                (fades, alpha) = (entry.Context.Fades, entry.Context.Alpha);
+            if (entry.IsVisible(alpha))
+                EngineLog.Guard((entry, _mesh, alpha), static call => call.entry.Paint(call._mesh, call.alpha));
         }
 
         Overlay.Paint(_mesh);

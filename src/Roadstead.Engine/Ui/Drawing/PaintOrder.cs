@@ -28,25 +28,23 @@ internal readonly record struct PaintEntry(UiGraphic Graphic, PaintContext Conte
     /// <summary>Pixels by which shadows and letters may reach out of their rectangle.</summary>
     private const float Reach = 64;
 
-    public bool IsVisible
+    /// <param name="alpha">The fade it inherits, <see cref="PaintContext.Alpha"/>, read once for the graphics under one fader.</param>
+    public bool IsVisible(float alpha)
     {
-        get
-        {
-            if (Context.Alpha <= 0 || Graphic.ShownColor.A <= 0)
-                return false;
-            if (Context.Clip is not { } clip)
-                return true;
-            var area = Graphic.Rect.ScreenRect;
-            var reached = Rect.Between(area.Min - new Vector2(Reach), area.Max + new Vector2(Reach));
-            return clip.Intersect(reached) is { Width: > 0, Height: > 0 };
-        }
+        if (alpha <= 0 || Graphic.ShownColor.A <= 0)
+            return false;
+        if (Context.Clip is not { } clip)
+            return true;
+        var area = Graphic.Rect.ScreenRect;
+        var reached = Rect.Between(area.Min - new Vector2(Reach), area.Max + new Vector2(Reach));
+        return clip.Intersect(reached) is { Width: > 0, Height: > 0 };
     }
 
     public bool Blocks(Vector2 point) =>
         Graphic.BlocksPointer && Context.TakesPointers && Context.Clip?.Contains(point) != false
         && Graphic.Rect.LocalRect.Contains(Graphic.Rect.ScreenToLocal(point));
 
-    public void Paint(UiMesh mesh) => mesh.Paint(Graphic, Context);
+    public void Paint(UiMesh mesh, float alpha) => mesh.Paint(Graphic, Context, alpha);
 }
 
 /// <summary>Every enabled graphic of every canvas, from back to front.</summary>

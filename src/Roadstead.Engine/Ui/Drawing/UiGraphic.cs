@@ -42,8 +42,8 @@ public abstract class UiGraphic : UiComponent
         return _kept;
     }
 
-    internal MeshKey KeyFor(in PaintContext context, int atlasPages) =>
-        new(Rect.ToScreen, context, context.Alpha, Rect.LocalRect, atlasPages, SourceVersion);
+    internal MeshKey KeyFor(in PaintContext context, float alpha, int atlasPages) =>
+        new(Rect.ToScreen, context, alpha, Rect.LocalRect, atlasPages, SourceVersion);
 
     private protected override void OnLookChanged() => _isLookChanged = true;
 

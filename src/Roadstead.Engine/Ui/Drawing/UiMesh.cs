@@ -71,9 +71,9 @@ public sealed class UiMesh
     /// Adds a graphic's triangles: those it added when last drawn if nothing that shapes them has changed, or else those it
     /// draws now, which it then keeps.
     /// </summary>
-    internal void Paint(UiGraphic graphic, in PaintContext context)
+    internal void Paint(UiGraphic graphic, in PaintContext context, float alpha)
     {
-        var key = graphic.KeyFor(context, Atlas.Pages);
+        var key = graphic.KeyFor(context, alpha, Atlas.Pages);
         if (graphic.Reusable(key) is { } reused)
         {
             AddKept(reused, context.Clip);
@@ -81,7 +81,7 @@ public sealed class UiMesh
         }
 
         var kept = graphic.StartKeeping();
-        Begin(key.ToScreen, context);
+        Begin(key.ToScreen, context, alpha);
         graphic.Paint(this);
         Keep(kept, key);
     }
@@ -154,9 +154,11 @@ public sealed class UiMesh
             added[i] = _start.Vertex + corners[i];
     }
 
-    internal void Begin(Matrix3x2 toScreen, PaintContext context)
+    internal void Begin(Matrix3x2 toScreen, PaintContext context) => Begin(toScreen, context, context.Alpha);
+
+    private void Begin(Matrix3x2 toScreen, PaintContext context, float alpha)
     {
-        (_toScreen, _context, _alpha, _start) = (toScreen, context, context.Alpha, (_list.Vertices.Count, _list.Indices.Count));
+        (_toScreen, _context, _alpha, _start) = (toScreen, context, alpha, (_list.Vertices.Count, _list.Indices.Count));
         _isOnPixelGrid = Math.Abs(toScreen.M11 - Density) + Math.Abs(toScreen.M22 - Density) < ScaleTolerance;
         Use(Atlas.Solid);
     }
