@@ -46,37 +46,11 @@ public struct Outline
     public static Vector3 Corner(Bounds box, int index) => new(
         (index & 1) == 0 ? box.Min.X : box.Max.X, (index & 4) == 0 ? box.Min.Y : box.Max.Y, (index & 2) == 0 ? box.Min.Z : box.Max.Z);
 
-    /// <summary>The convex hull of at most <see cref="MostPoints"/> points, by the monotone chain.</summary>
+    /// <summary>The convex hull of at most <see cref="MostPoints"/> points.</summary>
     public static Outline Around(ReadOnlySpan<Vector2> given)
     {
-        Span<Vector2> points = stackalloc Vector2[Math.Min(given.Length, MostPoints)];
-        given[..points.Length].CopyTo(points);
-        // An insertion sort by x, then y: for a dozen points it is quicker than a general sort through a comparer.
-        for (var i = 1; i < points.Length; i++)
-        {
-            var point = points[i];
-            var j = i - 1;
-            for (; j >= 0 && (points[j].X > point.X || (points[j].X == point.X && points[j].Y > point.Y)); j--)
-                points[j + 1] = points[j];
-            points[j + 1] = point;
-        }
-
         Span<Vector2> hull = stackalloc Vector2[MostPoints * 2];
-        var count = 0;
-        for (var pass = 0; pass < 2; pass++)
-        {
-            var start = count;
-            for (var k = 0; k < points.Length; k++)
-            {
-                var point = points[pass == 0 ? k : points.Length - 1 - k];
-                while (count >= start + 2 && Turn(hull[count - 2], hull[count - 1], point) <= 0)
-                    count--;
-                hull[count++] = point;
-            }
-
-            count--;
-        }
-
+        var count = ConvexHull.Of(given[..Math.Min(given.Length, MostPoints)], hull);
         var outline = new Outline { Count = Math.Min(count, MostPoints) };
         var (least, most) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
         for (var i = 0; i < outline.Count; i++)
@@ -125,8 +99,6 @@ public struct Outline
 
         return isInside ? 0 : nearest;
     }
-
-    private static float Turn(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
 
     [System.Runtime.CompilerServices.InlineArray(MostPoints)]
     private struct Points

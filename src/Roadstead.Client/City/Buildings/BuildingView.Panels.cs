@@ -285,33 +285,12 @@ public partial class BuildingView
         var lot = new Vector3(ModelView.Height, 0, -ModelView.Width) * CityModelView.CityGridScale;
         Vector3[] floor = [Vector3.Zero, lot with { Z = 0 }, lot with { X = 0 }, lot];
         var onScreen = (Vector3 point) => new Vector2(Vector3.Dot(point, right), Vector3.Dot(point, up));
-        var hull = HullOf([.. floor.Select(onScreen), .. outermost.Select(onScreen)]);
-        var kept = outermost.Where((point, i) => hull.Contains(floor.Length + i)).Distinct().ToArray();
+        Vector2[] all = [.. floor.Select(onScreen), .. outermost.Select(onScreen)];
+        Span<Vector2> hull = stackalloc Vector2[all.Length * 2];
+        var corners = hull[..ConvexHull.Of(all, hull)].ToArray();
+        var kept = outermost.Where(point => corners.Contains(onScreen(point))).Distinct().ToArray();
         OutermostOfEach.AddOrUpdate(key, kept);
         return kept;
-    }
-
-    /// <summary>The indices of the points on the convex hull of a few points, by the monotone chain.</summary>
-    private static HashSet<int> HullOf(Vector2[] points)
-    {
-        var order = Enumerable.Range(0, points.Length).OrderBy(i => points[i].X).ThenBy(i => points[i].Y).ToList();
-        var hull = new List<int>();
-        foreach (var pass in (ReadOnlySpan<bool>)[false, true])
-        {
-            var start = hull.Count;
-            foreach (var i in pass ? Enumerable.Reverse(order) : order)
-            {
-                while (hull.Count >= start + 2 && Turn(points[hull[^2]], points[hull[^1]], points[i]) <= 0)
-                    hull.RemoveAt(hull.Count - 1);
-                hull.Add(i);
-            }
-
-            hull.RemoveAt(hull.Count - 1);
-        }
-
-        return [.. hull];
-
-        static float Turn(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
     }
 
     /// <summary>Measures the plot and the scaffolding once, as the template made them, before they are ever raised.</summary>
