@@ -16,6 +16,9 @@ internal sealed class PointerTracker(int id, InputSystem input)
     private bool _wasTouching;
     private Vector2 _sampledPosition;
 
+    /// <summary>Where the pointer last was while held: its press, its moves while down and its release, but no move after.</summary>
+    private Vector2 _heldPosition;
+
     /// <summary>The press began over marks that pass the wheel and drags to the scene, so that its drag is no object's.</summary>
     private bool _isSceneDrag;
 
@@ -26,6 +29,9 @@ internal sealed class PointerTracker(int id, InputSystem input)
     /// <summary>Held after a press over marks that pass their drags to the scene.</summary>
     public bool IsSceneDrag => IsDown && _isSceneDrag;
 
+    /// <summary>Whether the last press was over the interface, other than marks that pass their drags to the scene.</summary>
+    public bool PressedOverUi { get; private set; }
+
     /// <summary>False until the pointer has reported a position, and for a finger that has been lifted.</summary>
     public bool IsPresent { get; private set; }
 
@@ -35,11 +41,12 @@ internal sealed class PointerTracker(int id, InputSystem input)
             Release(Event.Position);
         Move(position);
         IsDown = _beganSinceSample = true;
-        Event.PressPosition = _sampledPosition = position;
+        Event.PressPosition = _sampledPosition = _heldPosition = position;
         Event.Delta = Vector2.Zero;
 
         _pressed = NearestPressable(Event.Hit);
         _isSceneDrag = UiCanvas.PassesGesturesAt(Event.Hit);
+        PressedOverUi = Event.Hit is { ExistingRect: not null } && !_isSceneDrag;
         _dragged = _isSceneDrag ? null : Event.Hit.Nearest(static component => component is IDragTarget { TakesDrag: true });
         _dragsAtOnce = _dragged?.GetEnabled<IDragTarget>()?.DragsAtOnce ?? false;
         input.Select(Event.Hit.Nearest(static component => component is ISelectTarget or Control));
@@ -54,6 +61,8 @@ internal sealed class PointerTracker(int id, InputSystem input)
         RefreshHover();
         if (!IsDown || Event.Delta == Vector2.Zero)
             return;
+
+        _heldPosition = position;
 
         var slack = _dragsAtOnce ? 0 : DragSlack * Math.Max(1, Display.Height / SlackReferenceHeight);
         if (!Event.Dragging && Vector2.Distance(position, Event.PressPosition) > slack)
@@ -120,7 +129,12 @@ internal sealed class PointerTracker(int id, InputSystem input)
         }
     }
 
-    /// <summary>This frame's touch, if the pointer is down or has just come up.</summary>
+    /// <summary>
+    /// This frame's touch, if the pointer is down or has just come up. A slow frame may bring a press, its release and the
+    /// moves after it together, yet the touch shows them as faster frames would: it begins where its press was, moves only as
+    /// far as the pointer went while held, and ends where it came up. So a press and a release inside one frame are a tap that
+    /// never moved, wherever the pointer goes next.
+    /// </summary>
     public Touch? Sample()
     {
         if (!_beganSinceSample && !_wasTouching)
@@ -135,13 +149,14 @@ internal sealed class PointerTracker(int id, InputSystem input)
             return null;
         }
 
-        var delta = Event.Position - _sampledPosition;
+        var position = _beganSinceSample ? Event.PressPosition : _heldPosition;
+        var delta = position - _sampledPosition;
         var phase = _beganSinceSample ? TouchPhase.Began
             : !IsDown ? TouchPhase.Ended
             : delta == Vector2.Zero ? TouchPhase.Still
             : TouchPhase.Moved;
-        (_beganSinceSample, _wasTouching, _sampledPosition) = (false, phase != TouchPhase.Ended, Event.Position);
-        return new Touch(id, Event.Position, delta, phase);
+        (_beganSinceSample, _wasTouching, _sampledPosition) = (false, phase != TouchPhase.Ended, position);
+        return new Touch(id, position, delta, phase);
     }
 
     private static SceneObject? NearestPressable(SceneObject? hit) =>

@@ -34,6 +34,12 @@ public static class Pointers
     /// </summary>
     public static bool PressPassesGestures(int id = 0) => InputSystem.Current.Find(id)?.IsSceneDrag == true;
 
+    /// <summary>
+    /// Whether the pointer's last press was over the interface, as <see cref="IsOverUi"/> counts it, wherever the pointer has
+    /// gone since: within one frame it may have moved on before the frame sees the touch.
+    /// </summary>
+    public static bool PressedOverUi(int id = 0) => InputSystem.Current.Find(id)?.PressedOverUi == true;
+
     /// <summary>What the pointer is over, as it last looked: the interface first, then the nearest collider that takes pointers.</summary>
     public static SceneObject? Under(int id = 0) => HitOf(id);
 

@@ -24,6 +24,50 @@ public class PointerTests : UiTest
         Assert.Empty(Pointers.Touches);
     }
 
+    public static TheoryData<string, string, string> OneFramesEvents => new()
+    {
+        // What each frame's events are ("down A, up A, move B"), and the touch that each frame then shows ("Began A", "-").
+        { "a click and a move away", "down A, up A, move B", "Began A, Ended A, -" },
+        { "a click, a move away and on", "down A, up A, move B | move C", "Began A, Ended A, -" },
+        { "a release and a move away", "down A | up A, move B", "Began A, Ended A, -" },
+        { "a drag in one frame", "down A, move B, up B", "Began A, Ended B, -" },
+        { "a drag that goes on", "down A, move B | | | move C, up C", "Began A, Moved B, Still B, Ended C, -" },
+    };
+
+    /// <summary>
+    /// Frames may be slow enough for a press, its release and the next move to arrive together. The click still acts, and the
+    /// touches show the pointer where it was held, as they would over faster frames.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(OneFramesEvents))]
+    public void A_touch_shows_only_where_the_pointer_was_held_however_many_events_a_frame_brings(
+        string story, string frames, string touches)
+    {
+        Canvas.Add(Solid("A", Left, new Ear(_heard)));
+        var places = new Dictionary<string, Vector2> { ["A"] = Left.Center, ["B"] = Right.Center, ["C"] = Right.Max };
+        List<string> seen = [];
+        var played = frames.Split('|');
+        foreach (var frame in played.Concat(["", ""]))
+        {
+            foreach (var input in frame.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+            {
+                var (kind, at) = (input.Split(' ')[0], places[input.Split(' ')[1]]);
+                Rig.Backend.Queue(new InputEvent(
+                    kind switch { "down" => InputKind.PointerDown, "up" => InputKind.PointerUp, _ => InputKind.PointerMove }, at));
+            }
+
+            Rig.Step();
+            seen.Add(Pointers.Touches is [var touch]
+                ? $"{touch.Phase} {places.Single(place => place.Value == touch.Position).Key}"
+                : "-");
+            if (seen is [.., "-"] && seen.Count >= played.Length)
+                break;
+        }
+
+        Assert.True(string.Join(", ", seen) == touches, $"{story}: {string.Join(", ", seen)}");
+        Assert.Equal(frames.Contains("up A"), _heard.Contains("A click"));
+    }
+
     [Fact]
     public void A_drag_stays_with_the_pressed_object_and_drops_on_another()
     {

@@ -120,6 +120,37 @@ public class CameraTests
         Assert.False(game.IsShown(nameof(RoadBuildView)) || game.IsShown("BuildingClassifyView"));
     }
 
+    /// <summary>
+    /// On a slow machine a press, its release and the pointer's move away may all arrive in one frame. That is a click: it acts
+    /// as it would over several frames, and the camera ends where such a slower click leaves it.
+    /// </summary>
+    [Theory]
+    [InlineData("bubble")]
+    [InlineData("ground")]
+    [InlineData("window")]
+    public void A_click_and_a_move_away_inside_one_frame_act_as_a_click_and_leave_the_camera_as_a_slower_click_does(string on)
+    {
+        var (slow, quick) = (ClickAndMoveAway(on, inOneFrame: false), ClickAndMoveAway(on, inOneFrame: true));
+
+        Assert.True(slow.Acted, $"The slow click on the {on} did nothing.");
+        Assert.True(quick.Acted, $"The quick click on the {on} did nothing.");
+        AssertNear(slow.Camera, quick.Camera);
+    }
+
+    [Fact]
+    public void A_drag_inside_one_frame_still_pans()
+    {
+        using var game = GameRig.InCity();
+        var (held, target) = (TerrainRay.At(Meadow)!.Value, new Vector2(800, 250));
+
+        game.Backend.Queue(new InputEvent(InputKind.PointerDown, Meadow));
+        game.Backend.Queue(new InputEvent(InputKind.PointerMove, target));
+        game.Backend.Queue(new InputEvent(InputKind.PointerUp, target));
+        game.Advance(0.3);
+
+        AssertNear(held, TerrainRay.At(target)!.Value);
+    }
+
     [Fact]
     public void Over_a_window_its_list_and_the_hud_neither_a_drag_nor_the_wheel_moves_the_camera()
     {
@@ -209,6 +240,38 @@ public class CameraTests
         var box = castle.Owner.Get<BoxCollider>()!;
         var middle = Vector3.Transform(box.Center, castle.Owner.WorldMatrix) with { Y = 0 };
         AssertNear(middle, TerrainRay.AtScreenCenter()!.Value with { Y = 0 });
+    }
+
+    private static (bool Acted, Vector3 Camera) ClickAndMoveAway(string on, bool inOneFrame)
+    {
+        using var game = GameRig.InCity();
+        var site = game.PlaceBuilding(BuildingType.BT_Bank, (20, 28));
+        game.LookAt(20, 28);
+        game.Advance(0.5);
+        var (point, shows) = on switch
+        {
+            "bubble" => (Middle(MarkOf<BuildingBubbleView>(site).ClickButton.Owner), nameof(RoadBuildView)),
+            "window" => (game.PointOn("BtnShowChapterDetail"), "ChapterTaskView"),
+            _ => (Meadow, null),
+        };
+        // Where the window tests rest the pointer after each click: a corner off the map, over nothing that takes it.
+        var away = new Vector2(1, 1);
+
+        if (inOneFrame)
+        {
+            game.Backend.Queue(new InputEvent(InputKind.PointerDown, point));
+            game.Backend.Queue(new InputEvent(InputKind.PointerUp, point));
+            game.Backend.Queue(new InputEvent(InputKind.PointerMove, away));
+            game.Step();
+        }
+        else
+        {
+            game.ClickAt(point);
+            game.MovePointer(away);
+        }
+
+        game.Advance(1);
+        return (shows is null || game.IsShown(shows), game.CameraPosition);
     }
 
     private static T MarkOf<T>(BuildingModelView building) where T : Component => SceneUIManager.Instance.FollowMap.Keys

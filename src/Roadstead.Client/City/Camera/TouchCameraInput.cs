@@ -45,13 +45,10 @@ public class TouchCameraInput : Component
 
     private void Drag(Touch finger)
     {
-        // The lock is a frame old, and so still set when a press begins: the grip is taken whatever it says. A press on a mark
-        // is the scene's even if the pointer has left the mark by the time that the frame sees it.
+        // The lock is a frame old, and so still set when a press begins: the grip is taken whatever it says. What the press was
+        // on decides, not where the pointer has gone by the time that the frame sees it: a press on a mark is the scene's.
         if (finger.Phase == TouchPhase.Began)
-        {
-            var isOnUi = Pointers.IsOverUi(finger.Id) && !Pointers.PressPassesGestures(finger.Id);
-            (_grip, _isPanning) = (isOnUi ? null : finger.Position - finger.Delta, false);
-        }
+            (_grip, _isPanning) = (Pointers.PressedOverUi(finger.Id) ? null : finger.Position - finger.Delta, false);
 
         if (!Controller.Enabled)
             _grip = null;

@@ -7,11 +7,14 @@ public class TouchInputGuard : Component
 {
     public TouchCameraInput Input = null!;
 
-    /// <summary>Whether a touch is free of the interface. One that began on the scene or its marks stays free wherever it goes.</summary>
+    /// <summary>
+    /// Whether a touch is free of the interface. One that began on the scene or its marks stays free wherever it goes, also in
+    /// the frame after a release that came in the frame of its press, when the press on the scene is over already.
+    /// </summary>
     public static bool IsNotPointerOverUi(int index)
     {
         var id = Pointers.Touches[index].Id;
-        return !Pointers.IsOverObject(id) || PointerResponser.PressOnScene || Pointers.PressPassesGestures(id);
+        return !Pointers.IsOverObject(id) || PointerResponser.PressOnScene || !Pointers.PressedOverUi(id);
     }
 
     public static bool IsOneFingerHold() => Pointers.Touches.Count == 1 && IsNotPointerOverUi(0);
