@@ -44,6 +44,7 @@ public static class GameSetup
     {
         ServerAddresses.LoginHost = ServerAddresses.VersionHost = server.Host;
         ServerAddresses.LoginPort = ServerAddresses.VersionPort = server.Port;
+        ServerAddresses.IsLoginBuiltIn = isBuiltIn;
         LocalServices.Install(
             Launcher.Title,
             builtInServer: isBuiltIn ? ServerAddresses.Join(server.Host, server.Port) : null,

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
 using Roadstead.Client.Networking;
 using Roadstead.Desktop;
 using Roadstead.Server;
@@ -72,6 +74,14 @@ public partial class GameRig
     {
         WaitForQuiet();
         base.RunFrame(length);
+    }
+
+    private static Socket Occupy(int port)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, port));
+        socket.Listen();
+        return socket;
     }
 
     private void WatchConnection()

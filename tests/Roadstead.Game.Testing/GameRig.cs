@@ -90,14 +90,16 @@ public partial class GameRig : EngineRig
 
     /// <inheritdoc cref="Relaunch()"/>
     /// <param name="away">How long the game stays closed.</param>
-    public void Relaunch(TimeSpan away)
+    /// <param name="portTaken">Whether another program then holds the server's port, so that the server takes another.</param>
+    public void Relaunch(TimeSpan away, bool portTaken = false)
     {
         WaitForQuiet();
         Host.Dispose();
         StopServer();
         Time.Advance(away);
         base.Relaunch();
-        StartServer();
+        using (portTaken ? Occupy(_port) : null)
+            StartServer();
         Launch();
     }
 

@@ -50,6 +50,18 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal([16002], player.Sync().Commands);
     }
 
+    [Fact]
+    public void A_folder_on_a_disk_that_cannot_be_written_is_not_taken_for_one_in_use()
+    {
+        File.WriteAllText(Path.Combine(_folder.FullName, "server.lock"), "");
+
+        var server = Launch(onReadOnlyDisk: true);
+
+        Assert.Contains($"'{_folder.FullName}' cannot be written", server.StandardError.ReadToEnd());
+        server.WaitForExit();
+        Assert.Equal(1, server.ExitCode);
+    }
+
     public void Dispose()
     {
         foreach (var process in _processes)
@@ -71,10 +83,15 @@ public sealed class ProgramTests : IDisposable
         return player;
     }
 
-    private Process Launch()
+    /// <param name="onReadOnlyDisk">Whether the data folder is to be seen as on a read-only disk, where even root cannot write.</param>
+    private Process Launch(bool onReadOnlyDisk = false)
     {
-        var program = typeof(LocalServer).Assembly.Location;
-        var start = new ProcessStartInfo("dotnet", [program, "--data", _folder.FullName, "--port", "0", "--dev"])
+        string[] server = ["dotnet", typeof(LocalServer).Assembly.Location, "--data", _folder.FullName, "--port", "0", "--dev"];
+        const string MountReadOnly = "mount --bind \"$0\" \"$0\" && mount -o remount,bind,ro \"$0\" \"$0\" && exec \"$@\"";
+        string[] command = onReadOnlyDisk
+            ? ["unshare", "--mount", "--map-root-user", "sh", "-c", MountReadOnly, _folder.FullName, .. server]
+            : server;
+        var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -68,7 +68,7 @@ public sealed class LaunchTests : IDisposable
 
     [Theory]
     [InlineData("", "a-w", "cannot be written")]
-    [InlineData("saves", "a-w", "saved games")]
+    [InlineData("saves", "a-w", "saves' cannot be written")]
     [InlineData("saves/roadstead.db", "a-w", "saved games")]
     [InlineData("preferences.json", "a-r", "preferences.json")]
     public void A_profile_without_the_rights_that_it_needs_is_refused_and_keeps_its_guest(string part, string mode, string expected)

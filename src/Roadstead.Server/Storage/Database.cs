@@ -116,21 +116,35 @@ internal sealed class Database : IDisposable
     /// <summary>The operating system lets go of the lock when the process ends, however it ends.</summary>
     private static FileStream LockFolder(string folder)
     {
-        var path = Path.Combine(folder, LockFileName);
         try
         {
             Directory.CreateDirectory(folder);
+            // Only this proves that the folder takes new files: on a read-only disk, a lock left from an earlier run refuses to
+            // open as one held by another server does.
+            File.Create(Path.Combine(folder, Path.GetRandomFileName()), bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw Unwritable(folder, error);
+        }
+
+        var path = Path.Combine(folder, LockFileName);
+        try
+        {
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException error) when (File.Exists(path))
         {
             throw new ServerStartException($"The saved games in {folder} are in use. Close the other Roadstead and try again.", error);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new ServerStartException($"The folder {folder} cannot hold the saved games: {error.Message}", error);
+            throw Unwritable(folder, error);
         }
     }
+
+    private static ServerStartException Unwritable(string folder, Exception error) =>
+        new($"The saved games folder '{folder}' cannot be written. Make it writable and try again.", error);
 
     /// <summary>Whether the tables are still to be made. Looks without writing, and throws unless the file is sound and ours.</summary>
     private static bool IsBlank(string path)

@@ -32,6 +32,28 @@ public sealed class ServerPickerTests : IDisposable
     }
 
     [Fact]
+    public void A_choice_of_the_built_in_server_follows_it_to_another_port_and_a_typed_one_stays()
+    {
+        _game.WaitForCity();
+        var first = _game.Server.LoginEndPoint.Port;
+
+        _game.Relaunch(TimeSpan.Zero, portTaken: true);
+        AwaitPicker();
+        Assert.NotEqual(first, _game.Server.LoginEndPoint.Port);
+        Assert.Equal(("127.0.0.1", _game.Server.LoginEndPoint.Port), Saved);
+        Assert.True(_game.Find<Toggle>("Servers/Server").IsOn);
+        _game.WaitForCity();
+
+        _game.Relaunch();
+        AwaitPicker();
+        _game.Type("Port", $"{first}");
+        _game.Relaunch(TimeSpan.Zero, portTaken: true);
+        AwaitPicker();
+        Assert.Equal(("127.0.0.1", first), Saved);
+        Assert.False(_game.Find<Toggle>("Servers/Server").IsOn);
+    }
+
+    [Fact]
     public void Toggles_drop_down_and_fields_stay_in_step()
     {
         var local = Saved;

@@ -10,6 +10,9 @@ public static class ServerAddresses
 
     public static int LoginPort { get; set; } = DefaultPort;
 
+    /// <summary>Whether the login server is the game's own, which takes another port when its usual one is taken.</summary>
+    public static bool IsLoginBuiltIn { get; set; }
+
     public static string VersionHost { get; set; } = DefaultHost;
 
     public static int VersionPort { get; set; } = DefaultPort;

@@ -10,9 +10,15 @@ public sealed class ServerSelectModelView : WindowModelViewBase
     /// <summary>The named servers; the first is the default.</summary>
     public List<UrlNameInfo> UrlNameInfoListField = [];
 
+    /// <summary>The game's own server as it runs at this start, if it runs one; its port may differ from the last start's.</summary>
+    public UrlNameInfo? BuiltInServer;
+
     private const string RandomUserIdKey = "RandomUserId";
     private const int MaxRandomUserId = 999_999_999;
     private const int MissingPort = -1;
+
+    /// <summary>The built-in server's address when the picker last came up, which is when the saved choice was made.</summary>
+    private const string BuiltInServerKey = "BuiltInServer";
 
     private string? _url;
     private int _port;
@@ -66,6 +72,7 @@ public sealed class ServerSelectModelView : WindowModelViewBase
 
     protected override void OnWake()
     {
+        FollowBuiltInServer();
         _url = GetString(DataKey.LoginUrl);
         if (_url.Length == 0)
         {
@@ -79,6 +86,23 @@ public sealed class ServerSelectModelView : WindowModelViewBase
             _port = UrlNameInfoList[0].Port;
             SaveInt(DataKey.LoginPort, _port);
         }
+    }
+
+    /// <summary>A choice of the built-in server moves with it to the port that it has now; any other choice stays as it was.</summary>
+    private void FollowBuiltInServer()
+    {
+        if (BuiltInServer is not { } builtIn)
+            return;
+
+        var before = Preferences.GetText(BuiltInServerKey);
+        var chosen = ServerAddresses.Join(GetString(DataKey.LoginUrl).Trim(), GetInt(DataKey.LoginPort));
+        if (before.Length > 0 && chosen == before)
+        {
+            SaveString(DataKey.LoginUrl, builtIn.Url);
+            SaveInt(DataKey.LoginPort, builtIn.Port);
+        }
+
+        Preferences.SetText(BuiltInServerKey, ServerAddresses.Join(builtIn.Url, builtIn.Port));
     }
 
     /// <summary>A login server under the name that the picker shows.</summary>

@@ -27,7 +27,8 @@ public static class ServerPicker
             confirm);
         panel.Width(Theme.NarrowWindow).Pinned(Pin.Center);
         var root = Kit.Canvas("ServerSelect", sortOrder: 0, Sky.Layer("Backdrop", LoadingScreen.Clouds()), panel);
-        var model = new ServerSelectModelView { UrlNameInfoListField = [DefaultServer()] };
+        var first = DefaultServer();
+        var model = new ServerSelectModelView { UrlNameInfoListField = [first], BuiltInServer = ServerAddresses.IsLoginBuiltIn ? first : null };
         return root.Hidden().With(model, new ServerSelectView
         {
             ServerSelectScene = root.Owner,
@@ -42,7 +43,7 @@ public static class ServerPicker
         }).Owner;
     }
 
-    /// <summary>The built-in server on whichever port it got, or the one named on the command line.</summary>
+    /// <summary>The built-in server on whichever port it got at this start, or the one named on the command line.</summary>
     private static ServerSelectModelView.UrlNameInfo DefaultServer()
     {
         var host = ServerAddresses.LoginHost;
