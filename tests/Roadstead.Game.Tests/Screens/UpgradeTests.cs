@@ -62,6 +62,29 @@ public class UpgradeTests
         Assert.Equal(BuildQueueOperationType.Upgrade, game.Player.PlayerDataBuildQueueData.BuildQueueDic[2].operationType);
     }
 
+    /// <summary>
+    /// The vehicles' template loads at their opening unless the warm-up kept it, which the player's first touch may prevent; on a
+    /// slow machine that leaves the Build button in view for a while after its click.
+    /// </summary>
+    [Fact]
+    public void Build_clicked_again_while_the_vehicles_load_opens_them_once_and_the_pick_closes_them()
+    {
+        using var game = Open(Granary, out var home);
+        WinManager.InstanceWin.PreloadFiles.Remove(Vehicles);
+
+        ClickInSlowFrames(game, "BtnUp", 0.125, isInOneFrame: true);
+        Assert.False(game.IsShown(Vehicles));
+        ClickInSlowFrames(game, "BtnUp", 0.125, isInOneFrame: true);
+        game.WaitFor(Vehicles);
+        game.Advance(0.3);
+        Assert.Single(Stage.FindAll<BuildingCarView>());
+
+        game.Click("Vehicle_2/BtnVehicle");
+        AssertLeft(game, home);
+        Assert.False(game.IsShown(Vehicles));
+        Assert.Equal(BuildQueueOperationType.Upgrade, game.Player.PlayerDataBuildQueueData.BuildQueueDic[2].operationType);
+    }
+
     [Fact]
     public void The_gains_use_the_room_of_a_tall_screen_and_give_it_back()
     {

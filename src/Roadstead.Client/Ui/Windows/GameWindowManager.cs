@@ -13,6 +13,9 @@ public class GameWindowManager : WinManager
         UiEnum uiEnum, object? data = null, WindowLayer winLayer = WindowLayer.Window, WindowAni ani = WindowAni.DefaultOpen) =>
         Utility.UtilityStartCoroutine(OpenWindow(uiEnum.ToString(), data, winLayer, ani));
 
+    /// <inheritdoc cref="WinManager.IsLoading(string)"/>
+    public bool IsLoading(UiEnum uiEnum) => IsLoading(uiEnum.ToString());
+
     /// <summary>Closes the window at once, if it is open.</summary>
     public void CloseWindow(UiEnum uiEnum)
     {

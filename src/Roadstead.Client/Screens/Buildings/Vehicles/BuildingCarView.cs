@@ -10,6 +10,16 @@ public class BuildingCarView : Window<BuidlingCarModelView>
     public Button _btnClose = null!;
     public ScrollView _scroll = null!;
 
+    /// <summary>
+    /// Opens the list for a pick, unless it is on its way already: its template may take a few frames to load, a while on a
+    /// slow machine, and a second click meanwhile would stack a second list, which the pick would leave on the screen.
+    /// </summary>
+    public static void OpenToPick()
+    {
+        if (!GameWindowManager.Instance.IsLoading(UiEnum.BuildingCarView))
+            GameWindowManager.Instance.Open(UiEnum.BuildingCarView, true, WindowLayer.Popup);
+    }
+
     public override void Refresh(object? dataChangedInfos)
     {
         foreach (var queue in ModelView.GetBuildQueueDic().Values)
