@@ -5,12 +5,6 @@ namespace Roadstead.Client.Ui;
 
 public partial class WinManager
 {
-    /// <summary>The names of the windows whose openings wait for their templates, once for each such opening.</summary>
-    private readonly List<string> _loading = [];
-
-    /// <summary>Whether an opening of the window waits for its template, so that nothing of it shows yet.</summary>
-    public bool IsLoading(string uiViewName) => _loading.Contains(uiViewName);
-
     public void StartPreLoadFile()
     {
         foreach (var name in PreLoadList)
@@ -36,12 +30,9 @@ public partial class WinManager
         if (template is null && FindReusable(uiViewName, winLayer) is null)
         {
             var (loading, closeAllCount) = (true, _closeAllCount);
-            _loading.Add(uiViewName);
             LoadTemplate(uiViewName, loaded => (template, loading) = (loaded, false));
             while (loading)
                 yield return null;
-
-            _loading.Remove(uiViewName);
 
             if (closeAllCount != _closeAllCount && !OutlivesCloseAll(winLayer))
                 yield break;
