@@ -38,6 +38,53 @@ public class UpgradeTests
         Assert.Equal((BuildQueueOperationType.Upgrade, game.Building(BuildingType.BT_Granary).Id), (queue.operationType, queue.bid));
     }
 
+    /// <summary>
+    /// A slow machine draws a few frames a second, so the player can click while the vehicles open, in a frame or across two.
+    /// </summary>
+    [Theory]
+    [InlineData(0.035, true)]
+    [InlineData(0.035, false)]
+    [InlineData(0.125, true)]
+    [InlineData(0.125, false)]
+    public void A_vehicle_clicked_in_the_first_slow_frame_of_its_window_takes_the_job(double frameSeconds, bool isInOneFrame)
+    {
+        using var game = GameRig.InCity(new GameOptions { City = Granary, Size = (1024, 768) });
+        BuildingActions.OpenUpgradeWindow(game.Building(BuildingType.BT_Granary));
+        game.WaitFor(Window);
+        game.Advance(1);
+
+        ClickInSlowFrames(game, "BtnUp", frameSeconds, isInOneFrame: true);
+        game.WaitUntil(() => game.IsShown(Vehicles), frameSeconds: frameSeconds);
+        Assert.True(game.Find($"{Vehicles}/Panel").LocalScale.X < 1, "The window had stopped growing.");
+        ClickInSlowFrames(game, "Vehicle_2/BtnVehicle", frameSeconds, isInOneFrame);
+
+        Assert.False(game.IsShown(Vehicles));
+        Assert.Equal(BuildQueueOperationType.Upgrade, game.Player.PlayerDataBuildQueueData.BuildQueueDic[2].operationType);
+    }
+
+    /// <summary>
+    /// The vehicles' template loads at their opening unless the warm-up kept it, which the player's first touch may prevent; on a
+    /// slow machine that leaves the Build button in view for a while after its click.
+    /// </summary>
+    [Fact]
+    public void Build_clicked_again_while_the_vehicles_load_opens_them_once_and_the_pick_closes_them()
+    {
+        using var game = Open(Granary, out var home);
+        WinManager.InstanceWin.PreloadFiles.Remove(Vehicles);
+
+        ClickInSlowFrames(game, "BtnUp", 0.125, isInOneFrame: true);
+        Assert.False(game.IsShown(Vehicles));
+        ClickInSlowFrames(game, "BtnUp", 0.125, isInOneFrame: true);
+        game.WaitFor(Vehicles);
+        game.Advance(0.3);
+        Assert.Single(Stage.FindAll<BuildingCarView>());
+
+        game.Click("Vehicle_2/BtnVehicle");
+        AssertLeft(game, home);
+        Assert.False(game.IsShown(Vehicles));
+        Assert.Equal(BuildQueueOperationType.Upgrade, game.Player.PlayerDataBuildQueueData.BuildQueueDic[2].operationType);
+    }
+
     [Fact]
     public void The_gains_use_the_room_of_a_tall_screen_and_give_it_back()
     {
@@ -320,6 +367,18 @@ public class UpgradeTests
         game.WaitFor(Window);
         game.Advance(1);
         return game;
+    }
+
+    /// <summary>Moves onto a control and clicks it, with the press and the release in one frame of the given length or in two.</summary>
+    private static void ClickInSlowFrames(GameRig game, string path, double frameSeconds, bool isInOneFrame)
+    {
+        var point = game.PointOn(path);
+        game.Backend.Queue(new InputEvent(InputKind.PointerMove, point));
+        game.Backend.Queue(new InputEvent(InputKind.PointerDown, point));
+        if (!isInOneFrame)
+            game.Advance(frameSeconds, frameSeconds);
+        game.Backend.Queue(new InputEvent(InputKind.PointerUp, point));
+        game.Advance(frameSeconds, frameSeconds);
     }
 
     private static void AssertLeft(GameRig game, Vector3 home)

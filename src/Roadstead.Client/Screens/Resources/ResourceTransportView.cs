@@ -111,7 +111,7 @@ public class ResourceTransportView : Window<ResourceTransportModelView>
         if (Load.Find(load => stocks[load.CurrencyType] < load.CurrencyCount) is { } lacking)
             MessageBoxManager.Instance.ShowFloatTip($"res {lacking.CurrencyType}，不足!");
         else
-            GameWindowManager.Instance.Open(UiEnum.BuildingCarView, true, WindowLayer.Popup);
+            BuildingCarView.OpenToPick();
     }
 
     private void OnClickBuildingCarAction(long bqid)

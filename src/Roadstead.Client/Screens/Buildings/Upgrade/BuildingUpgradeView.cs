@@ -117,7 +117,7 @@ public partial class BuildingUpgradeView : Window<BuildingUpgradeModelView>
         if (Work is { } work)
             GameWindowManager.Instance.Open(UiEnum.BuildingSpeedUpView, work.bqid, WindowLayer.Popup);
         else
-            GameWindowManager.Instance.Open(UiEnum.BuildingCarView, true, WindowLayer.Popup);
+            BuildingCarView.OpenToPick();
     }
 
     private void SetToggle(bool isUp)

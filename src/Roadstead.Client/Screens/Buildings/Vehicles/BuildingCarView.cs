@@ -10,6 +10,19 @@ public class BuildingCarView : Window<BuidlingCarModelView>
     public Button _btnClose = null!;
     public ScrollView _scroll = null!;
 
+    /// <summary>The opening for a pick that is under way, if one is: it lasts while the template loads.</summary>
+    private static Routine? _opening;
+
+    /// <summary>
+    /// Opens the list for a pick, unless it is on its way already: its template may take a few frames to load, a while on a
+    /// slow machine, and a second click meanwhile would stack a second list, which the pick would leave on the screen.
+    /// </summary>
+    public static void OpenToPick()
+    {
+        if (_opening is not { IsDone: false })
+            _opening = GameWindowManager.Instance.Open(UiEnum.BuildingCarView, true, WindowLayer.Popup);
+    }
+
     public override void Refresh(object? dataChangedInfos)
     {
         foreach (var queue in ModelView.GetBuildQueueDic().Values)
