@@ -77,6 +77,11 @@ internal sealed class FramesBenchmark : IBenchmark
         Metropolis.WriteContent(content.Path);
         using var game = new MeteredGame(new GameOptions { ContentFolder = content.Path });
         Metropolis.Found(game);
+
+        // The published game's peak memory moves by several MiB from one launch to the next, with what the driver and the
+        // allocator happen to hold; the heap that a full city keeps alive moves by a few hundredths of one, so it tells two
+        // builds apart where the peak cannot.
+        report.Figure("live heap in a full city, server included", HeapMiB(game), "MiB");
         game.Advance(ClientMain.ResourceUpdateReq);
 
         var idle = game.Record(() => game.Advance(ClientMain.ResourceUpdateReq));
