@@ -19,8 +19,16 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
         return Around(Vector3.Transform(Center, matrix), reach.AsVector3());
     }
 
+    /// <summary>Whether a line that starts within the box, or enters it within so many steps, crosses it.</summary>
+    internal bool IsCrossedWithin(Vector3 origin, Vector3 step, float steps) =>
+        Crossing(origin, step) is var (enter, leave) && Math.Max(enter, 0) <= Math.Min(leave, steps);
+
     /// <summary>How many steps it takes to enter the box; null when the line misses it or starts inside.</summary>
-    internal float? StepsToEnter(Vector3 origin, Vector3 step)
+    internal float? StepsToEnter(Vector3 origin, Vector3 step) =>
+        Crossing(origin, step) is var (enter, leave) && enter >= 0 && enter <= leave ? enter : null;
+
+    /// <summary>After how many steps a line enters and leaves the box, before or after its origin; null when it runs beside it.</summary>
+    private (float Enter, float Leave)? Crossing(Vector3 origin, Vector3 step)
     {
         var (enter, leave) = (float.NegativeInfinity, float.PositiveInfinity);
         for (var axis = 0; axis < 3; axis++)
@@ -37,6 +45,6 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
             leave = Math.Min(leave, Math.Max(toMin, toMax));
         }
 
-        return enter >= 0 && enter <= leave ? enter : null;
+        return (enter, leave);
     }
 }

@@ -10,15 +10,19 @@ public sealed class BoxCollider : Component
     /// <summary>False lets the pointer through; other raycasts still hit.</summary>
     public bool TakesPointer { get; set; } = true;
 
-    internal float? DistanceAlong(Ray ray)
-    {
-        if (!Matrix4x4.Invert(Owner.WorldMatrix, out var toLocal))
-            return null;
+    /// <summary>
+    /// True lets the pointer meet the object only on the meshes drawn on it and below it, rather than anywhere in the box: a
+    /// tall, thin or hollow thing then keeps no pointer from what shows behind it or beside it. The box need not hold the
+    /// meshes. Other raycasts still meet the box.
+    /// </summary>
+    public bool TakesPointerOnMeshes { get; set; }
 
-        // The direction is left unnormalised, so one step in the box's space is one unit in the world.
-        var step = Vector3.TransformNormal(ray.Direction, toLocal);
-        return Bounds.Around(Center, Size).StepsToEnter(Vector3.Transform(ray.Origin, toLocal), step);
-    }
+    internal float? DistanceAlong(Ray ray) =>
+        ray.Into(Owner.WorldMatrix) is var (origin, step) ? Bounds.Around(Center, Size).StepsToEnter(origin, step) : null;
+
+    /// <summary>Where the pointer's ray meets what takes the pointer here, if it does within the reach.</summary>
+    internal float? PointerDistanceAlong(Ray ray, float reach) =>
+        TakesPointerOnMeshes ? MeshHits.Nearest(Owner, ray, reach) : DistanceAlong(ray);
 
     protected override void OnEnable() => Running<BoxCollider>.All.Add(this);
 

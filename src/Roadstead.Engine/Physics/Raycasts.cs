@@ -21,7 +21,8 @@ public static class Raycasts
         {
             if ((pointerOnly && !collider.TakesPointer) || (layer is not null && collider.Owner.Layer != layer))
                 continue;
-            if (collider.DistanceAlong(ray) is { } distance && distance <= maxDistance)
+            var reached = pointerOnly ? collider.PointerDistanceAlong(ray, maxDistance) : collider.DistanceAlong(ray);
+            if (reached is { } distance && distance <= maxDistance)
             {
                 maxDistance = distance;
                 hit = new RayHit(collider, ray.At(distance), distance);
