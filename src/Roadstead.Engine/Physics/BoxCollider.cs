@@ -17,12 +17,35 @@ public sealed class BoxCollider : Component
     /// </summary>
     public bool TakesPointerOnMeshes { get; set; }
 
+    /// <summary>The renderers below the owner, as they were when <see cref="_meshesSeen"/> was the draw list's version.</summary>
+    [NotCloned]
+    private readonly List<MeshRenderer> _meshes = [];
+
+    [NotCloned]
+    private int _meshesSeen = -1;
+
     internal float? DistanceAlong(Ray ray) =>
         ray.Into(Owner.WorldMatrix) is var (origin, step) ? Bounds.Around(Center, Size).StepsToEnter(origin, step) : null;
 
-    /// <summary>Where the pointer's ray meets what takes the pointer here, if it does within the reach.</summary>
-    internal float? PointerDistanceAlong(Ray ray, float reach) =>
-        TakesPointerOnMeshes ? MeshHits.Nearest(Owner, ray, reach) : DistanceAlong(ray);
+    /// <summary>
+    /// The meshes on the owner and below it that take the pointer for it, gathered again once a renderer starts or stops
+    /// running, or a child of the owner comes or goes.
+    /// </summary>
+    /// <param name="running">The draw list's <see cref="WorldDrawList.RunningVersion"/>.</param>
+    internal List<MeshRenderer> Meshes(int running)
+    {
+        if (running != _meshesSeen)
+        {
+            _meshes.Clear();
+            MeshHits.Gather(Owner, _meshes);
+            _meshesSeen = running;
+        }
+
+        return _meshes;
+    }
+
+    /// <summary>A subtree that comes or goes with its renderers running needs them gathered again.</summary>
+    internal override void OnChildrenChanged() => _meshesSeen = -1;
 
     protected override void OnEnable() => Running<BoxCollider>.All.Add(this);
 

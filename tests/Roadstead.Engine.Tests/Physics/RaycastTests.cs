@@ -57,8 +57,8 @@ public sealed class RaycastTests : IDisposable
         eye.Owner.LookAt(Vector3.Zero);
         var lot = Place(new BoxCollider { Center = new Vector3(0, 0.5f, 0), Size = new Vector3(2, 1, 2), TakesPointerOnMeshes = true });
         lot.Owner.Add(new SceneObject("Paving") { new MeshRenderer { Mesh = Square(2, Gray) } }.At(0, 0.05f, 0));
-        lot.Owner.Add(new SceneObject("Mast") { new MeshRenderer { Mesh = Block(new(0.3f, 0, -0.1f), new(0.5f, 4, 0.1f)) } });
-        lot.Owner.Add(new SceneObject("Shed") { new MeshRenderer { Mesh = Block(new(-1, 0, 0.2f), new(-0.2f, 2, 0.9f)) } }.Inactive());
+        var mast = lot.Owner.Add(new SceneObject("Mast") { new MeshRenderer { Mesh = Block(new(0.3f, 0, -0.1f), new(0.5f, 4, 0.1f)) } });
+        var shed = lot.Owner.Add(new SceneObject("Shed") { new MeshRenderer { Mesh = Block(new(-1, 0, 0.2f), new(-0.2f, 2, 0.9f)) } }.Inactive());
         var tower = Place(new BoxCollider { Center = new Vector3(0, 1.5f, 0), Size = new Vector3(1, 3, 1), TakesPointerOnMeshes = true }, z: 2);
         tower.Owner.Add(new SceneObject("Walls") { new MeshRenderer { Mesh = Block(new(-0.5f, 0, -0.5f), new(0.5f, 3, 0.5f)) } });
         _rig.Step();
@@ -75,14 +75,23 @@ public sealed class RaycastTests : IDisposable
             (new(-1.5f, 0, 0), null),
         ];
         foreach (var (point, taker) in cases)
-        {
-            var at = eye.WorldToScreen(point).AsVector2();
-            Assert.True(Pointers.Hit(at) == taker?.Owner, $"At {point} the pointer meets {Pointers.Hit(at)?.ToString() ?? "nothing"}.");
-        }
+            AssertTaken(point, taker);
+
+        // A mesh that comes takes the pointer from then on, and one that goes no longer does.
+        shed.SetActive(true);
+        mast.SetActive(false);
+        AssertTaken(new(-0.6f, 0.9f, 0.3f), lot);
+        AssertTaken(new(0.4f, 3.5f, 0), tower);
 
         // Other rays still meet the box.
         var overShed = eye.ScreenRay(eye.WorldToScreen(new Vector3(-0.6f, 0.9f, 0.3f)).AsVector2());
         Assert.Same(lot, Raycasts.Nearest(overShed, 100, layer: null, out var hit) ? hit.Collider : null);
+
+        void AssertTaken(Vector3 point, BoxCollider? taker)
+        {
+            var at = eye.WorldToScreen(point).AsVector2();
+            Assert.True(Pointers.Hit(at) == taker?.Owner, $"At {point} the pointer meets {Pointers.Hit(at)?.ToString() ?? "nothing"}.");
+        }
     }
 
     private static RayHit? Drop(float x, float z, string? layer = null, float reach = 1000) =>
