@@ -19,8 +19,19 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
         return Around(Vector3.Transform(Center, matrix), reach.AsVector3());
     }
 
+    /// <summary>
+    /// After how many steps a line that enters the box within so many steps first is in it, which is none for one that starts
+    /// within it; null when the line does not cross it so soon.
+    /// </summary>
+    internal float? StepsToCross(Vector3 origin, Vector3 step, float steps) =>
+        Crossing(origin, step) is var (enter, leave) && Math.Max(enter, 0) <= Math.Min(leave, steps) ? Math.Max(enter, 0) : null;
+
     /// <summary>How many steps it takes to enter the box; null when the line misses it or starts inside.</summary>
-    internal float? StepsToEnter(Vector3 origin, Vector3 step)
+    internal float? StepsToEnter(Vector3 origin, Vector3 step) =>
+        Crossing(origin, step) is var (enter, leave) && enter >= 0 && enter <= leave ? enter : null;
+
+    /// <summary>After how many steps a line enters and leaves the box, before or after its origin; null when it runs beside it.</summary>
+    private (float Enter, float Leave)? Crossing(Vector3 origin, Vector3 step)
     {
         var (enter, leave) = (float.NegativeInfinity, float.PositiveInfinity);
         for (var axis = 0; axis < 3; axis++)
@@ -32,11 +43,12 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
                 continue;
             }
 
-            var (toMin, toMax) = ((Min[axis] - origin[axis]) / step[axis], (Max[axis] - origin[axis]) / step[axis]);
+            var perUnit = 1 / step[axis];
+            var (toMin, toMax) = ((Min[axis] - origin[axis]) * perUnit, (Max[axis] - origin[axis]) * perUnit);
             enter = Math.Max(enter, Math.Min(toMin, toMax));
             leave = Math.Min(leave, Math.Max(toMin, toMax));
         }
 
-        return enter >= 0 && enter <= leave ? enter : null;
+        return (enter, leave);
     }
 }

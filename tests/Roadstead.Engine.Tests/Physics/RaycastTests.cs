@@ -47,6 +47,62 @@ public sealed class RaycastTests : IDisposable
         Assert.Same(road.Owner, Pointers.Hit(Display.Size / 2));
     }
 
+    [Fact]
+    public void A_collider_that_takes_the_pointer_on_its_meshes_takes_it_only_where_they_show()
+    {
+        // A low box over a paved lot, with a mast that rises far above the box and a hidden shed; behind it a tower that takes
+        // the pointer by its walls alone.
+        var eye = Place(new Camera());
+        eye.Owner.Position = new Vector3(0, 8, -8);
+        eye.Owner.LookAt(Vector3.Zero);
+        var lot = Place(new BoxCollider { Center = new Vector3(0, 0.5f, 0), Size = new Vector3(2, 1, 2), TakesPointerOnMeshes = true });
+        lot.Owner.Add(new SceneObject("Paving") { new MeshRenderer { Mesh = Square(2, Gray) } }.At(0, 0.05f, 0));
+        var mast = lot.Owner.Add(new SceneObject("Mast") { new MeshRenderer { Mesh = Block(new(0.3f, 0, -0.1f), new(0.5f, 4, 0.1f)) } });
+        var shed = lot.Owner.Add(new SceneObject("Shed") { new MeshRenderer { Mesh = Block(new(-1, 0, 0.2f), new(-0.2f, 2, 0.9f)) } }.Inactive());
+        var tower = Place(new BoxCollider { Center = new Vector3(0, 1.5f, 0), Size = new Vector3(1, 3, 1), TakesPointerOnMeshes = true }, z: 2);
+        tower.Owner.Add(new SceneObject("Walls") { new MeshRenderer { Mesh = Block(new(-0.5f, 0, -0.5f), new(0.5f, 3, 0.5f)) } });
+        _rig.Step();
+
+        // The top of the mast in front of the tower, the paving, the tower's walls over the lot, the tower through the lot's
+        // box where nothing of the lot shows, the hidden shed with ground behind it, and the ground beside the lot.
+        (Vector3 Point, BoxCollider? Taker)[] cases =
+        [
+            (new(0.4f, 3.5f, 0), lot),
+            (new(-0.5f, 0.05f, -0.5f), lot),
+            (new(0, 2.5f, 1.5f), tower),
+            (new(0.2f, 0.9f, 0.9f), tower),
+            (new(-0.6f, 0.9f, 0.3f), null),
+            (new(-1.5f, 0, 0), null),
+        ];
+        foreach (var (point, taker) in cases)
+            AssertTaken(point, taker);
+
+        // A mesh that comes takes the pointer from then on, and one that goes no longer does.
+        shed.SetActive(true);
+        mast.SetActive(false);
+        AssertTaken(new(-0.6f, 0.9f, 0.3f), lot);
+        AssertTaken(new(0.4f, 3.5f, 0), tower);
+
+        // Other rays still meet the box.
+        var overShed = eye.ScreenRay(eye.WorldToScreen(new Vector3(-0.6f, 0.9f, 0.3f)).AsVector2());
+        Assert.Same(lot, Raycasts.Nearest(overShed, 100, layer: null, out var hit) ? hit.Collider : null);
+
+        void AssertTaken(Vector3 point, BoxCollider? taker)
+        {
+            var at = eye.WorldToScreen(point).AsVector2();
+            Assert.True(Pointers.Hit(at) == taker?.Owner, $"At {point} the pointer meets {Pointers.Hit(at)?.ToString() ?? "nothing"}.");
+        }
+    }
+
     private static RayHit? Drop(float x, float z, string? layer = null, float reach = 1000) =>
         Raycasts.Nearest(new Ray(new Vector3(x, 10, z), -Axis.Up * 2), reach, layer, out var hit) ? hit : null;
+
+    /// <summary>The six sides of a box between two corners.</summary>
+    private static Mesh Block(Vector3 min, Vector3 max)
+    {
+        var corners = Enumerable.Range(0, 8).Select(i => new MeshVertex(
+            new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z), Axis.Up, Gray.Packed));
+        int[] sides = [0, 2, 3, 0, 3, 1, 4, 5, 7, 4, 7, 6, 0, 4, 6, 0, 6, 2, 1, 3, 7, 1, 7, 5, 0, 1, 5, 0, 5, 4, 2, 6, 7, 2, 7, 3];
+        return new Mesh([.. corners], sides);
+    }
 }

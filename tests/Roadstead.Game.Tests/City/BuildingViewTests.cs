@@ -163,6 +163,100 @@ public class BuildingViewTests
     }
 
     [Fact]
+    public void The_pointer_takes_each_building_where_it_shows_and_none_on_the_ground_beside_it()
+    {
+        // Three turbine sites under scaffolding behind the castle, whose walls stand far lower than its keep; a turbine's mast
+        // beside the castle; a house under scaffolding, its model sunk into its lot.
+        using var game = GameRig.InCity("res all 9000; level 1 2; queues 5; road 23 19 29 19; road 29 19 29 24; "
+            + "build 208 28 20 0; build 208 28 22 0; build 208 26 20 0; build 208 22 21 5");
+        var castle = game.Building(BuildingType.BT_Castle);
+        var sites = CityModelView.CityBuildingModelViewDic.Values.Where(building => building.IsSite).ToList();
+        var house = game.Building(BuildingType.BT_FolkHouse);
+        foreach (var (building, queue) in sites.Append(house).Select((building, i) => (building, i + 1)))
+            Assert.True(PlayerNetManager.NotifyBuildingUpgrade(building.Id, queue, BuildingBuildType.Gen), $"{Name(building)} cannot be upgraded.");
+        game.LookAt(castle.XCoord + 2, castle.YCoord + 2);
+        game.Advance(4);
+        Assert.True(sites.Count == 3 && sites.All(site => site.IsUpgrading) && house.IsUpgrading);
+
+        BuildingModelView[] buildings = [castle, .. sites, game.Building(BuildingType.BT_Windpowerplant), house];
+        var (whole, changes) = WhatEachShows(game, buildings);
+        var (width, height) = (whole.Width, whole.Height);
+        float Change(BuildingModelView building, int x, int y) =>
+            x >= 0 && y >= 0 && x < width && y < height ? changes[building][(height - 1 - y) * width + x] : 0;
+        Vector4 Seen(int x, int y) => whole[Math.Clamp(x, 0, width - 1), height - 1 - Math.Clamp(y, 0, height - 1)].Vector;
+        static IEnumerable<(int X, int Y)> Around(int x, int y, int reach) =>
+            from dy in Enumerable.Range(-reach, 2 * reach + 1) from dx in Enumerable.Range(-reach, 2 * reach + 1) select (x + dx, y + dy);
+
+        // Each point amid a face that one building plainly shows, with no other near, is that building's; each point that no
+        // building touches is none's. A pixel at an edge, or at a gap narrower than a pixel, may go either way.
+        var (wrong, within, ground) = (new List<string>(), buildings.ToDictionary(building => building, _ => new List<Vector2>()), new List<Vector2>());
+        var changed = Enumerable.Range(0, width * height).Where(i => changes.Values.Any(pixels => pixels[i] > Faint)).ToList();
+        var (top, bottom) = (height - 1 - changed.Max() / width, height - 1 - changed.Min() / width);
+        var (left, right) = (changed.Min(i => i % width), changed.Max(i => i % width));
+        for (var y = Math.Max(0, top - Margin); y < Math.Min(height, bottom + Margin); y += 2)
+        {
+            for (var x = Math.Max(0, left - Margin); x < Math.Min(width, right + Margin); x += 2)
+            {
+                var point = new Vector2(x + 0.5f, y + 0.5f);
+                var near = buildings.Where(building => Around(x, y, reach: 2).Any(at => Change(building, at.X, at.Y) > Faint)).ToList();
+                var isAmidFace = Around(x, y, reach: 1).All(at => Vector4.Distance(Seen(at.X, at.Y), Seen(x, y)) < Faint);
+                var owner = near is [var one] && Change(one, x, y) > Plain && isAmidFace ? one : null;
+                if ((owner is null && near.Count > 0) || Pointers.HitUi(point) is not null)
+                    continue;
+
+                var taker = Pointers.Hit(point)?.GetInParents<BuildingModelView>();
+                if (owner is null ? buildings.Contains(taker) : taker != owner)
+                    wrong.Add($"{point} of {(owner is null ? "the ground" : Name(owner))} to {(taker is null ? "nothing" : Name(taker))}");
+                (owner is null ? ground : within[owner]).Add(point);
+            }
+        }
+
+        Assert.DoesNotContain(within, shown => shown.Value.Count == 0);
+        Assert.True(wrong.Count == 0, $"{wrong.Count} points go to the wrong building or none, such as {string.Join("; ", wrong.Take(5))}.");
+
+        // Where the castle's box stands in front of them, a click on a site's scaffolding opens the site and a click on the
+        // ground opens nothing, as a click on the keep opens the castle.
+        var box = castle.Owner.Get<BoxCollider>()!;
+        bool IsInBox(Vector2 point) => Raycasts.Nearest(Camera.Main!.ScreenRay(point), float.MaxValue, null, out var hit) && hit.Collider == box;
+        var clicks = sites.Select(site => (Points: within[site].Where(IsInBox).ToList(), Opens: (BuildingModelView?)site))
+            .Append((ground.Where(IsInBox).ToList(), null)).Append((within[castle], castle));
+        foreach (var (points, opens) in clicks)
+        {
+            var what = opens is null ? "the ground" : Name(opens);
+            Assert.True(points.Count > 0, $"No point of {what} lies in the castle's box.");
+            game.ClickAt(points[points.Count / 2]);
+            game.Advance(0.3);
+            var selected = buildings.Where(building => building.Select).ToList();
+            Assert.True(selected.SequenceEqual(opens is null ? [] : [opens]), $"A click on {what} opened {string.Join(", ", selected.Select(Name))}.");
+            selected.ForEach(building => building.Select = false);
+            game.Advance(0.3);
+        }
+    }
+
+    /// <summary>
+    /// The picture of the city, and where each building shows in it: how far each pixel's colour moves when the building is
+    /// not drawn. No building casts a shadow, which would move the colours of the ground around it too.
+    /// </summary>
+    private static (Texture Whole, Dictionary<BuildingModelView, float[]> Changes) WhatEachShows(GameRig game, BuildingModelView[] buildings)
+    {
+        var meshes = buildings.ToDictionary(building => building, building => building.Owner.GetAllInChildren<MeshRenderer>(includeInactive: true));
+        foreach (var mesh in meshes.Values.SelectMany(all => all))
+            mesh.CastsShadow = false;
+
+        Texture whole = null!;
+        var changes = buildings.ToDictionary(building => building, building =>
+        {
+            // Each picture follows a change of the scenery, so that neither is the view kept from before.
+            meshes[building].ForEach(mesh => mesh.Enabled = false);
+            var without = game.Screenshot();
+            meshes[building].ForEach(mesh => mesh.Enabled = true);
+            whole = game.Screenshot();
+            return whole.Pixels.Zip(without.Pixels, (one, other) => Vector4.Distance(Color.FromPacked(one).Vector, Color.FromPacked(other).Vector)).ToArray();
+        });
+        return (whole, changes);
+    }
+
+    [Fact]
     public void A_site_goes_from_a_plot_through_scaffolding_to_a_building()
     {
         using var game = GameRig.InCity("res all 5000");
@@ -320,6 +414,14 @@ public class BuildingViewTests
             Assert.Equal((amount, color), ((int)bar._slider.Value, bar._slider.Fill!.Owner.Require<Picture>().Color));
         }
     }
+
+    /// <summary>How far apart, in the four channels, the colours of a pixel are where a building touches it, and where it plainly shows.</summary>
+    private const float Faint = 0.05f, Plain = 0.25f;
+
+    /// <summary>How far beside what the buildings cover, in pixels, the ground is tried.</summary>
+    private const int Margin = 40;
+
+    private static string Name(BuildingModelView building) => $"the {(BuildingType)building.BuildingTypeId} at ({building.XCoord}, {building.YCoord})";
 
     /// <summary>The level that the building's badge shows.</summary>
     private static string LevelOf(BuildingModelView building) => building.Owner.Get<BuildingView>()!.LevelObj.GetInChildren<Label>()!.Text;

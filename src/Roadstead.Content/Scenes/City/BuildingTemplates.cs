@@ -9,7 +9,10 @@ public static class BuildingTemplates
 {
     private const float ScaffoldingSeconds = 0.5f;
 
-    /// <summary>The share of a model's height that takes clicks: spires and sails would hide the ground behind them.</summary>
+    /// <summary>
+    /// The share of a model's height that the box around its solid part reaches: spires and sails would hide the ground
+    /// behind them. The pointer takes the building by what shows of it, model, scaffolding and signs, not by the box.
+    /// </summary>
     private const float SolidShare = 0.7f;
 
     public static string ModelName(int kind, int look) => $"Building_{kind}_{look}";
@@ -39,7 +42,7 @@ public static class BuildingTemplates
             new BuildingModelView(),
             view,
             new PointerResponser(),
-            MapTemplates.Collider(tiles, Math.Max(height, 1)),
+            MapTemplates.Collider(tiles, Math.Max(height, 1), takesPointerOnMeshes: true),
             MapTemplates.OnFootprint(signs, tiles),
         };
     }

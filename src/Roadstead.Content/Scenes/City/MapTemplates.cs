@@ -98,10 +98,11 @@ public static class MapTemplates
     }
 
     /// <summary>A box over a footprint, from its corner.</summary>
-    public static BoxCollider Collider(int tiles, float height)
+    /// <param name="takesPointerOnMeshes">Whether the pointer takes what stands there by what shows of it, rather than by the box.</param>
+    public static BoxCollider Collider(int tiles, float height, bool takesPointerOnMeshes = false)
     {
         var size = new Vector3(Side(tiles), height, Side(tiles));
-        return new BoxCollider { Center = size / 2, Size = size };
+        return new BoxCollider { Center = size / 2, Size = size, TakesPointerOnMeshes = takesPointerOnMeshes };
     }
 
     private static float Side(int tiles) => tiles * CityModelView.CityGridScale;

@@ -44,6 +44,9 @@ public sealed class WorldDrawList : EngineSystem
 
     internal static WorldDrawList Current => EngineHost.Current.System<WorldDrawList>();
 
+    /// <summary>Rises whenever a renderer starts or stops running.</summary>
+    internal int RunningVersion { get; private set; }
+
     /// <summary>Works out what a camera sees on a surface of this width-to-height ratio.</summary>
     public void Build(Camera camera, float aspect)
     {
@@ -70,6 +73,7 @@ public sealed class WorldDrawList : EngineSystem
     {
         renderer.State = new DrawState { Slot = _renderers.Count, Serial = _nextSerial++, HasChanged = true };
         _renderers.Add(renderer);
+        RunningVersion++;
     }
 
     internal void Remove(Renderer renderer)
@@ -79,6 +83,7 @@ public sealed class WorldDrawList : EngineSystem
         last.State.Slot = renderer.State.Slot;
         _renderers[last.State.Slot] = last;
         _renderers.RemoveAt(_renderers.Count - 1);
+        RunningVersion++;
     }
 
     /// <summary>Gives every renderer to the scenery, the moving meshes or the sorted layers.</summary>
