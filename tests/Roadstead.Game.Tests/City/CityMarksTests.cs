@@ -64,6 +64,42 @@ public class CityMarksTests
     }
 
     [Fact]
+    public void Seen_from_afar_the_badges_shrink_as_boards_in_the_world_as_far_as_they_stay_legible_and_the_bubbles_stay_targets()
+    {
+        using var game = GameRig.InCity(new GameOptions { City = Crowd, Size = (1024, 768) });
+        var site = game.PlaceBuilding(BuildingType.BT_FolkHouse, (18, 23));
+        PlayerNetManager.NotifyBuildingUpgrade(site.Id, 1, BuildingBuildType.Gen);
+        var pixels = Display.Size.X / CanvasInfo.CanvasSizeDelta.X;
+        var largest = new Dictionary<float, float>();
+        foreach (var height in new[] { CameraHeightChangeController.NearestHeight, 36, 45, CameraHeightChangeController.FarthestHeight })
+        {
+            game.LookAt(24, 25, height);
+            game.Advance(0.5);
+            var where = $"at a height of {height}";
+            Check(game, where, badges: null);
+
+            // How large each shown mark is drawn, against its size on the reference canvas.
+            var scales = Shown().Select(mark => (mark.Name, mark.Building, mark.Area, Scale: mark.Area.Height / pixels / MarkOf(mark.Building, mark.Name).Owner.Rect.LocalRect.Height)).ToList();
+            var badges = scales.Where(mark => mark.Name == "Level").ToList();
+            Assert.True(badges.Count >= (height < 20 ? 3 : 15), $"{where} only {badges.Count} badges show.");
+            largest[height] = badges.Max(badge => badge.Scale);
+            foreach (var badge in badges)
+                Assert.True(badge.Scale >= Legible - 0.01f, $"{where} the badge of the {Name(badge.Building)} is drawn at {badge.Scale:0.00} of its size, too small to read.");
+            foreach (var bubble in scales.Where(mark => mark.Name == Bubble))
+                Assert.True(Math.Min(bubble.Area.Width, bubble.Area.Height) / pixels >= 44, $"{where} the bubble of the {Name(bubble.Building)} is no target: {bubble.Area}.");
+        }
+
+        // Full size near; from the height that the city opens at a board in the world shrinks as one over the camera's
+        // height, until it can shrink no further and be read.
+        Assert.Equal(1, largest[CameraHeightChangeController.NearestHeight], 0.01f);
+        Assert.Equal(36 / 45f, largest[45] / largest[36], 0.02f);
+        Assert.Equal(Legible, largest[CameraHeightChangeController.FarthestHeight], 0.01f);
+
+        static CityMark MarkOf(BuildingModelView building, string name) =>
+            PanelOf(building, name == "Level" ? Badge : name).GetAllInChildren<CityMark>().First();
+    }
+
+    [Fact]
     public void Marks_that_a_whole_town_raises_at_once_take_their_places_in_the_same_frame()
     {
         // Rows of houses along streets, seen from afar, where every house's bubble has to find its place among the others.
@@ -306,6 +342,9 @@ public class CityMarksTests
         Assert.Contains(Shown(), mark => mark.Building == site && mark.Name == Bubble);
     }
 
+    /// <summary>The share of its size at which a badge's figure can still be read.</summary>
+    private const float Legible = 0.6f;
+
     /// <summary>How far from its building's outline, in pixels, a mark may stand that has no mark of its own building under it.</summary>
     private const float Beside = 24;
 
@@ -318,7 +357,9 @@ public class CityMarksTests
     /// Every shown mark lies whole on the screen, clear of the HUD and of every other mark, on or just beside its own
     /// building's outline or on a mark of its own building that is, and on nothing of a building nearer to the camera than its
     /// own: a badge on none of it, the column over the roof on none of its lot, with its foot on its own building where that
-    /// shows. What a building in front would cover is drawn over its own.
+    /// shows. What a building in front would cover is drawn over its own. A badge stands on no other building's lot behind
+    /// its own either, except where its own building is drawn over that lot or where it rises from its own roof; only the
+    /// column may rise over the building behind from anywhere on its own building.
     /// </summary>
     private static void Check(GameRig game, string where, int? badges)
     {
@@ -362,10 +403,17 @@ public class CityMarksTests
             Assert.True(screen.Intersect(mark.Area) == mark.Area, $"{what} is cut off by the screen's edge.");
             Assert.False(hud.Any(part => Overlaps(part, mark.Area)), $"{what} lies over the HUD.");
             Assert.True(grounded.Contains(mark), $"{what} stands {Distance(mark.Area, outlines[mark.Building]):0} pixels from its building: {mark.Area}.");
-            foreach (var other in outlines.Keys.Where(other => other != mark.Building && depths[other] < depths[mark.Building]))
+            foreach (var other in outlines.Keys.Where(other => other != mark.Building))
             {
-                var isOn = mark.Name == "Level" ? outlines[other].Overlaps(Shrunk(mark.Area)) : grounds[other].Overlaps(Shrunk(mark.Area));
-                Assert.False(isOn, $"{what} stands on the {Name(other)}, which is in front of it: {mark.Area}.");
+                var (isNearer, area) = (depths[other] < depths[mark.Building], Shrunk(mark.Area));
+                var isOn = (mark.Name, isNearer) switch
+                {
+                    ("Level", true) => outlines[other].Overlaps(area),
+                    ("Level", false) => grounds[other].Overlaps(area) && !IsWithin(area, outlines[mark.Building]) && !IsOnRoof(mark.Area, mark.Building),
+                    (_, true) => grounds[other].Overlaps(area),
+                    _ => false,
+                };
+                Assert.False(isOn, $"{what} stands on the {Name(other)}, which is {(isNearer ? "in front of" : "behind")} it: {mark.Area}.");
             }
             foreach (var other in shown.Skip(index + 1).Where(other => Overlaps(other.Area, mark.Area)))
                 Assert.Fail($"{what} overlaps the {other.Name} of the {Name(other.Building)}: {mark.Area} and {other.Area}.");
@@ -380,6 +428,15 @@ public class CityMarksTests
             Math.Min(outline.DistanceTo(area.Min), outline.DistanceTo(area.Max)),
             Math.Min(Math.Min(outline.DistanceTo(new Vector2(area.Min.X, area.Max.Y)), outline.DistanceTo(new Vector2(area.Max.X, area.Min.Y))),
                 outline.Overlaps(area) ? 0 : float.PositiveInfinity));
+
+        // A badge that stands on the middle of its own roof rises from it over the building behind, as a column does.
+        bool IsOnRoof(Rect area, BuildingModelView building) =>
+            eye.WorldToScreen(ViewOf(building).Box.Center with { Y = ViewOf(building).Box.Max.Y }).AsVector2() is var roof
+            && Math.Abs(area.Center.X - roof.X) < 1 && area.Min.Y < roof.Y && roof.Y - area.Min.Y < area.Height / 4;
+
+        // What lies wholly on its own building is drawn over the lots behind it.
+        static bool IsWithin(Rect area, Outline outline) =>
+            new[] { area.Min, area.Max, new Vector2(area.Min.X, area.Max.Y), new Vector2(area.Max.X, area.Min.Y) }.All(corner => outline.DistanceTo(corner) == 0);
 
         // A pixel's rounding is no overlap.
         static Rect Shrunk(Rect area) => Rect.Between(area.Min + Vector2.One, area.Max - Vector2.One);
