@@ -314,6 +314,24 @@ public class CityMarksTests
     }
 
     [Fact]
+    public void Stocks_do_not_stand_where_the_castle_hides_the_roof_under_them()
+    {
+        // A fuel plant with stocks right behind the castle, whose roof the keep hides when seen from near: the stocks have
+        // no place clear of the castle, and may rise in front of it only from a part of the plant that shows.
+        using var game = GameRig.InCity("res all 9000; level 1 7; road 23 19; road 23 18 31 18; build 207 27 19 5; store 2 3 400");
+        var (castle, plant) = (game.Building(BuildingType.BT_Castle), game.Building(BuildingType.BT_FuelPowerPlant));
+        Assert.True(plant.IsAroundRoad, "The fuel plant has no road, so its column would hold a bubble.");
+        foreach (var height in new[] { CameraHeightChangeController.NearestHeight, 20, 36 })
+        {
+            game.LookAt(castle.XCoord + 2, castle.YCoord + 2, height);
+            game.Advance(0.5);
+            Check(game, $"at a height of {height}", badges: null);
+        }
+
+        Assert.Contains(Shown(), mark => mark.Building == plant && mark.Name == "BuildingResConsumptionBarTwo");
+    }
+
+    [Fact]
     public void No_mark_stands_on_the_building_in_hand()
     {
         // A site that asks for its road, with a mill in hand right behind it, where the site's bubble would rise.
