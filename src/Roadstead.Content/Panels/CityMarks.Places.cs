@@ -188,10 +188,27 @@ internal static partial class CityMarks
         };
     }
 
-    /// <summary>Whether a rectangle lies wholly within an outline, which is so when its four corners do: an outline is convex.</summary>
-    private static bool IsWithin(Rect rect, in Outline outline) =>
-        outline.DistanceTo(rect.Min) == 0 && outline.DistanceTo(rect.Max) == 0
-        && outline.DistanceTo(new Vector2(rect.Min.X, rect.Max.Y)) == 0 && outline.DistanceTo(new Vector2(rect.Max.X, rect.Min.Y)) == 0;
+    /// <summary>
+    /// Whether a rectangle lies wholly within an outline, which is so when its four corners do: an outline is convex, so
+    /// they do when none lies beyond any edge.
+    /// </summary>
+    private static bool IsWithin(Rect rect, in Outline outline)
+    {
+        var bounds = outline.Bounds;
+        if (rect.Min.X < bounds.Min.X || rect.Min.Y < bounds.Min.Y || rect.Max.X > bounds.Max.X || rect.Max.Y > bounds.Max.Y)
+            return false;
+        for (var i = 0; i < outline.Count; i++)
+        {
+            // Counter-clockwise, the inside lies to the left of each edge; the corner that reaches furthest right of it decides.
+            var (from, to) = (outline[i], outline[i + 1 == outline.Count ? 0 : i + 1]);
+            var edge = to - from;
+            var (x, y) = (edge.Y > 0 ? rect.Max.X : rect.Min.X, edge.X > 0 ? rect.Min.Y : rect.Max.Y);
+            if (edge.X * (y - from.Y) - edge.Y * (x - from.X) < 0)
+                return false;
+        }
+
+        return true;
+    }
 
     /// <summary>How much of the buildings' room a mark may take.</summary>
     private enum Room

@@ -299,6 +299,11 @@ public class CityMarksTests
         Assert.Empty(Hidden());
         Check(game, "at the default height", badges: null);
 
+        // The house at the end of the far row has its front hidden and a house behind it: its badge stands on its own
+        // building, which is drawn over the lot behind, rather than rise from its roof over that lot.
+        var end = HouseAt(27, 31);
+        Assert.True(IsWithin(Shrunk(BadgeOf(end, "Level").Rect.ScreenRect), BuildingOutline(end)), $"The badge of the {Name(end)} does not stand on its building.");
+
         // Nor beside a house under scaffolding, whose crane rises far above its roof: seen from near, the house behind it shows its badge.
         var (works, behind) = (HouseAt(25, 26), HouseAt(28, 26));
         Assert.True(PlayerNetManager.NotifyBuildingUpgrade(works.Id, 1, BuildingBuildType.Gen), "The house cannot be upgraded.");
@@ -329,6 +334,21 @@ public class CityMarksTests
         }
 
         Assert.Contains(Shown(), mark => mark.Building == plant && mark.Name == "BuildingResConsumptionBarTwo");
+    }
+
+    [Fact]
+    public void A_badge_with_no_room_on_its_roof_hangs_from_the_roof_top_on_its_own_building()
+    {
+        // Seen from near at 1024x768, the house at the end of the row by the tanks shows little but its roof, just under the
+        // top bar, which leaves no room above the roof.
+        using var game = GameRig.InCity(new GameOptions { City = Crowd, Size = (1024, 768) });
+        game.LookAt(28, 28, 20);
+        game.Advance(0.5);
+        var house = CityModelView.CityBuildingModelViewDic.Values.Single(building => (building.XCoord, building.YCoord) == (32, 24));
+        var badge = BadgeOf(house, "Level");
+        Assert.True(badge.Get<CityMark>()!.IsShown, $"The badge of the {Name(house)} does not show.");
+        Assert.True(IsWithin(Shrunk(badge.Rect.ScreenRect), BuildingOutline(house)), $"The badge of the {Name(house)} does not stand on its building.");
+        Check(game, "seen from near", badges: null);
     }
 
     [Fact]
@@ -452,13 +472,14 @@ public class CityMarksTests
             eye.WorldToScreen(ViewOf(building).Box.Center with { Y = ViewOf(building).Box.Max.Y }).AsVector2() is var roof
             && Math.Abs(area.Center.X - roof.X) < 1 && area.Min.Y < roof.Y && roof.Y - area.Min.Y < area.Height / 4;
 
-        // What lies wholly on its own building is drawn over the lots behind it.
-        static bool IsWithin(Rect area, Outline outline) =>
-            new[] { area.Min, area.Max, new Vector2(area.Min.X, area.Max.Y), new Vector2(area.Max.X, area.Min.Y) }.All(corner => outline.DistanceTo(corner) == 0);
-
-        // A pixel's rounding is no overlap.
-        static Rect Shrunk(Rect area) => Rect.Between(area.Min + Vector2.One, area.Max - Vector2.One);
     }
+
+    /// <summary>Whether an area lies wholly on a building's outline, where that building is drawn over the lots behind it.</summary>
+    private static bool IsWithin(Rect area, Outline outline) =>
+        new[] { area.Min, area.Max, new Vector2(area.Min.X, area.Max.Y), new Vector2(area.Max.X, area.Min.Y) }.All(corner => outline.DistanceTo(corner) == 0);
+
+    /// <summary>A pixel's rounding is no overlap.</summary>
+    private static Rect Shrunk(Rect area) => Rect.Between(area.Min + Vector2.One, area.Max - Vector2.One);
 
     /// <summary>The marks that show, with their buildings and where they stand on the screen.</summary>
     private static IEnumerable<(string Name, BuildingModelView Building, Rect Area)> Shown()
