@@ -183,7 +183,7 @@ internal static partial class CityMarks
         return IsOpen(one, inner) && Crossing(one, index) switch
         {
             Crossed.Nothing => true,
-            Crossed.Farther => risesFromRoof || !CrossesLot(one, index, nearerOnly: false) || IsWithin(rect, Lots[index].Outline),
+            Crossed.Farther => risesFromRoof || IsWithin(rect, Lots[index].Outline) || !CrossesLot(one, index, behind: true),
             _ => false,
         };
     }
@@ -289,14 +289,14 @@ internal static partial class CityMarks
         return crossed;
     }
 
-    /// <summary>Whether places reach over the lot on the ground of another building: of one nearer to the camera, or of any.</summary>
-    private static bool CrossesLot(ReadOnlySpan<Rect> rects, int index, bool nearerOnly = true)
+    /// <summary>Whether places reach over the lot on the ground of a building that is nearer to the camera, or of one behind.</summary>
+    private static bool CrossesLot(ReadOnlySpan<Rect> rects, int index, bool behind = false)
     {
         foreach (var rect in rects)
         {
             foreach (var other in OutlineGrid.Near(rect))
             {
-                if ((other < index || (!nearerOnly && other != index)) && Lots[other].Ground.Overlaps(rect))
+                if ((behind ? other > index : other < index) && Lots[other].Ground.Overlaps(rect))
                     return true;
             }
         }
