@@ -6,12 +6,12 @@ namespace Roadstead.Content.Panels;
 internal static partial class CityMarks
 {
     /// <summary>
-    /// Stands the column on the roof; failing that, lowered against the building; then the same smaller. A place clear of
-    /// every other building comes first, for a column in front of the building behind reads as that one's; then one clear of
-    /// the buildings nearer to the camera. The column may rise in front of a nearer building only where neither is left, and
-    /// then only with its foot on the part of its own building that shows, and clear of the other buildings' lots: what asks
-    /// for action is not hidden for a roof in the way. A bubble or a timer whose building is hidden wholly stands so too,
-    /// over the building in front.
+    /// Stands the column on the roof; failing that, lowered against the building; then the same smaller, as far as it stays
+    /// a target for a click. A place clear of every other building comes first, for a column in front of the building behind
+    /// reads as that one's; then one clear of the buildings nearer to the camera. The column may rise in front of a nearer
+    /// building only where neither is left, and then only with its foot on the part of its own building that shows, and clear
+    /// of the other buildings' lots: what asks for action is not hidden for a roof in the way. A bubble or a timer whose
+    /// building is hidden wholly stands so too, over the building in front.
     /// </summary>
     private static void PlaceColumn(int index, Rect inner, in View view, float fullScale)
     {
@@ -21,8 +21,11 @@ internal static partial class CityMarks
         var (box, center) = (lot.Box, lot.Box.Center);
         var roof = center with { Y = box.Max.Y };
         var (onRoof, onMiddle) = (view.At(roof), view.At(center));
-        var (full, small) = (fullScale, fullScale * Smaller);
+        // Smaller, the column still gives a click its room: a bubble stays a target of 44 units.
+        var (full, small) = (fullScale, Math.Max(fullScale * Smaller, FarthestColumn));
         Span<(Vector2 Foot, float Scale)> tries = [(onRoof, full), (onMiddle, full), (onRoof, small), (onMiddle, small)];
+        if (small >= full)
+            tries = tries[..2];
         var count = lot.Column.Count;
         Span<Rect> rects = stackalloc Rect[count * tries.Length];
         Span<Crossed> crossed = stackalloc Crossed[tries.Length];
@@ -55,8 +58,8 @@ internal static partial class CityMarks
                     (_, Crossed.Closed) => false,
                     (Room.ClearOfAll, var crossing) => crossing == Crossed.Nothing,
                     (Room.ClearOfNearer, var crossing) => crossing != Crossed.Nearer,
-                    (Room.ClearOfLots, _) => !CrossesNearerLot(rects.Slice(round * count, count), index) && IsInView(tries[round].Foot, index, view),
-                    _ => !CrossesNearerLot(rects.Slice(round * count, count), index),
+                    (Room.ClearOfLots, _) => !CrossesLot(rects.Slice(round * count, count), index) && IsInView(tries[round].Foot, index, view),
+                    _ => !CrossesLot(rects.Slice(round * count, count), index),
                 };
                 if (fits)
                 {
@@ -97,8 +100,8 @@ internal static partial class CityMarks
 
     /// <summary>
     /// Puts the badge at the front corner of the lot; failing that, half-way from there to the middle of the lot, on the
-    /// building's face, or on its roof, which is what shows of a building behind another; then the same smaller. The other
-    /// corners of a lot lie by its neighbours', where a badge reads as theirs.
+    /// building's face, or at its roof, which is what shows of a building behind another; then the same smaller, as far as
+    /// its figure can still be read. The other corners of a lot lie by its neighbours', where a badge reads as theirs.
     /// </summary>
     private static void PlaceBadge(int index, Rect inner, in View view, float fullScale)
     {
@@ -118,18 +121,20 @@ internal static partial class CityMarks
         // within the full one at the same place, so a place where the smaller has no room is no place for the full one
         // either: the smaller is asked first, once for each place that is tried.
         var (front, size) = (view.At(nearest), badge.Owner.Rect.LocalRect.Size);
-        Span<Vector2> places = [front, Vector2.Lerp(front, view.At(box.Center with { Y = rise }), 0.5f), view.At(box.Center), view.At(box.Center with { Y = box.Max.Y })];
+        var roof = view.At(box.Center with { Y = box.Max.Y });
+        Span<Vector2> places = [front, Vector2.Lerp(front, view.At(box.Center with { Y = rise }), 0.5f), view.At(box.Center), roof, roof];
         Span<Fit> fits = stackalloc Fit[places.Length];
-        var (full, small) = (fullScale, fullScale * Smaller);
+        // The smaller board is no smaller than its figure can be read.
+        var (full, small) = (fullScale, Math.Max(fullScale * Smaller, FarthestBadge));
         badge.Wanted = OffsetOf(badge, BadgeAt(0, front, size * full), full);
         foreach (var scale in (ReadOnlySpan<float>)[full, small])
         {
             for (var place = 0; place < places.Length; place++)
             {
                 if (fits[place] == Fit.Unknown)
-                    fits[place] = IsFree(BadgeAt(place, places[place], size * small), index, inner) ? Fit.Free : Fit.Taken;
+                    fits[place] = IsFree(BadgeAt(place, places[place], size * small), index, inner, place == OnRoof) ? Fit.Free : Fit.Taken;
                 var rect = BadgeAt(place, places[place], size * scale);
-                if (fits[place] == Fit.Free && (scale == small || IsFree(rect, index, inner)))
+                if (fits[place] == Fit.Free && (scale == small || IsFree(rect, index, inner, place == OnRoof)))
                 {
                     Stand(badge, rect, scale);
                     return;
@@ -148,22 +153,61 @@ internal static partial class CityMarks
         Taken,
     }
 
-    /// <summary>Where a board of a size stands at a place: at the front corner on its round end, on the roof on its foot, elsewhere on its middle.</summary>
+    /// <summary>
+    /// Where a board of a size stands at a place: at the front corner on its round end, under the top of the roof on its
+    /// top, on the roof on its foot, elsewhere on its middle.
+    /// </summary>
     private static Rect BadgeAt(int place, Vector2 at, Vector2 size) => place switch
     {
         0 => new Rect(at.X - size.Y / 2, at.Y - size.Y / 2, size.X, size.Y),
+        UnderRoof => new Rect(at.X - size.X / 2, at.Y - IntoRoof - size.Y, size.X, size.Y),
         OnRoof => new Rect(at.X - size.X / 2, at.Y - IntoRoof, size.X, size.Y),
         _ => new Rect(at.X - size.X / 2, at.Y - size.Y / 2, size.X, size.Y),
     };
 
-    /// <summary>The last place that a badge tries, over the middle of its roof, where the front of a building behind another is hidden.</summary>
-    private const int OnRoof = 3;
+    /// <summary>
+    /// The last places that a badge tries, where the front of a building behind another is hidden: hung from the top of its
+    /// roof, over its own building; then standing on the roof, where nothing behind is in the way.
+    /// </summary>
+    private const int UnderRoof = 3, OnRoof = 4;
 
-    /// <summary>Whether a badge may stand over a rectangle: on the screen, clear of the HUD, the other marks and any building in front of its own.</summary>
-    private static bool IsFree(Rect rect, int index, Rect inner)
+    /// <summary>
+    /// Whether a badge may stand over a rectangle: on the screen, clear of the HUD, the other marks, any building in front of
+    /// its own and the lot of any building behind it, where a badge reads as that one's, unless it stands wholly on its own
+    /// building, which is drawn over that lot. A badge that rises from its own roof, as the column does, may rise over the
+    /// building behind.
+    /// </summary>
+    private static bool IsFree(Rect rect, int index, Rect inner, bool risesFromRoof)
     {
         ReadOnlySpan<Rect> one = [rect];
-        return IsOpen(one, inner) && Crossing(one, index) != Crossed.Nearer;
+        return IsOpen(one, inner) && Crossing(one, index) switch
+        {
+            Crossed.Nothing => true,
+            Crossed.Farther => risesFromRoof || IsWithin(rect, Lots[index].Outline) || !CrossesLot(one, index, behind: true),
+            _ => false,
+        };
+    }
+
+    /// <summary>
+    /// Whether a rectangle lies wholly within an outline, which is so when its four corners do: an outline is convex, so
+    /// they do when none lies beyond any edge.
+    /// </summary>
+    private static bool IsWithin(Rect rect, in Outline outline)
+    {
+        var bounds = outline.Bounds;
+        if (rect.Min.X < bounds.Min.X || rect.Min.Y < bounds.Min.Y || rect.Max.X > bounds.Max.X || rect.Max.Y > bounds.Max.Y)
+            return false;
+        for (var i = 0; i < outline.Count; i++)
+        {
+            // Counter-clockwise, the inside lies to the left of each edge; the corner that reaches furthest right of it decides.
+            var (from, to) = (outline[i], outline[i + 1 == outline.Count ? 0 : i + 1]);
+            var edge = to - from;
+            var (x, y) = (edge.Y > 0 ? rect.Max.X : rect.Min.X, edge.X > 0 ? rect.Min.Y : rect.Max.Y);
+            if (edge.X * (y - from.Y) - edge.Y * (x - from.X) < 0)
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>How much of the buildings' room a mark may take.</summary>
@@ -245,14 +289,14 @@ internal static partial class CityMarks
         return crossed;
     }
 
-    /// <summary>Whether places reach over the lot on the ground of a building that is nearer to the camera.</summary>
-    private static bool CrossesNearerLot(ReadOnlySpan<Rect> rects, int index)
+    /// <summary>Whether places reach over the lot on the ground of a building that is nearer to the camera, or of one behind.</summary>
+    private static bool CrossesLot(ReadOnlySpan<Rect> rects, int index, bool behind = false)
     {
         foreach (var rect in rects)
         {
             foreach (var other in OutlineGrid.Near(rect))
             {
-                if (other < index && Lots[other].Ground.Overlaps(rect))
+                if ((behind ? other > index : other < index) && Lots[other].Ground.Overlaps(rect))
                     return true;
             }
         }

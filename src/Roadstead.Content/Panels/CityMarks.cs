@@ -20,8 +20,11 @@ internal static partial class CityMarks
     /// <summary>How much smaller a mark is drawn where it has no room at its full size.</summary>
     private const float Smaller = 0.8f;
 
-    /// <summary>How large a level badge is drawn from the farthest zoom; it grows to its full size at the nearest.</summary>
-    private const float FarthestBadge = 0.8f;
+    /// <summary>The smallest that a level badge is drawn, as the camera nears its farthest zoom: its figure can still be read.</summary>
+    private const float FarthestBadge = 0.6f;
+
+    /// <summary>The camera's height up to which a level badge is drawn at its full size: the one that the city opens at.</summary>
+    private const float FullBadgeHeight = Scenes.CityScene.StartHeight;
 
     /// <summary>How large the column over a roof is drawn from the farthest zoom: a bubble stays a target of 44 units.</summary>
     private const float FarthestColumn = 0.85f;
@@ -225,7 +228,7 @@ internal static partial class CityMarks
             OutlineGrid.Add(lot.Outline.Bounds);
 
         var inner = Rect.Between(screen.Min + new Vector2(Theme.Gap), screen.Max - new Vector2(Theme.Gap));
-        var (badgeScale, columnScale) = (float.Lerp(1, FarthestBadge, view.ZoomRate), float.Lerp(1, FarthestColumn, view.ZoomRate));
+        var (badgeScale, columnScale) = (BadgeScale(eye), float.Lerp(1, FarthestColumn, view.ZoomRate));
         foreach (var asksForAction in (ReadOnlySpan<bool>)[true, false])
         {
             for (var i = 0; i < Lots.Count; i++)
@@ -347,6 +350,13 @@ internal static partial class CityMarks
 
     /// <summary>Whether a building's column holds a bubble or a timer, which go before the stocks of any building.</summary>
     private static bool AsksForAction(Lot lot) => lot.Column.Exists(static mark => mark.Kind is MarkKind.Bubble or MarkKind.Timer);
+
+    /// <summary>
+    /// How large the level badges are drawn: at their full size up to the height that the city opens at, and above it as a
+    /// board in the world would be, whose size on the screen goes as one over the camera's height, until their figure could
+    /// be read no longer. A town seen from afar is then not buried under its badges.
+    /// </summary>
+    private static float BadgeScale(Camera eye) => Math.Clamp(FullBadgeHeight / Math.Max(eye.Owner.Position.Y, 1), FarthestBadge, 1);
 
     /// <summary>How far the camera is zoomed out, from 0 at the nearest to 1 at the farthest.</summary>
     private static float ZoomRate(Camera eye) => Math.Clamp(

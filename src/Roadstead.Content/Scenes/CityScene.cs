@@ -13,7 +13,8 @@ public static partial class CityScene
     /// <summary>The camera's pitch and yaw, which never change.</summary>
     public const float ViewAngle = 45;
 
-    private const float StartHeight = 32;
+    /// <summary>The camera's height when the city opens.</summary>
+    internal const float StartHeight = 32;
 
     /// <summary>The middle of the screen keeps this many tiles clear of the map's edge.</summary>
     private const int FocusMargin = 5;

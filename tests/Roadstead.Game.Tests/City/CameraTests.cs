@@ -214,6 +214,31 @@ public class CameraTests
     }
 
     [Fact]
+    public void A_road_plan_during_a_flight_to_or_from_a_building_leaves_the_flight_to_end_and_give_the_camera_back()
+    {
+        using var game = GameRig.InCity();
+        var start = game.CameraPosition;
+        var plan = new[] { CityView.GetWorldPosFromCityDataPos(30, 30), CityView.GetWorldPosFromCityDataPos(31, 31) };
+        var area = new Rect(0, 0, Display.Size.X, Display.Size.Y / 4f);
+
+        // A drag that ends on a building switches the camera back on, but not the gestures that the flight holds.
+        CameraHeightChangeController.MoveToBuilding(9, 9);
+        BuildingView.RefreshCamera();
+        game.Advance(0.1);
+        CameraHeightChangeController.Reveal(plan, area);
+        game.Advance(0.6);
+        AssertNear(CityView.GetWorldPosFromCityDataPos(9, 9) + new Vector3(-17.7f, 22.2f, -13.7f), game.CameraPosition);
+
+        CameraHeightChangeController.ResetToBuilding();
+        BuildingView.RefreshCamera();
+        game.Advance(0.1);
+        CameraHeightChangeController.Reveal(plan, area);
+        game.Advance(0.6);
+        AssertNear(start, game.CameraPosition);
+        Assert.True(TouchCamera.Main!.Enabled && Camera.Main!.Owner.Get<TouchCameraInput>()!.Enabled, "The camera is still held.");
+    }
+
+    [Fact]
     public void The_nearest_view_keeps_the_focus()
     {
         using var game = GameRig.InCity();

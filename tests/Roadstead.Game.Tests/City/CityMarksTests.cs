@@ -64,6 +64,42 @@ public class CityMarksTests
     }
 
     [Fact]
+    public void Seen_from_afar_the_badges_shrink_as_boards_in_the_world_as_far_as_they_stay_legible_and_the_bubbles_stay_targets()
+    {
+        using var game = GameRig.InCity(new GameOptions { City = Crowd, Size = (1024, 768) });
+        var site = game.PlaceBuilding(BuildingType.BT_FolkHouse, (18, 23));
+        PlayerNetManager.NotifyBuildingUpgrade(site.Id, 1, BuildingBuildType.Gen);
+        var pixels = Display.Size.X / CanvasInfo.CanvasSizeDelta.X;
+        var largest = new Dictionary<float, float>();
+        foreach (var height in new[] { CameraHeightChangeController.NearestHeight, 36, 45, CameraHeightChangeController.FarthestHeight })
+        {
+            game.LookAt(24, 25, height);
+            game.Advance(0.5);
+            var where = $"at a height of {height}";
+            Check(game, where, badges: null);
+
+            // How large each shown mark is drawn, against its size on the reference canvas.
+            var scales = Shown().Select(mark => (mark.Name, mark.Building, mark.Area, Scale: mark.Area.Height / pixels / MarkOf(mark.Building, mark.Name).Owner.Rect.LocalRect.Height)).ToList();
+            var badges = scales.Where(mark => mark.Name == "Level").ToList();
+            Assert.True(badges.Count >= (height < 20 ? 3 : 15), $"{where} only {badges.Count} badges show.");
+            largest[height] = badges.Max(badge => badge.Scale);
+            foreach (var badge in badges)
+                Assert.True(badge.Scale >= Legible - 0.01f, $"{where} the badge of the {Name(badge.Building)} is drawn at {badge.Scale:0.00} of its size, too small to read.");
+            foreach (var bubble in scales.Where(mark => mark.Name == Bubble))
+                Assert.True(Math.Min(bubble.Area.Width, bubble.Area.Height) / pixels >= 44, $"{where} the bubble of the {Name(bubble.Building)} is no target: {bubble.Area}.");
+        }
+
+        // Full size near; from the height that the city opens at a board in the world shrinks as one over the camera's
+        // height, until it can shrink no further and be read.
+        Assert.Equal(1, largest[CameraHeightChangeController.NearestHeight], 0.01f);
+        Assert.Equal(36 / 45f, largest[45] / largest[36], 0.02f);
+        Assert.Equal(Legible, largest[CameraHeightChangeController.FarthestHeight], 0.01f);
+
+        static CityMark MarkOf(BuildingModelView building, string name) =>
+            PanelOf(building, name == "Level" ? Badge : name).GetAllInChildren<CityMark>().First();
+    }
+
+    [Fact]
     public void Marks_that_a_whole_town_raises_at_once_take_their_places_in_the_same_frame()
     {
         // Rows of houses along streets, seen from afar, where every house's bubble has to find its place among the others.
@@ -263,6 +299,11 @@ public class CityMarksTests
         Assert.Empty(Hidden());
         Check(game, "at the default height", badges: null);
 
+        // The house at the end of the far row has its front hidden and a house behind it: its badge stands on its own
+        // building, which is drawn over the lot behind, rather than rise from its roof over that lot.
+        var end = HouseAt(27, 31);
+        Assert.True(IsWithin(Shrunk(BadgeOf(end, "Level").Rect.ScreenRect), BuildingOutline(end)), $"The badge of the {Name(end)} does not stand on its building.");
+
         // Nor beside a house under scaffolding, whose crane rises far above its roof: seen from near, the house behind it shows its badge.
         var (works, behind) = (HouseAt(25, 26), HouseAt(28, 26));
         Assert.True(PlayerNetManager.NotifyBuildingUpgrade(works.Id, 1, BuildingBuildType.Gen), "The house cannot be upgraded.");
@@ -275,6 +316,39 @@ public class CityMarksTests
 
         BuildingModelView HouseAt(int x, int z) => CityModelView.CityBuildingModelViewDic.Values.Single(building => (building.XCoord, building.YCoord) == (x, z));
         IEnumerable<string> Hidden() => kinds.Select(game.Building).Where(building => !BadgeOf(building, "Level").Get<CityMark>()!.IsShown).Select(Name);
+    }
+
+    [Fact]
+    public void Stocks_do_not_stand_where_the_castle_hides_the_roof_under_them()
+    {
+        // A fuel plant with stocks right behind the castle, whose roof the keep hides when seen from near: the stocks have
+        // no place clear of the castle, and may rise in front of it only from a part of the plant that shows.
+        using var game = GameRig.InCity("res all 9000; level 1 7; road 23 19; road 23 18 31 18; build 207 27 19 5; store 2 3 400");
+        var (castle, plant) = (game.Building(BuildingType.BT_Castle), game.Building(BuildingType.BT_FuelPowerPlant));
+        Assert.True(plant.IsAroundRoad, "The fuel plant has no road, so its column would hold a bubble.");
+        foreach (var height in new[] { CameraHeightChangeController.NearestHeight, 20, 36 })
+        {
+            game.LookAt(castle.XCoord + 2, castle.YCoord + 2, height);
+            game.Advance(0.5);
+            Check(game, $"at a height of {height}", badges: null);
+        }
+
+        Assert.Contains(Shown(), mark => mark.Building == plant && mark.Name == "BuildingResConsumptionBarTwo");
+    }
+
+    [Fact]
+    public void A_badge_with_no_room_on_its_roof_hangs_from_the_roof_top_on_its_own_building()
+    {
+        // Seen from near at 1024x768, the house at the end of the row by the tanks shows little but its roof, just under the
+        // top bar, which leaves no room above the roof.
+        using var game = GameRig.InCity(new GameOptions { City = Crowd, Size = (1024, 768) });
+        game.LookAt(28, 28, 20);
+        game.Advance(0.5);
+        var house = CityModelView.CityBuildingModelViewDic.Values.Single(building => (building.XCoord, building.YCoord) == (32, 24));
+        var badge = BadgeOf(house, "Level");
+        Assert.True(badge.Get<CityMark>()!.IsShown, $"The badge of the {Name(house)} does not show.");
+        Assert.True(IsWithin(Shrunk(badge.Rect.ScreenRect), BuildingOutline(house)), $"The badge of the {Name(house)} does not stand on its building.");
+        Check(game, "seen from near", badges: null);
     }
 
     [Fact]
@@ -306,6 +380,9 @@ public class CityMarksTests
         Assert.Contains(Shown(), mark => mark.Building == site && mark.Name == Bubble);
     }
 
+    /// <summary>The share of its size at which a badge's figure can still be read.</summary>
+    private const float Legible = 0.6f;
+
     /// <summary>How far from its building's outline, in pixels, a mark may stand that has no mark of its own building under it.</summary>
     private const float Beside = 24;
 
@@ -318,7 +395,9 @@ public class CityMarksTests
     /// Every shown mark lies whole on the screen, clear of the HUD and of every other mark, on or just beside its own
     /// building's outline or on a mark of its own building that is, and on nothing of a building nearer to the camera than its
     /// own: a badge on none of it, the column over the roof on none of its lot, with its foot on its own building where that
-    /// shows. What a building in front would cover is drawn over its own.
+    /// shows. What a building in front would cover is drawn over its own. A badge stands on no other building's lot behind
+    /// its own either, except where its own building is drawn over that lot or where it rises from its own roof; only the
+    /// column may rise over the building behind from anywhere on its own building.
     /// </summary>
     private static void Check(GameRig game, string where, int? badges)
     {
@@ -362,10 +441,17 @@ public class CityMarksTests
             Assert.True(screen.Intersect(mark.Area) == mark.Area, $"{what} is cut off by the screen's edge.");
             Assert.False(hud.Any(part => Overlaps(part, mark.Area)), $"{what} lies over the HUD.");
             Assert.True(grounded.Contains(mark), $"{what} stands {Distance(mark.Area, outlines[mark.Building]):0} pixels from its building: {mark.Area}.");
-            foreach (var other in outlines.Keys.Where(other => other != mark.Building && depths[other] < depths[mark.Building]))
+            foreach (var other in outlines.Keys.Where(other => other != mark.Building))
             {
-                var isOn = mark.Name == "Level" ? outlines[other].Overlaps(Shrunk(mark.Area)) : grounds[other].Overlaps(Shrunk(mark.Area));
-                Assert.False(isOn, $"{what} stands on the {Name(other)}, which is in front of it: {mark.Area}.");
+                var (isNearer, area) = (depths[other] < depths[mark.Building], Shrunk(mark.Area));
+                var isOn = (mark.Name, isNearer) switch
+                {
+                    ("Level", true) => outlines[other].Overlaps(area),
+                    ("Level", false) => grounds[other].Overlaps(area) && !IsWithin(area, outlines[mark.Building]) && !IsOnRoof(mark.Area, mark.Building),
+                    (_, true) => grounds[other].Overlaps(area),
+                    _ => false,
+                };
+                Assert.False(isOn, $"{what} stands on the {Name(other)}, which is {(isNearer ? "in front of" : "behind")} it: {mark.Area}.");
             }
             foreach (var other in shown.Skip(index + 1).Where(other => Overlaps(other.Area, mark.Area)))
                 Assert.Fail($"{what} overlaps the {other.Name} of the {Name(other.Building)}: {mark.Area} and {other.Area}.");
@@ -381,9 +467,19 @@ public class CityMarksTests
             Math.Min(Math.Min(outline.DistanceTo(new Vector2(area.Min.X, area.Max.Y)), outline.DistanceTo(new Vector2(area.Max.X, area.Min.Y))),
                 outline.Overlaps(area) ? 0 : float.PositiveInfinity));
 
-        // A pixel's rounding is no overlap.
-        static Rect Shrunk(Rect area) => Rect.Between(area.Min + Vector2.One, area.Max - Vector2.One);
+        // A badge that stands on the middle of its own roof rises from it over the building behind, as a column does.
+        bool IsOnRoof(Rect area, BuildingModelView building) =>
+            eye.WorldToScreen(ViewOf(building).Box.Center with { Y = ViewOf(building).Box.Max.Y }).AsVector2() is var roof
+            && Math.Abs(area.Center.X - roof.X) < 1 && area.Min.Y < roof.Y && roof.Y - area.Min.Y < area.Height / 4;
+
     }
+
+    /// <summary>Whether an area lies wholly on a building's outline, where that building is drawn over the lots behind it.</summary>
+    private static bool IsWithin(Rect area, Outline outline) =>
+        new[] { area.Min, area.Max, new Vector2(area.Min.X, area.Max.Y), new Vector2(area.Max.X, area.Min.Y) }.All(corner => outline.DistanceTo(corner) == 0);
+
+    /// <summary>A pixel's rounding is no overlap.</summary>
+    private static Rect Shrunk(Rect area) => Rect.Between(area.Min + Vector2.One, area.Max - Vector2.One);
 
     /// <summary>The marks that show, with their buildings and where they stand on the screen.</summary>
     private static IEnumerable<(string Name, BuildingModelView Building, Rect Area)> Shown()

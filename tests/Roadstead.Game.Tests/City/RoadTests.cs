@@ -165,6 +165,37 @@ public class RoadTests
     }
 
     [Fact]
+    public void A_site_in_front_of_the_road_planned_for_it_is_brought_out_from_under_the_road_panel_as_well()
+    {
+        // The bank stands a tile in front of the road along row 25, so its plan is one tile behind it, higher on the screen
+        // than the site: with the site low on the screen, the plan shows clear of the panel while the site does not.
+        using var game = GameRig.InCity(new GameOptions { Size = (1024, 768) });
+        var site = game.PlaceBuilding(BuildingType.BT_Bank, (31, 27));
+        game.LookAt(site.XCoord, site.YCoord);
+        TouchCamera.Main!.Pan(game.Outline(site).Center, new Vector2(512, 768 / 10f));
+        game.Advance(0.3);
+
+        game.Click("BuildingBubbleView/ClickButton");
+        game.WaitFor(nameof(RoadBuildView));
+        Assert.Equal([(31, 26)], game.RoadGrid.CurSelectRoadDic.Values.Select(tile => (tile.CoordPos.XCoord, tile.CoordPos.YCoord)));
+        game.Advance(1);
+        var sheet = game.Find("RoadBuildView/Panel").Rect.ScreenRect;
+        AssertClear(sheet, "the site", game.Outline(site));
+
+        // The player brings the planned tile just above the sheet, with the site below it under the sheet, and adds the
+        // free tile beside it, which shows too.
+        TouchCamera.Main.Pan(game.PointOnTile(31, 26), new Vector2(sheet.Center.X, sheet.Max.Y + 60));
+        game.Advance(0.3);
+        Assert.True(Overlaps(sheet, game.Outline(site)), "The site does not lie under the sheet.");
+        game.ClickAt(game.PointOnTile(32, 26));
+        game.Advance(1);
+        Assert.Contains(game.RoadTile(32, 26), game.RoadGrid.CurSelectRoadDic.Values);
+        AssertClear(sheet, "the site, once a tile was added", game.Outline(site));
+        foreach (var tile in game.RoadGrid.CurSelectRoadDic.Values)
+            AssertClear(sheet, $"the planned tile at {tile.CoordPos}", game.GroundOnScreen(tile.CoordPos.XCoord, tile.CoordPos.YCoord));
+    }
+
+    [Fact]
     public void A_held_road_is_lifted_and_dragged_and_its_move_reaches_the_server()
     {
         using var game = GameRig.InCity("road 20 26");
@@ -278,6 +309,8 @@ public class RoadTests
     }
 
     /// <summary>Fails unless an area lies whole on the screen and clear of the road panel.</summary>
+    private static bool Overlaps(Rect one, Rect other) => one.Intersect(other) is { Width: > 0, Height: > 0 };
+
     private static void AssertClear(Rect sheet, string what, Rect area)
     {
         Assert.True(new Rect(Vector2.Zero, Display.Size).Intersect(area) == area, $"{what} at {area} is not whole on the screen.");
