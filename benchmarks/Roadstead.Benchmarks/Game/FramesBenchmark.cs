@@ -77,11 +77,6 @@ internal sealed class FramesBenchmark : IBenchmark
         Metropolis.WriteContent(content.Path);
         using var game = new MeteredGame(new GameOptions { ContentFolder = content.Path });
         Metropolis.Found(game);
-
-        // The published game's peak memory moves by several MiB from one launch to the next, with what the driver and the
-        // allocator happen to hold; the heap that a full city keeps alive moves by a few hundredths of one, so it tells two
-        // builds apart where the peak cannot.
-        report.Figure("live heap in a full city, server included", HeapMiB(game), "MiB");
         game.Advance(ClientMain.ResourceUpdateReq);
 
         var idle = game.Record(() => game.Advance(ClientMain.ResourceUpdateReq));
@@ -99,6 +94,10 @@ internal sealed class FramesBenchmark : IBenchmark
         foreach (var window in windows)
             Worst($"opening {window.Name}", () => OpenAndClose(game, window, seconds: 0.4));
 
+        // The published game's peak memory moves by several MiB from one launch to the next, with what the driver and the
+        // allocator happen to hold; the heap that a full city keeps alive moves by a few hundredths of one, so it tells two
+        // builds apart where the peak cannot. It is read after the frames are timed, whose figures its collection would move.
+        report.Figure("live heap in a full city, server included", HeapMiB(game), "MiB");
         Growth($"{Openings:N0} window openings", Openings, i => OpenAndClose(game, windows[i % windows.Length], seconds: 0.04));
         Growth($"{Restarts} restarts", Restarts, _ => game.Restart());
 
