@@ -180,12 +180,32 @@ internal static partial class CityMarks
     private static bool IsFree(Rect rect, int index, Rect inner, bool risesFromRoof)
     {
         ReadOnlySpan<Rect> one = [rect];
-        return IsOpen(one, inner) && Crossing(one, index) switch
+        return IsOpen(one, inner) && BadgeCrossing(rect, index) switch
         {
             Crossed.Nothing => true,
-            Crossed.Farther => risesFromRoof || IsWithin(rect, Lots[index].Outline) || !CrossesLot(one, index, behind: true),
+            Crossed.Farther => risesFromRoof || IsWithin(rect, Lots[index].Outline),
             _ => false,
         };
+    }
+
+    /// <summary>
+    /// Whether a badge's place reaches over a building nearer to the camera, or else over the lot on the ground of one behind
+    /// its own (then <see cref="Crossed.Farther"/>). A lot lies within its building's outline, so it is asked only where the
+    /// outline is crossed, in the same walk over the grid.
+    /// </summary>
+    private static Crossed BadgeCrossing(Rect rect, int index)
+    {
+        var reachesLotBehind = false;
+        foreach (var other in OutlineGrid.Near(rect))
+        {
+            if (other == index || (other > index && reachesLotBehind) || !Lots[other].Outline.Overlaps(rect))
+                continue;
+            if (other < index)
+                return Crossed.Nearer;
+            reachesLotBehind = Lots[other].Ground.Overlaps(rect);
+        }
+
+        return reachesLotBehind ? Crossed.Farther : Crossed.Nothing;
     }
 
     /// <summary>
@@ -289,14 +309,14 @@ internal static partial class CityMarks
         return crossed;
     }
 
-    /// <summary>Whether places reach over the lot on the ground of a building that is nearer to the camera, or of one behind.</summary>
-    private static bool CrossesLot(ReadOnlySpan<Rect> rects, int index, bool behind = false)
+    /// <summary>Whether places reach over the lot on the ground of a building that is nearer to the camera.</summary>
+    private static bool CrossesLot(ReadOnlySpan<Rect> rects, int index)
     {
         foreach (var rect in rects)
         {
             foreach (var other in OutlineGrid.Near(rect))
             {
-                if ((behind ? other > index : other < index) && Lots[other].Ground.Overlaps(rect))
+                if (other < index && Lots[other].Ground.Overlaps(rect))
                     return true;
             }
         }
