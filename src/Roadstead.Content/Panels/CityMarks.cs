@@ -127,7 +127,7 @@ internal static partial class CityMarks
         public FloorCorners Floor;
         public Outline? GroundOutline;
 
-        public Outline Ground => GroundOutline ??= Outline.Around(Floor);
+        public Outline Ground => GroundOutline ??= Outline.OfFloor(Floor);
 
         /// <summary>The box up to the height that takes the pointer, whose outline is worked out only when it is asked for.</summary>
         public Bounds Solid;

@@ -63,6 +63,29 @@ public struct Outline
         return outline;
     }
 
+    /// <summary>
+    /// The outline of a box's floor from its four corners as <see cref="Corner"/> numbers them, which a camera shows as a
+    /// convex quadrilateral: its hull is the corners themselves, taken round in turn.
+    /// </summary>
+    public static Outline OfFloor(ReadOnlySpan<Vector2> corners)
+    {
+        var outline = new Outline { Count = 4 };
+        ReadOnlySpan<int> round = [0, 1, 3, 2];
+        var (least, most) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        for (var i = 0; i < 4; i++)
+        {
+            outline._points[i] = corners[round[i]];
+            (least, most) = (Vector2.Min(least, corners[i]), Vector2.Max(most, corners[i]));
+        }
+
+        // Counter-clockwise, as every outline runs.
+        var (a, b, c) = (outline._points[0], outline._points[1], outline._points[2]);
+        if ((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X) < 0)
+            (outline._points[1], outline._points[3]) = (outline._points[3], outline._points[1]);
+        outline.Bounds = Rect.Between(least, most);
+        return outline;
+    }
+
     /// <summary>Whether a rectangle reaches into the outline; one that only touches its edge does not.</summary>
     public readonly bool Overlaps(Rect rect)
     {
