@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Roadstead.Client.City;
 
 namespace Roadstead.Content.Panels;
@@ -127,14 +128,20 @@ internal static partial class CityMarks
         // The smaller board is no smaller than its figure can be read.
         var (full, small) = (fullScale, Math.Max(fullScale * Smaller, FarthestBadge));
         badge.Wanted = OffsetOf(badge, BadgeAt(0, front, size * full), full);
+        // A board at a place reaches no farther from it than its longer side and the depth of the roof, whichever its size.
+        var (least, most) = (front, front);
+        foreach (var place in places)
+            (least, most) = (Vector2.Min(least, place), Vector2.Max(most, place));
+        var margin = new Vector2(Math.Max(size.X, size.Y) * Math.Max(full, small) + IntoRoof);
+        var inTheWay = new InTheWay(Rect.Between(least - margin, most + margin));
         foreach (var scale in (ReadOnlySpan<float>)[full, small])
         {
             for (var place = 0; place < places.Length; place++)
             {
                 if (fits[place] == Fit.Unknown)
-                    fits[place] = IsFree(BadgeAt(place, places[place], size * small), index, inner, place == OnRoof) ? Fit.Free : Fit.Taken;
+                    fits[place] = IsFree(BadgeAt(place, places[place], size * small), index, inner, place == OnRoof, ref inTheWay) ? Fit.Free : Fit.Taken;
                 var rect = BadgeAt(place, places[place], size * scale);
-                if (fits[place] == Fit.Free && (scale == small || IsFree(rect, index, inner, place == OnRoof)))
+                if (fits[place] == Fit.Free && (scale == small || IsFree(rect, index, inner, place == OnRoof, ref inTheWay)))
                 {
                     Stand(badge, rect, scale);
                     return;
@@ -177,10 +184,18 @@ internal static partial class CityMarks
     /// building, which is drawn over that lot. A badge that rises from its own roof, as the column does, may rise over the
     /// building behind.
     /// </summary>
-    private static bool IsFree(Rect rect, int index, Rect inner, bool risesFromRoof)
+    private static bool IsFree(Rect rect, int index, Rect inner, bool risesFromRoof, ref InTheWay inTheWay)
     {
-        ReadOnlySpan<Rect> one = [rect];
-        return IsOpen(one, inner) && BadgeCrossing(rect, index) switch
+        if (!IsOnScreen(rect, inner))
+            return false;
+        inTheWay.Gather(index);
+        foreach (var taken in CollectionsMarshal.AsSpan(RectsInTheWay))
+        {
+            if (RectGrid.Overlap(taken, rect))
+                return false;
+        }
+
+        return BadgeCrossing(rect, index) switch
         {
             Crossed.Nothing => true,
             Crossed.Farther => risesFromRoof || IsWithin(rect, Lots[index].Outline),
@@ -191,14 +206,14 @@ internal static partial class CityMarks
     /// <summary>
     /// Whether a badge's place reaches over a building nearer to the camera, or else over the lot on the ground of one behind
     /// its own (then <see cref="Crossed.Farther"/>). A lot lies within its building's outline, so it is asked only where the
-    /// outline is crossed, in the same walk over the grid.
+    /// outline is crossed.
     /// </summary>
     private static Crossed BadgeCrossing(Rect rect, int index)
     {
         var reachesLotBehind = false;
-        foreach (var other in OutlineGrid.Near(rect))
+        foreach (var other in CollectionsMarshal.AsSpan(LotsInTheWay))
         {
-            if (other == index || (other > index && reachesLotBehind) || !Lots[other].Outline.Overlaps(rect))
+            if ((other > index && reachesLotBehind) || !Lots[other].Outline.Overlaps(rect))
                 continue;
             if (other < index)
                 return Crossed.Nearer;
@@ -206,6 +221,44 @@ internal static partial class CityMarks
         }
 
         return reachesLotBehind ? Crossed.Farther : Crossed.Nothing;
+    }
+
+    /// <summary>The parts of the HUD and the marks placed before that reach into the area of the badge being placed.</summary>
+    private static readonly List<Rect> RectsInTheWay = [];
+
+    /// <summary>The other buildings whose outlines reach into the area of the badge being placed, each once.</summary>
+    private static readonly List<int> LotsInTheWay = [];
+
+    private static readonly List<int> TakenInTheWay = [];
+
+    /// <summary>
+    /// What may be in the way of one badge, gathered from the grids once for all the places that it tries, which lie close
+    /// together, and only once one of them lies on the screen: most badges of a large city off the screen need none of it.
+    /// </summary>
+    private struct InTheWay(Rect reach)
+    {
+        private bool _isGathered;
+
+        public void Gather(int index)
+        {
+            if (_isGathered)
+                return;
+            _isGathered = true;
+            RectsInTheWay.Clear();
+            foreach (var part in CollectionsMarshal.AsSpan(Hud))
+            {
+                if (RectGrid.Overlap(part, reach))
+                    RectsInTheWay.Add(part);
+            }
+
+            TakenInTheWay.Clear();
+            TakenGrid.Overlapping(reach, TakenInTheWay);
+            foreach (var taken in CollectionsMarshal.AsSpan(TakenInTheWay))
+                RectsInTheWay.Add(Taken[taken]);
+            LotsInTheWay.Clear();
+            OutlineGrid.Overlapping(reach, LotsInTheWay);
+            LotsInTheWay.Remove(index);
+        }
     }
 
     /// <summary>
@@ -272,7 +325,7 @@ internal static partial class CityMarks
     {
         foreach (var rect in rects)
         {
-            if (rect.Min.X < inner.Min.X || rect.Min.Y < inner.Min.Y || rect.Max.X > inner.Max.X || rect.Max.Y > inner.Max.Y)
+            if (!IsOnScreen(rect, inner))
                 return false;
             foreach (var part in Hud)
             {
@@ -308,6 +361,10 @@ internal static partial class CityMarks
 
         return crossed;
     }
+
+    /// <summary>Whether a place lies wholly within the screen's inner area.</summary>
+    private static bool IsOnScreen(Rect rect, Rect inner) =>
+        rect.Min.X >= inner.Min.X && rect.Min.Y >= inner.Min.Y && rect.Max.X <= inner.Max.X && rect.Max.Y <= inner.Max.Y;
 
     /// <summary>Whether places reach over the lot on the ground of a building that is nearer to the camera.</summary>
     private static bool CrossesLot(ReadOnlySpan<Rect> rects, int index)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Roadstead.Content.Panels;
@@ -9,7 +10,12 @@ namespace Roadstead.Content.Panels;
 internal sealed class RectGrid
 {
     private readonly List<List<int>> _cells = [];
+    private readonly List<Rect> _rects = [];
     private (Vector2 Origin, Vector2 Cell, int Columns, int Rows) _grid = (Vector2.Zero, Vector2.One, 1, 1);
+
+    /// <summary>The number of the walk in which each rectangle was last met, so that <see cref="Overlapping"/> gives it once.</summary>
+    private int[] _metIn = [];
+    private int _walk;
 
     private int _count;
 
@@ -22,6 +28,7 @@ internal sealed class RectGrid
             _cells.Add([]);
         for (var i = 0; i < columns * rows; i++)
             _cells[i].Clear();
+        _rects.Clear();
         _count = 0;
 
         int Count(float length, float side) =>
@@ -38,7 +45,37 @@ internal sealed class RectGrid
                 _cells[row * _grid.Columns + column].Add(_count);
         }
 
+        _rects.Add(rect);
         _count++;
+    }
+
+    /// <summary>Adds to a list the rectangles that overlap an area, each once, by how many came before each.</summary>
+    public void Overlapping(Rect area, List<int> into)
+    {
+        if (_metIn.Length < _count)
+            _metIn = new int[Math.Max(_count, _metIn.Length * 2)];
+        if (++_walk == int.MaxValue)
+        {
+            Array.Clear(_metIn);
+            _walk = 1;
+        }
+
+        var (first, last) = CellsUnder(area);
+        var rects = CollectionsMarshal.AsSpan(_rects);
+        for (var row = first.Row; row <= last.Row; row++)
+        {
+            for (var column = first.Column; column <= last.Column; column++)
+            {
+                foreach (var index in CollectionsMarshal.AsSpan(_cells[row * _grid.Columns + column]))
+                {
+                    if (_metIn[index] == _walk)
+                        continue;
+                    _metIn[index] = _walk;
+                    if (Overlap(rects[index], area))
+                        into.Add(index);
+                }
+            }
+        }
     }
 
     /// <summary>
@@ -89,6 +126,7 @@ internal sealed class RectGrid
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool Overlap(Rect one, Rect other) =>
         one.X < other.X + other.Width && other.X < one.X + one.Width && one.Y < other.Y + other.Height && other.Y < one.Y + one.Height;
 
