@@ -229,6 +229,7 @@ internal static partial class CityMarks
     /// <summary>The other buildings whose outlines reach into the area of the badge being placed, each once.</summary>
     private static readonly List<int> LotsInTheWay = [];
 
+    /// <summary>The marks placed before that reach into that area, by their place in <see cref="Taken"/>, while they are gathered.</summary>
     private static readonly List<int> TakenInTheWay = [];
 
     /// <summary>
